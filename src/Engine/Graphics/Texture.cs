@@ -1,0 +1,102 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>RGBA8 pixels with row 0 at the bottom; tracks the changed region so a GPU copy uploads only that.</summary>
+public sealed class Texture
+{
+    RectInt dirty;
+
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new byte[width * height * 4];
+        dirty = new RectInt(0, 0, width, height);
+    }
+
+    /// <summary>Wraps bottom-up RGBA8 rows (length width*height*4) without copying.</summary>
+    public Texture(int width, int height, byte[] pixels, string name = "") : this(width, height, name)
+    {
+        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        Pixels = pixels;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public string Name { get; set; }
+
+    /// <summary>RGBA8, bottom row first. Call <see cref="MarkDirty(RectInt)"/> after writing directly.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Bilinear filtering when true (the default), nearest texel when false.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Bumped on every change; lets a backend see that its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Backend-owned GPU copy; the engine never reads it.</summary>
+    public object? BackendHandle { get; set; }
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = Index(x, y);
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = Index(x, y);
+        Pixels[i] = c.R8; Pixels[i + 1] = c.G8; Pixels[i + 2] = c.B8; Pixels[i + 3] = c.A8;
+        MarkDirty(new RectInt(x, y, 1, 1));
+    }
+
+    public void Fill(Color c)
+    {
+        byte r = c.R8, g = c.G8, b = c.B8, a = c.A8;
+        for (int i = 0; i < Pixels.Length; i += 4) { Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a; }
+        MarkDirty(new RectInt(0, 0, Width, Height));
+    }
+
+    /// <summary>Copies a block of another texture's pixels into this one at (dx, dy).</summary>
+    public void CopyFrom(Texture src, RectInt from, int dx, int dy)
+    {
+        var area = from.Intersect(new RectInt(0, 0, src.Width, src.Height));
+        for (int row = 0; row < area.Height; row++)
+        {
+            int ty = dy + row;
+            if (ty < 0 || ty >= Height) continue;
+            for (int col = 0; col < area.Width; col++)
+            {
+                int tx = dx + col;
+                if (tx < 0 || tx >= Width) continue;
+                Buffer.BlockCopy(src.Pixels, src.Index(area.X + col, area.Y + row), Pixels, Index(tx, ty), 4);
+            }
+        }
+        MarkDirty(new RectInt(dx, dy, area.Width, area.Height));
+    }
+
+    public void MarkDirty(RectInt region)
+    {
+        var clipped = region.Intersect(new RectInt(0, 0, Width, Height));
+        if (clipped.IsEmpty) return;
+        dirty = dirty.Union(clipped);
+        Version++;
+    }
+
+    public void MarkAllDirty() => MarkDirty(new RectInt(0, 0, Width, Height));
+
+    /// <summary>The region changed since the last call, then forgets it (for the backend's upload).</summary>
+    public RectInt TakeDirtyRegion()
+    {
+        var d = dirty;
+        dirty = default;
+        return d;
+    }
+
+    public int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"pixel ({x},{y}) outside {Width}x{Height}");
+        return (y * Width + x) * 4;
+    }
+}

@@ -1,0 +1,21 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>Mono PCM samples in -1..1 at a sample rate.</summary>
+public sealed class SoundClip
+{
+    public SoundClip(string name, float[] samples, int sampleRate = 44100)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public float[] Samples { get; }
+    public int SampleRate { get; }
+    public float Length => (float)Samples.Length / SampleRate;
+
+    /// <summary>Backend-owned playable copy; the engine never reads it.</summary>
+    public object? BackendHandle { get; set; }
+}
