@@ -1,0 +1,21 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>A window that shows the engine's frames and feeds it input; the engine never names a window library.</summary>
+public interface IWindowBackend : IDisposable
+{
+    /// <summary>Size of the letterboxed 16:9 game area in pixels.</summary>
+    int ViewportWidth { get; }
+    int ViewportHeight { get; }
+
+    /// <summary>Reads this frame's input; pointer coordinates are relative to the game area.</summary>
+    RawInput PollInput();
+
+    /// <summary>Draws a finished frame and shows it.</summary>
+    void Present(DrawList frame);
+
+    /// <summary>Copies a rectangle (bottom-left origin) of a render target into a texture at (dx, dy).</summary>
+    void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy);
+
+    /// <summary>Writes the last presented frame to a PNG file.</summary>
+    void SaveScreenshot(string path);
+}
