@@ -1,0 +1,144 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>One alpha byte per texel, bottom row first: bites are cut into the mask, the picture it covers stays untouched.</summary>
+public sealed class MaskTexture
+{
+    /// <summary>Biting leaves at most this much alpha at a bite's ragged edge (0.4).</summary>
+    public const byte BiteEdgeAlpha = 102;
+
+    byte[] start = [];
+
+    public MaskTexture(int width, int height, byte value = 255, byte solidAbove = 50)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"mask size {width}x{height}");
+        Width = width;
+        Height = height;
+        SolidAbove = solidAbove;
+        Values = new byte[width * height];
+        Values.AsSpan().Fill(value);
+        RememberStart();
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The alpha bytes, row by row from the bottom row.</summary>
+    public byte[] Values { get; }
+
+    /// <summary>A texel counts as solid food while its alpha byte is above this.</summary>
+    public byte SolidAbove { get; }
+
+    /// <summary>Solid texels when the mask was made; the measure for <see cref="FractionLeft"/>.</summary>
+    public int SolidAtStart { get; private set; }
+
+    /// <summary>Texels solid at the start that are still solid; texels that only became solid later (by hardening) are not food.</summary>
+    public int SolidLeft
+    {
+        get
+        {
+            int count = 0;
+            for (int i = 0; i < Values.Length; i++)
+                if (start[i] > SolidAbove && Values[i] > SolidAbove) count++;
+            return count;
+        }
+    }
+
+    void RememberStart()
+    {
+        start = (byte[])Values.Clone();
+        SolidAtStart = 0;
+        foreach (byte v in start)
+            if (v > SolidAbove) SolidAtStart++;
+    }
+
+    public int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"texel ({x},{y}) outside {Width}x{Height}");
+        return y * Width + x;
+    }
+
+    /// <summary>
+    /// A mask <paramref name="width"/> texels wide with the source's aspect (height = width × source height ÷ source width),
+    /// holding the source's alpha sampled at the nearest texel.
+    /// </summary>
+    public static MaskTexture FromAlpha(Texture source, int width, byte solidAbove = 50)
+    {
+        int height = Math.Max(1, (int)((long)width * source.Height / source.Width));
+        var mask = new MaskTexture(width, height, 0, solidAbove);
+        var px = source.Pixels;
+        for (int y = 0; y < height; y++)
+        {
+            int srcRow = (int)((long)y * source.Height / height) * source.Width;
+            for (int x = 0; x < width; x++) mask.Values[y * width + x] = px[(srcRow + (int)((long)x * source.Width / width)) * 4 + 3];
+        }
+        mask.RememberStart();
+        return mask;
+    }
+
+    /// <summary>Makes every texel whose alpha is above <paramref name="above"/> (0..1) fully opaque: soft edges become solid.</summary>
+    public void Harden(float above)
+    {
+        var v = Values.AsSpan();
+        for (int i = 0; i < v.Length; i++)
+            if (v[i] / 255f > above) v[i] = 255;
+    }
+
+    /// <summary>
+    /// Cuts a bite centred on a texel. The shape's blue channel is read: below 0.3 removes the texel, below 0.8 (the ragged
+    /// edge) leaves at most <see cref="BiteEdgeAlpha"/>, lighter leaves it. A bite at the border is clipped and the shape
+    /// shifted with it; texels already nearly clear (alpha 0.05 or less) are left. Returns the block it touched.
+    /// </summary>
+    public RectInt Bite(Texture shape, int centreX, int centreY)
+    {
+        int x0 = centreX - shape.Width / 2, y0 = centreY - shape.Height / 2;
+        var block = new RectInt(x0, y0, shape.Width, shape.Height).Intersect(new RectInt(0, 0, Width, Height));
+        var bite = shape.Pixels;
+        for (int y = block.Y; y < block.YMax; y++)
+        for (int x = block.X; x < block.XMax; x++)
+        {
+            ref byte texel = ref Values[y * Width + x];
+            if (texel / 255f <= 0.05f) continue;
+            float blue = bite[shape.Index(x - x0, y - y0) + 2] / 255f;
+            if (blue < 0.3f) texel = 0;
+            else if (blue < 0.8f) texel = Math.Min(texel, BiteEdgeAlpha);
+        }
+        return block;
+    }
+
+    /// <summary>Solid texels left as a share (0..1) of <see cref="SolidAtStart"/>; 0 when nothing was solid to begin with.</summary>
+    public float FractionLeft => SolidAtStart == 0 ? 0f : (float)SolidLeft / SolidAtStart;
+
+    /// <summary>Writes <paramref name="picture"/> into <paramref name="target"/> (same size) with its alpha multiplied by the mask stretched over it.</summary>
+    public void ApplyAlpha(Texture picture, Texture target) => ApplyAlpha(picture, target, new RectInt(0, 0, Width, Height));
+
+    /// <summary>As <see cref="ApplyAlpha(Texture, Texture)"/>, only for the picture texels under the mask block <paramref name="maskRegion"/>.</summary>
+    public void ApplyAlpha(Texture picture, Texture target, RectInt maskRegion)
+    {
+        if (picture.Width != target.Width || picture.Height != target.Height)
+            throw new ArgumentException($"picture {picture.Width}x{picture.Height} and target {target.Width}x{target.Height} differ", nameof(target));
+        var region = maskRegion.Intersect(new RectInt(0, 0, Width, Height));
+        if (region.IsEmpty) return;
+        int tw = target.Width, th = target.Height;
+        // The picture texels whose nearest mask texel lies inside the region.
+        int tx0 = CeilDiv(region.X * tw, Width), tx1 = CeilDiv(region.XMax * tw, Width);
+        int ty0 = CeilDiv(region.Y * th, Height), ty1 = CeilDiv(region.YMax * th, Height);
+        var src = picture.Pixels;
+        var dst = target.Pixels;
+        for (int y = ty0; y < ty1; y++)
+        {
+            int maskRow = (int)((long)y * Height / th) * Width;
+            for (int x = tx0; x < tx1; x++)
+            {
+                int i = (y * tw + x) * 4;
+                int m = Values[maskRow + (int)((long)x * Width / tw)];
+                dst[i] = src[i];
+                dst[i + 1] = src[i + 1];
+                dst[i + 2] = src[i + 2];
+                dst[i + 3] = (byte)((src[i + 3] * m + 127) / 255);
+            }
+        }
+        target.MarkDirty(new RectInt(tx0, ty0, tx1 - tx0, ty1 - ty0));
+    }
+
+    static int CeilDiv(long value, int by) => (int)((value + by - 1) / by);
+}
