@@ -1,6 +1,6 @@
 namespace LanternKitchen.Engine;
 
-/// <summary>The debug log: standard error, an optional log file, and capture hooks for tests.</summary>
+/// <summary>The debug log: standard error, an optional log file, and per-runtime capture for tests.</summary>
 public static class Log
 {
     static readonly object gate = new();
@@ -9,20 +9,24 @@ public static class Log
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public static event Action<string>? LineWritten;
 
-    /// <summary>Whether lines also go to standard error (tests switch it off).</summary>
+    /// <summary>Whether lines that no runtime captures go to standard error.</summary>
     public static bool ToStandardError { get; set; } = true;
 
-    public static void Debug(string text)
+    /// <summary>Writes a line; it is captured by the runtime current on this thread (else the latest one).</summary>
+    public static void Debug(string text) => Write(EngineRuntime.CurrentOrLatest, text);
+
+    public static void Exception(string where, Exception e) => Debug($"Exception in {where}: {e}");
+
+    internal static void Write(EngineRuntime? runtime, string text)
     {
+        bool echo = runtime?.CaptureLog(text) ?? ToStandardError;
         lock (gate)
         {
-            if (ToStandardError) Console.Error.WriteLine(text);
+            if (echo) Console.Error.WriteLine(text);
             file?.WriteLine(text);
         }
         LineWritten?.Invoke(text);
     }
-
-    public static void Exception(string where, Exception e) => Debug($"Exception in {where}: {e}");
 
     /// <summary>Appends to a log file from now on (null stops).</summary>
     public static void OpenFile(string? path)

@@ -1,24 +1,23 @@
-using System.Collections.Concurrent;
-
 namespace LanternKitchen.Engine;
 
 /// <summary>Hands work from other threads to the game's main thread, run at the start of the next frame.</summary>
 public static class MainThread
 {
-    static readonly ConcurrentQueue<Action> queue = new();
-
-    public static void Post(Action work) => queue.Enqueue(work);
-
-    /// <summary>Runs everything posted so far; each failure is logged and skipped.</summary>
-    public static void Drain()
+    /// <summary>Queues work for the runtime current on this thread, else the latest one created.</summary>
+    public static void Post(Action work)
     {
-        int n = queue.Count;
-        while (n-- > 0 && queue.TryDequeue(out var work))
+        var runtime = EngineRuntime.CurrentOrLatest;
+        if (runtime == null)
         {
-            try { work(); }
-            catch (Exception e) { Log.Exception("posted work", e); }
+            Log.Debug("MainThread.Post: no engine is running; the work was dropped");
+            return;
         }
+        runtime.Posted.Post(work);
     }
 
-    internal static void Reset() => queue.Clear();
+    /// <summary>A poster bound to the current runtime, for code that later posts from other threads.</summary>
+    public static MainThreadPoster Poster => new(EngineRuntime.Current);
+
+    /// <summary>True on a thread that is running an engine frame (or owns a host).</summary>
+    public static bool IsMainThread => EngineRuntime.CurrentOrNull != null;
 }

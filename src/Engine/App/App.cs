@@ -1,0 +1,38 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>The current runtime's app services for game code.</summary>
+public static class App
+{
+    static AppServices Services => EngineRuntime.Current.App;
+
+    public static void Quit() => Services.Quit();
+    public static bool QuitRequested => Services.QuitRequested;
+    public static bool OpenUrl(string? url) => Services.OpenUrl(url);
+
+    public static string PackageId
+    {
+        get => Services.PackageId;
+        set => Services.PackageId = value;
+    }
+
+    public static ScreenSleepMode ScreenSleep
+    {
+        get => Services.ScreenSleep;
+        set => Services.ScreenSleep = value;
+    }
+
+    public static NetworkReachability Network => Services.Network;
+
+    public static NetworkReachability? NetworkOverride
+    {
+        get => Services.NetworkOverride;
+        set => Services.NetworkOverride = value;
+    }
+
+    public static string DataFolder => Services.DataFolder;
+    public static bool HasFocus => Services.HasFocus;
+    public static bool IsPaused => Services.IsPaused;
+
+    public static void NotifyFocus(bool focused) => Services.NotifyFocus(focused);
+    public static void NotifyPause(bool paused) => Services.NotifyPause(paused);
+}
