@@ -1,0 +1,4 @@
+namespace LanternKitchen.Platform;
+
+/// <summary>Whether the app came to the front or went behind another app.</summary>
+public enum AppState { Background, Foreground }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Platform;
+
+/// <summary>
+/// Stands in for the phone's activity that saves a picture to the gallery: a PNG in the player's pictures folder
+/// ($XDG_PICTURES_DIR, else ~/Pictures), under "Lantern Kitchen/", with a new time-stamped name; never overwrites.
+/// </summary>
+public sealed class GalleryActivity(string picturesFolder, Func<DateTime>? localNow = null)
+{
+    public const string FolderName = "Lantern Kitchen";
+
+    readonly Func<DateTime> now = localNow ?? (() => DateTime.Now);
+
+    /// <summary>The running activity, set by the app at start-up; null where there is none.</summary>
+    public static GalleryActivity? CurrentActivity { get; set; }
+
+    public string Folder { get; } = Path.Combine(picturesFolder, FolderName);
+
+    /// <summary>The user's pictures folder as the desktop names it.</summary>
+    public static string DefaultPicturesFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathFullyQualified(xdg)) return xdg;
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+    }
+
+    /// <summary>
+    /// Saves the picture in the background and returns the saved file's path when done. The pixels are copied at
+    /// once, so the caller may change the texture right after the call.
+    /// </summary>
+    public Task<string> CheckPermissionAndRun(Texture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        var pixels = (byte[])picture.Pixels.Clone();
+        int w = picture.Width, h = picture.Height;
+        var stamp = now();
+        return Task.Run(() =>
+        {
+            var png = PngEncoder.Encode(w, h, pixels, bottomUp: true);
+            var path = WriteNew(png, stamp);
+            Log.Debug($"Picture saved to {path}");
+            return path;
+        });
+    }
+
+    string WriteNew(byte[] png, DateTime stamp)
+    {
+        Directory.CreateDirectory(Folder);
+        string baseName = "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
+        for (int n = 1; ; n++)
+        {
+            string path = Path.Combine(Folder, n == 1 ? baseName + ".png" : $"{baseName} ({n}).png");
+            FileStream file;
+            try
+            {
+                // CreateNew fails when the name is taken, even by a save racing this one.
+                file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                continue;
+            }
+            try
+            {
+                using (file) file.Write(png);
+                return path;
+            }
+            catch
+            {
+                // A half-written picture is worse than none.
+                File.Delete(path);
+                throw;
+            }
+        }
+    }
+}
