@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace LanternKitchen.Engine.Raylib;
+
+/// <summary>Off-screen surfaces for render targets: created on first use, read back into textures, freed once the target is collected.</summary>
+internal sealed class GpuRenderTargets : IDisposable
+{
+    sealed class Handle(GpuRenderTargets owner, RenderTexture2D surface)
+    {
+        public readonly GpuRenderTargets Owner = owner;
+        public readonly RenderTexture2D Surface = surface;
+    }
+
+    readonly List<(WeakReference<RenderTargetRef> Target, RenderTexture2D Surface)> live = [];
+
+    /// <summary>The surface of a target, made (cleared to transparent) when it has none yet.</summary>
+    public RenderTexture2D Get(RenderTargetRef target)
+    {
+        if (target.BackendHandle is Handle h && h.Owner == this) return h.Surface;
+        var surface = Raylib_cs.Raylib.LoadRenderTexture(Math.Max(1, target.Width), Math.Max(1, target.Height));
+        GpuTextures.ApplyFilter(surface.Texture.Id, smooth: true);
+        target.BackendHandle = new Handle(this, surface);
+        live.Add((new WeakReference<RenderTargetRef>(target), surface));
+        return surface;
+    }
+
+    public bool Has(RenderTargetRef target) => target.BackendHandle is Handle h && h.Owner == this;
+
+    /// <summary>Copies a rectangle (bottom-left origin) of a target into a texture at (dx, dy); a target never drawn reads transparent.</summary>
+    public unsafe void Read(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy)
+    {
+        var area = rect.Intersect(new RectInt(0, 0, target.Width, target.Height));
+        if (!Has(target))
+        {
+            ClearBlock(into, rect, dx, dy);
+            return;
+        }
+        if (area.IsEmpty) return;
+        Rlgl.DrawRenderBatchActive();
+        var surface = Get(target);
+        byte* pixels = (byte*)Rlgl.ReadTexturePixels(surface.Texture.Id, surface.Texture.Width, surface.Texture.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels == null) return;
+        try
+        {
+            // GL rows run bottom-up like Texture's, so rows copy straight across.
+            int w = surface.Texture.Width;
+            int ox = dx + area.X - rect.X, oy = dy + area.Y - rect.Y;
+            for (int row = 0; row < area.Height; row++)
+            {
+                int ty = oy + row;
+                if (ty < 0 || ty >= into.Height) continue;
+                int x0 = Math.Max(0, -ox), x1 = Math.Min(area.Width, into.Width - ox);
+                if (x1 <= x0) break;
+                var src = new ReadOnlySpan<byte>(pixels + ((area.Y + row) * w + area.X + x0) * 4, (x1 - x0) * 4);
+                src.CopyTo(into.Pixels.AsSpan(into.Index(ox + x0, ty), (x1 - x0) * 4));
+            }
+            into.MarkDirty(new RectInt(ox, oy, area.Width, area.Height));
+        }
+        finally { Raylib_cs.Raylib.MemFree(pixels); }
+    }
+
+    public void Sweep()
+    {
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            if (live[i].Target.TryGetTarget(out _)) continue;
+            Raylib_cs.Raylib.UnloadRenderTexture(live[i].Surface);
+            live.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (target, surface) in live)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(surface);
+            if (target.TryGetTarget(out var t) && t.BackendHandle is Handle h && h.Owner == this) t.BackendHandle = null;
+        }
+        live.Clear();
+    }
+
+    static void ClearBlock(Texture into, RectInt rect, int dx, int dy)
+    {
+        var dest = new RectInt(dx, dy, rect.Width, rect.Height).Intersect(new RectInt(0, 0, into.Width, into.Height));
+        if (dest.IsEmpty) return;
+        for (int row = 0; row < dest.Height; row++)
+            into.Pixels.AsSpan(into.Index(dest.X, dest.Y + row), dest.Width * 4).Clear();
+        into.MarkDirty(dest);
+    }
+}

@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace LanternKitchen.Engine.Raylib;
+
+/// <summary>GPU copies of engine textures: created on first use, updated only where the texture changed, freed once the texture is collected.</summary>
+internal sealed class GpuTextures : IDisposable
+{
+    sealed class Handle(GpuTextures owner, uint id, bool smooth)
+    {
+        public readonly GpuTextures Owner = owner;
+        public readonly uint Id = id;
+        public bool Smooth = smooth;
+    }
+
+    readonly List<(WeakReference<Texture> Texture, uint Id)> live = [];
+    byte[] scratch = [];
+
+    public int Count => live.Count;
+
+    /// <summary>The GL id for a texture, uploading what changed since the last call.</summary>
+    public unsafe uint Prepare(Texture texture)
+    {
+        if (texture.BackendHandle is not Handle h || h.Owner != this)
+        {
+            texture.TakeDirtyRegion();
+            uint id;
+            fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            h = new Handle(this, id, !texture.Smooth);
+            texture.BackendHandle = h;
+            live.Add((new WeakReference<Texture>(texture), id));
+        }
+        else
+        {
+            var dirty = texture.TakeDirtyRegion();
+            if (!dirty.IsEmpty) Upload(h.Id, texture, dirty);
+        }
+        if (h.Smooth != texture.Smooth)
+        {
+            ApplyFilter(h.Id, texture.Smooth);
+            h.Smooth = texture.Smooth;
+        }
+        return h.Id;
+    }
+
+    /// <summary>Frees GPU copies whose textures are gone.</summary>
+    public void Sweep()
+    {
+        for (int i = live.Count - 1; i >= 0; i--)
+        {
+            if (live[i].Texture.TryGetTarget(out _)) continue;
+            Rlgl.UnloadTexture(live[i].Id);
+            live.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (tex, id) in live)
+        {
+            Rlgl.UnloadTexture(id);
+            if (tex.TryGetTarget(out var t) && t.BackendHandle is Handle h && h.Owner == this) t.BackendHandle = null;
+        }
+        live.Clear();
+    }
+
+    internal static void ApplyFilter(uint id, bool smooth)
+    {
+        int filter = smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+    }
+
+    // Texture rows run bottom-up like GL's, so a dirty rectangle maps straight onto the GPU copy.
+    unsafe void Upload(uint id, Texture texture, RectInt r)
+    {
+        int rowBytes = r.Width * 4;
+        if (r.X == 0 && r.Width == texture.Width)
+        {
+            fixed (byte* p = &texture.Pixels[r.Y * rowBytes]) Rlgl.UpdateTexture(id, 0, r.Y, r.Width, r.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            return;
+        }
+        int need = rowBytes * r.Height;
+        if (scratch.Length < need) scratch = new byte[need];
+        for (int row = 0; row < r.Height; row++)
+            Buffer.BlockCopy(texture.Pixels, texture.Index(r.X, r.Y + row), scratch, row * rowBytes, rowBytes);
+        fixed (byte* p = scratch) Rlgl.UpdateTexture(id, r.X, r.Y, r.Width, r.Height, PixelFormat.UncompressedR8G8B8A8, p);
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace LanternKitchen.Engine.Raylib;
+
+/// <summary>The game's window on Raylib: a resizable, letterboxed 16:9 game area, mouse and touch input, and GPU playback of draw lists.</summary>
+public sealed class RaylibWindow : IWindowBackend
+{
+    const int SweepEveryFrames = 120;
+
+    readonly WindowOptions options;
+    readonly GpuTextures textures = new();
+    readonly GpuRenderTargets targets = new();
+    readonly TextRenderer text;
+    readonly DrawListPlayer player;
+    readonly DrawList lastFrame = new();
+    Letterbox area;
+    bool focused;
+    bool hasFrame;
+    RawInput? input;
+    bool disposed;
+    int frames;
+
+    public RaylibWindow(WindowOptions? options = null)
+    {
+        this.options = options ?? new WindowOptions();
+        if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException($"The window cannot open: {reason}");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (this.options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(320, this.options.Width), Math.Max(180, this.options.Height), this.options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        // Escape is the game's back key, never a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 180);
+        FitToMonitor();
+        SetIcon(this.options.Icon ?? LanternIcon.Paint());
+        if (this.options.Fullscreen) ToggleFullscreen();
+
+        text = new TextRenderer(this.options.FontPath);
+        player = new DrawListPlayer(textures, targets, text);
+        focused = RL.IsWindowFocused();
+        area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+    }
+
+    public int ViewportWidth => area.Width;
+    public int ViewportHeight => area.Height;
+
+    /// <summary>Where the game area sits in the window, in window pixels.</summary>
+    public Letterbox Area => area;
+
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool IsMinimized => RL.IsWindowMinimized();
+
+    /// <summary>This frame's input; calls before the next Present return the same reading, so the host and the input system can both ask.</summary>
+    public RawInput PollInput()
+    {
+        if (input is { } read) return read;
+        read = ReadInput();
+        input = read;
+        return read;
+    }
+
+    RawInput ReadInput()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+
+        var read = new RawInput
+        {
+            BackPressed = RL.IsKeyPressed(KeyboardKey.Escape),
+            CloseRequested = RL.WindowShouldClose(),
+        };
+        int touches = RL.GetTouchPointCount();
+        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left);
+        var windowPoint = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
+        read.PointerPosition = area.ToGameArea(windowPoint * RenderScale());
+        read.TouchCount = touches;
+        read.PointerDown = mouseDown || touches > 0;
+
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            read.FocusChanged = nowFocused;
+        }
+        return read;
+    }
+
+    public void Present(DrawList frame)
+    {
+        if (++frames % SweepEveryFrames == 0)
+        {
+            textures.Sweep();
+            targets.Sweep();
+        }
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        area = Letterbox.Fit(width, height);
+
+        RL.BeginDrawing();
+        var bars = options.BarColor;
+        RL.ClearBackground(new Raylib_cs.Color(bars.R8, bars.G8, bars.B8, (byte)255));
+        player.Play(frame, new DrawListPlayer.Surface(0, height, area.X, area.Y, area.Width, area.Height, frame.ViewportWidth, frame.ViewportHeight));
+        RestoreWindowProjection(width, height);
+        // EndDrawing also reads the window's events: the next poll sees them.
+        RL.EndDrawing();
+        input = null;
+        Remember(frame);
+    }
+
+    public void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy) => targets.Read(target, rect, into, dx, dy);
+
+    /// <summary>Draws the last presented frame again, off screen at the game area's size, and writes it as a PNG.</summary>
+    public unsafe void SaveScreenshot(string path)
+    {
+        if (!hasFrame) throw new InvalidOperationException("No frame has been presented yet");
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+
+        int w = area.Width, h = area.Height;
+        var shot = RL.LoadRenderTexture(w, h);
+        try
+        {
+            player.Play(lastFrame, new DrawListPlayer.Surface(shot.Id, h, 0, 0, w, h, lastFrame.ViewportWidth, lastFrame.ViewportHeight));
+            RestoreWindowProjection(RL.GetRenderWidth(), RL.GetRenderHeight());
+            byte* pixels = (byte*)Rlgl.ReadTexturePixels(shot.Texture.Id, w, h, PixelFormat.UncompressedR8G8B8A8);
+            if (pixels == null) throw new IOException("Could not read the frame back from the GPU");
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // GL rows are bottom-up; PNG rows top-down. The window shows no transparency, nor does its picture.
+            RL.ImageFlipVertical(ref image);
+            for (int i = 3; i < w * h * 4; i += 4) ((byte*)image.Data)[i] = 255;
+            bool ok = RL.ExportImage(image, path);
+            RL.UnloadImage(image);
+            if (!ok) throw new IOException($"Could not write the screenshot {path}");
+        }
+        finally { RL.UnloadRenderTexture(shot); }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        text.Dispose();
+        targets.Dispose();
+        textures.Dispose();
+        RL.CloseWindow();
+    }
+
+    void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    // Mouse positions come in screen coordinates; the framebuffer may be larger on high-density displays.
+    static Vector2 RenderScale() =>
+        new((float)RL.GetRenderWidth() / Math.Max(1, RL.GetScreenWidth()), (float)RL.GetRenderHeight() / Math.Max(1, RL.GetScreenHeight()));
+
+    static void RestoreWindowProjection(int width, int height)
+    {
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
+    void Remember(DrawList frame)
+    {
+        lastFrame.Clear();
+        lastFrame.Vertices.AddRange(CollectionsMarshal.AsSpan(frame.Vertices));
+        lastFrame.Commands.AddRange(CollectionsMarshal.AsSpan(frame.Commands));
+        lastFrame.ViewportWidth = frame.ViewportWidth;
+        lastFrame.ViewportHeight = frame.ViewportHeight;
+        lastFrame.Background = frame.Background;
+        hasFrame = true;
+    }
+
+    void FitToMonitor()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        if (w <= mw && h <= mh) return;
+        float scale = Math.Min(mw * 0.9f / w, mh * 0.9f / h);
+        RL.SetWindowSize((int)(w * scale), (int)(h * scale));
+        RL.SetWindowPosition((mw - (int)(w * scale)) / 2, (mh - (int)(h * scale)) / 2);
+    }
+
+    static unsafe void SetIcon(Texture icon)
+    {
+        // Window icons are top row first.
+        var rows = new byte[icon.Pixels.Length];
+        int stride = icon.Width * 4;
+        for (int y = 0; y < icon.Height; y++)
+            Buffer.BlockCopy(icon.Pixels, (icon.Height - 1 - y) * stride, rows, y * stride, stride);
+        fixed (byte* p = rows)
+            RL.SetWindowIcon(new Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+}
