@@ -22,7 +22,7 @@ internal sealed class RepeatCalls(GameClock clock)
             Log.Debug($"CallLater \"{name}\" refused: {owner.GetType().Name} has no method \"{name}\" without parameters");
             return;
         }
-        calls.Add(new Call { Owner = owner, Name = name, Due = clock.GameTimeExact + Math.Max(0f, delay), Period = period });
+        calls.Add(new Call { Owner = owner, Name = name, Due = clock.GameTimeExact + GameClock.Exact(Math.Max(0f, delay)), Period = GameClock.Exact(period) });
     }
 
     public void Cancel(Behaviour owner, string? name)

@@ -71,7 +71,7 @@ public sealed class Routine
         {
             case WaitSeconds w:
                 kind = w.RealTime ? WaitKind.RealTime : WaitKind.GameTime;
-                until = (w.RealTime ? s.Clock.RealTimeExact : s.Clock.GameTimeExact) + w.Seconds;
+                until = (w.RealTime ? s.Clock.RealTimeExact : s.Clock.GameTimeExact) + GameClock.Exact(w.Seconds);
                 s.QueueFrame(this);
                 return true;
             case WaitPhysicsStep:

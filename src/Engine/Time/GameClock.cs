@@ -9,6 +9,8 @@ public sealed class GameClock
     /// <summary>At most this many physics steps run in one frame; a longer stall drops the rest.</summary>
     public const int MaxStepsPerFrame = 8;
 
+    const double StepSeconds = 0.02;
+
     float scale = 1f;
     double accumulator;
 
@@ -38,6 +40,10 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>A float duration as the decimal value it was written as (0.1f becomes 0.1, not 0.10000000149).</summary>
+    internal static double Exact(float seconds) =>
+        float.IsFinite(seconds) && Math.Abs(seconds) < 1e9f ? (double)(decimal)seconds : seconds;
+
     internal void BeginFrame(double realDelta)
     {
         FrameCount++;
@@ -52,14 +58,14 @@ public sealed class GameClock
     /// <summary>Takes one due physics step, if any.</summary>
     internal bool TakeStep(ref int taken)
     {
-        if (accumulator + 1e-9 < FixedStep) return false;
+        if (accumulator + 1e-9 < StepSeconds) return false;
         if (taken >= MaxStepsPerFrame)
         {
-            accumulator %= FixedStep;
+            accumulator %= StepSeconds;
             return false;
         }
-        accumulator -= FixedStep;
-        FixedTimeExact += FixedStep;
+        accumulator -= StepSeconds;
+        FixedTimeExact += StepSeconds;
         PhysicsSteps++;
         taken++;
         return true;
