@@ -7,7 +7,7 @@ public abstract class Behaviour : Component
 {
     bool enabled = true;
 
-    internal bool Awoken, Started, Live, StartQueued, WakeQueued;
+    internal bool Added, Awoken, Started, Live, StartQueued, WakeQueued;
     internal readonly List<Routine> Routines = new();
     internal readonly LifecycleInfo Lifecycle;
 
@@ -21,7 +21,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!IsDestroyed) Runtime.Lifecycle.Refresh(this);
+            if (Added && !IsDestroyed) Runtime.Lifecycle.Refresh(this);
         }
     }
 

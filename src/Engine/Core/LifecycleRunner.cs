@@ -26,7 +26,11 @@ internal sealed class LifecycleRunner(EngineRuntime runtime)
         }
     }
 
-    public void Added(Behaviour b) => Refresh(b);
+    public void Added(Behaviour b)
+    {
+        b.Added = true;
+        Refresh(b);
+    }
 
     /// <summary>Brings a behaviour's lifecycle state in line with its object's activation and its enabled switch.</summary>
     public void Refresh(Behaviour b)

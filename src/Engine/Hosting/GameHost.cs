@@ -20,8 +20,16 @@ public sealed partial class GameHost : IDisposable
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("lantern-kitchen-").FullName;
         Runtime = new EngineRuntime(new EngineRuntimeOptions { Catalog = options.Catalog, DataFolder = DataFolder, EchoLog = options.EchoLog });
         Runtime.MakeCurrent();
-        if (options.StartScene != null) Runtime.LoadSceneNow(options.StartScene);
-        else if (options.StartSceneIndex is int index) Runtime.LoadSceneNow(index);
+        try
+        {
+            if (options.StartScene != null) Runtime.LoadSceneNow(options.StartScene);
+            else if (options.StartSceneIndex is int index) Runtime.LoadSceneNow(index);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public EngineRuntime Runtime { get; }

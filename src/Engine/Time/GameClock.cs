@@ -9,6 +9,9 @@ public sealed class GameClock
     /// <summary>At most this many physics steps run in one frame; a longer stall drops the rest.</summary>
     public const int MaxStepsPerFrame = 8;
 
+    /// <summary>Longest real frame that counts fully as game time; a longer stall does not jump the game ahead.</summary>
+    public const double MaxFrameDelta = 1.0 / 3.0;
+
     const double StepSeconds = 0.02;
 
     float scale = 1f;
@@ -49,7 +52,7 @@ public sealed class GameClock
         FrameCount++;
         RealDeltaTime = (float)realDelta;
         RealTimeExact += realDelta;
-        double game = realDelta * scale;
+        double game = Math.Min(realDelta, MaxFrameDelta) * scale;
         DeltaTime = (float)game;
         GameTimeExact += game;
         accumulator += game;

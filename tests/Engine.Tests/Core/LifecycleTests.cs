@@ -92,6 +92,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void SetupRunsBeforeAwakeEvenWhenItDisables()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        new SceneObject("o").AddComponent<Recorder>(r =>
+        {
+            r.Journal = journal;
+            r.Enabled = false;
+            journal.Add("setup done");
+        });
+        host.Step();
+        Assert.Equal(["setup done", "o:Awake"], journal);
+    }
+
+    [Fact]
     public void DestroyIsDeferredToTheEndOfTheFrame()
     {
         using var host = new GameHost();
