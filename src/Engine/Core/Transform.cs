@@ -96,14 +96,6 @@ public class Transform : Component
         OnPlacementChanged();
     }
 
-    internal void SetLocalPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        localPosition = position;
-        localRotation = rotation;
-        localScale = scale;
-        OnPlacementChanged();
-    }
-
     static float ZDegrees(Quaternion q)
     {
         float deg = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z)) * (180f / MathF.PI);

@@ -65,7 +65,4 @@ internal sealed class RoutineScheduler(GameClock clock)
         list.Clear();
         physicsSpare = list;
     }
-
-    /// <summary>Number of routines waiting in either queue (for diagnostics).</summary>
-    public int Waiting => frameQueue.Count + physicsQueue.Count;
 }
