@@ -1,0 +1,3 @@
+namespace LanternKitchen.Game.Sound;
+
+internal enum FilterMode { LowPass, BandPass, HighPass }

@@ -1,0 +1,115 @@
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Sound;
+
+namespace LanternKitchen.Game.Tests.Sound;
+
+public sealed class SoundBankFixture
+{
+    /// <summary>Set to a folder to get every clip there as a .wav for listening.</summary>
+    const string DumpVariable = "LANTERN_SOUND_DUMP";
+
+    public SoundBankFixture()
+    {
+        Bank = SoundBank.Synthesise();
+        string? folder = Environment.GetEnvironmentVariable(DumpVariable);
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        foreach (string name in SoundBank.PlayerNames.Append(SoundBank.MusicName))
+        {
+            WavFile.Write(Path.Combine(folder, name + ".wav"), Bank.Clip(name));
+        }
+    }
+
+    public SoundBank Bank { get; }
+}
+
+public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankFixture>
+{
+    static readonly string[] ManagerPlayers =
+    [
+        "ButtonClick", "ButtonClick2", "PopUpShow", "PopUpHide", "ActionCompleted", "ActionFailedSound", "Decoration",
+        "CameraSound", "MoldSelected", "WaterSound", "ShowFreezer", "FreezerDoorOpen", "FreezerDoorClose", "MachineOnSound",
+        "InsertSweets", "InsertFruit", "Locked", "MixerSound", "MixerSound2", "Coins", "EatSound", "TimerSound",
+        "OutOfTimeSound", "SugarSound", "CutDoughSound", "KnifeCutSound", "KnifeCutSound2", "OnOffSound", "FryingSound",
+        "FryingSound2", "PlugInSound", "ShowItemSound", "OilSound", "RollingPinSound", "RollInSugarSound", "PickMeatSound",
+        "SauceSound",
+    ];
+
+    static readonly string[] ExpectedLoops =
+        ["WaterSound", "MachineOnSound", "MixerSound", "MixerSound2", "TimerSound", "FryingSound", "FryingSound2"];
+
+    SoundBank Bank => fixture.Bank;
+
+    static IEnumerable<string> AllPlayers => SoundBank.PlayerNames.Append(SoundBank.MusicName);
+
+    [Fact]
+    public void EveryPlayerOfTheSoundManagerHasAnAudibleCleanClip()
+    {
+        Assert.Equal(ManagerPlayers, SoundBank.PlayerNames);
+        foreach (string name in AllPlayers)
+        {
+            var clip = Bank.Clip(name);
+            Assert.Equal(name, clip.Name);
+            Assert.InRange(clip.Length, 0.05f, 60f);
+            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s), name));
+            float peak = clip.Samples.Max(Math.Abs);
+            double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            Assert.True(peak is > 0.3f and <= 0.8f, $"{name} peaks at {peak}");
+            Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms})");
+        }
+    }
+
+    [Fact]
+    public void LoopsWrapWithoutAClickAndOneShotsStartAndEndAtRest()
+    {
+        Assert.Equal(ExpectedLoops.Append(SoundBank.MusicName).Order(), AllPlayers.Where(n => Bank.Tuning(n).Loop).Order());
+        foreach (string name in AllPlayers)
+        {
+            var s = Bank.Clip(name).Samples;
+            if (Bank.Tuning(name).Loop)
+            {
+                float wrapKink = Math.Abs(SecondDifference(s[^2], s[^1], s[0]));
+                Assert.True(wrapKink <= Math.Max(0.01f, TypicalKink(s)), $"{name} kinks by {wrapKink} at its loop point");
+            }
+            else
+            {
+                Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[^1]) < 1e-3, $"{name} does not start and end at rest");
+            }
+        }
+    }
+
+    [Fact]
+    public void MusicIsALongLoopingTune()
+    {
+        Assert.Same(Bank.Music, Bank.Clip(SoundBank.MusicName));
+        Assert.True(Bank.Music.Length >= 30, $"music lasts {Bank.Music.Length} s");
+        Assert.True(Bank.Tuning(SoundBank.MusicName).Loop);
+    }
+
+    [Fact]
+    public void SynthesisIsDeterministic()
+    {
+        var again = SoundBank.Synthesise();
+        foreach (string name in AllPlayers) Assert.True(Bank.Clip(name).Samples.AsSpan().SequenceEqual(again.Clip(name).Samples), name);
+    }
+
+    [Fact]
+    public void UnknownPlayerIsReportedByName()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => Bank.Clip("Kazoo"));
+        Assert.Contains("Kazoo", error.Message);
+        Assert.False(Bank.TryGetClip("Kazoo", out _));
+    }
+
+    /// <summary>How far a sample leaves the straight line through the two before it.</summary>
+    static float SecondDifference(float a, float b, float c) => c - 2 * b + a;
+
+    /// <summary>The 99th percentile of the clip's own kinks: a wrap no sharper than that is not heard as a click.</summary>
+    static float TypicalKink(float[] s)
+    {
+        var kinks = new float[s.Length - 2];
+        for (int i = 2; i < s.Length; i++) kinks[i - 2] = Math.Abs(SecondDifference(s[i - 2], s[i - 1], s[i]));
+        Array.Sort(kinks);
+        return kinks[(int)(kinks.Length * 0.99)];
+    }
+}
