@@ -95,10 +95,11 @@ public sealed class PixelPainter
     public Vector2 PointToTexel(Rect displayed, Vector2 point) =>
         new((point.X - displayed.X) / displayed.Width * Width, (point.Y - displayed.Y) / displayed.Height * Height);
 
+    /// <summary>Starts a stroke at <paramref name="texel"/> (texel coordinates, bottom-left origin) with one stamp there.</summary>
     public void BeginStroke(Vector2 texel)
     {
         RequireBrush();
-        path.Begin(texel, stampCentres);
+        path.Begin(texel, StampReach, stampCentres);
         StampPending();
     }
 
@@ -106,7 +107,7 @@ public sealed class PixelPainter
     public void ContinueStroke(Vector2 texel)
     {
         var current = RequireBrush();
-        path.Extend(texel, MathF.Max(1f, current.Spacing * current.Size), stampCentres);
+        path.Extend(texel, MathF.Max(1f, current.Spacing * current.Size), StampReach, stampCentres);
         StampPending();
     }
 
@@ -115,15 +116,18 @@ public sealed class PixelPainter
     /// <summary>One stamp of the brush centred on <paramref name="texel"/>, outside any stroke.</summary>
     public void Stamp(Vector2 texel)
     {
-        stampCentres.Add(texel);
+        RequireBrush();
+        if (StampReach.Contains(texel)) stampCentres.Add(texel);
         StampPending();
     }
+
+    // Stamp centres from which a stamp can still touch the surface.
+    Rect StampReach => new(-stamp!.Width, -stamp.Height, Width + 2 * stamp.Width, Height + 2 * stamp.Height);
 
     void StampPending()
     {
         try
         {
-            RequireBrush();
             foreach (var centre in stampCentres) StampAt(centre);
         }
         finally

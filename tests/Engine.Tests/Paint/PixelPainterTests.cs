@@ -122,6 +122,18 @@ public class PixelPainterTests
     }
 
     [Fact]
+    public void StrokeFromFarOffTheSurfaceOnlyPaintsWhereItCrosses()
+    {
+        var painter = Painter(32);
+        painter.Brush = new PaintBrush(Disc(2), Red) { Spacing = 0.5f };
+
+        painter.BeginStroke(new Vector2(-1e7f, 10));
+        painter.ContinueStroke(new Vector2(1e7f, 10));
+
+        Assert.Equal(Enumerable.Range(0, 32).SelectMany(x => new[] { (x, 9), (x, 10) }).Order(), Painted(painter.WorkingTexture).Order());
+    }
+
+    [Fact]
     public void NewStrokeDoesNotJoinThePreviousOne()
     {
         var painter = Painter();
