@@ -31,7 +31,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
     {
         Profile = profile;
         timers = new TimerQueue(clock);
-        postToMain = postToMainThread ?? MainThread.Post;
+        postToMain = postToMainThread ?? MainThread.Poster.Post;
         lastUpdate = clock.Seconds;
     }
 

@@ -23,7 +23,7 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
         this.settings = settings;
         store = new ConsentStore(Path.Combine(dataFolder, FileName));
         timers = new TimerQueue(clock);
-        postToMain = postToMainThread ?? MainThread.Post;
+        postToMain = postToMainThread ?? MainThread.Poster.Post;
         saved = store.Load();
     }
 

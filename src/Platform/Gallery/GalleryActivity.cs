@@ -13,8 +13,8 @@ public sealed class GalleryActivity(string picturesFolder, Func<DateTime>? local
 
     readonly Func<DateTime> now = localNow ?? (() => DateTime.Now);
 
-    /// <summary>The running activity, set by the app at start-up; null where there is none.</summary>
-    public static GalleryActivity? CurrentActivity { get; set; }
+    /// <summary>The running activity of the current runtime; null where there is none.</summary>
+    public static GalleryActivity? CurrentActivity => PlatformServices.Current?.Gallery;
 
     public string Folder { get; } = Path.Combine(picturesFolder, FolderName);
 

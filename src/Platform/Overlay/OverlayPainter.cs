@@ -4,7 +4,7 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Platform;
 
 /// <summary>Plain-colour shapes and text for the platform overlays, in viewport pixels (top-left origin).</summary>
-internal static class OverlayPainter
+public static class OverlayPainter
 {
     const int CornerSegments = 8;
     const int CircleSegments = 40;

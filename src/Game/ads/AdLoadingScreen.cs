@@ -1,0 +1,51 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+using LanternKitchen.Platform;
+
+namespace LanternKitchen.Game;
+
+/// <summary>The look of the interstitial loading screen: it covers the game and takes every touch while its object is active.</summary>
+public sealed class AdLoadingScreen : Behaviour, IPlatformOverlay
+{
+    const string Title = "Loading...";
+
+    static readonly Color Cream = new(1f, 0.96f, 0.88f);
+    static readonly Color Ink = new(0.36f, 0.20f, 0.12f);
+    static readonly Color Red = new(0.86f, 0.20f, 0.18f);
+    static readonly Color Gold = new(0.98f, 0.76f, 0.22f);
+
+    double spin;
+
+    protected override void OnEnable()
+    {
+        spin = 0;
+        PlatformServices.Current?.AddOverlay(this);
+    }
+
+    protected override void OnDisable() => PlatformServices.Current?.RemoveOverlay(this);
+
+    void IPlatformOverlay.Update() => spin += Time.RealDeltaTime;
+
+    public bool HandlePointer(Vector2 viewportPos, bool down) => true;
+
+    public void DrawOverlay(DrawList list)
+    {
+        float w = list.ViewportWidth, h = list.ViewportHeight, u = h / 1080f;
+        OverlayPainter.Fill(list, new Rect(0, 0, w, h), new Color(0.16f, 0.08f, 0.06f, 0.72f));
+        var center = new Vector2(w / 2, h / 2);
+        OverlayPainter.Circle(list, center + new Vector2(0, 10 * u), 250 * u, new Color(0, 0, 0, 0.22f));
+        OverlayPainter.Circle(list, center, 250 * u, Cream);
+
+        // Eight lanterns around a ring, the brightest one travelling round (real time: game time is frozen here).
+        int lit = (int)(spin * 10) % 8;
+        for (int i = 0; i < 8; i++)
+        {
+            double angle = i * Math.PI / 4 - Math.PI / 2;
+            var at = center + new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * 120 * u + new Vector2(0, -30 * u);
+            int behind = (lit - i + 8) % 8;
+            float glow = 1f - behind / 8f;
+            OverlayPainter.Circle(list, at, (16 + 10 * glow) * u, Color.Lerp(Gold.WithAlpha(0.35f), Red, glow));
+        }
+        OverlayPainter.Text(list, Title, new Rect(center.X - 240 * u, center.Y + 120 * u, 480 * u, 80 * u), 52 * u, Ink, TextAlign.MiddleCenter, false);
+    }
+}

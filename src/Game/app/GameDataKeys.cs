@@ -1,0 +1,35 @@
+namespace LanternKitchen.Game;
+
+/// <summary>Every preference key of the game, with its type and the value used when it is absent.</summary>
+public static class GameDataKeys
+{
+    /// <summary>Integer, 1 when absent (written as 1 on the first start): 1 sound effects on, 0 off.</summary>
+    public const string SoundOn = "SoundOn";
+
+    /// <summary>Integer, 1 when absent: 1 music on, 0 off.</summary>
+    public const string MusicOn = "MusicOn";
+
+    /// <summary>Integer, 0 when absent: app starts counted since the last rate-us pop-up.</summary>
+    public const string AppStartedNumber = "appStartedNumber";
+
+    /// <summary>Integer, 0 when absent: 1 once the player rated the game or declined the rate-us pop-up.</summary>
+    public const string AlreadyRated = "alreadyRated";
+
+    /// <summary>Text, empty when absent: exactly "true" switches banner, interstitial and app-open ads off.</summary>
+    public const string RemoveAds = "RemoveAds";
+
+    /// <summary>The only value of <see cref="RemoveAds"/> that switches ads off.</summary>
+    public const string RemoveAdsOn = "true";
+
+    /// <summary>Text, empty when absent: the unlock state of the two mixers, each value followed by ";" (e.g. "0;1;").</summary>
+    public const string Data1 = "Data1";
+
+    /// <summary>Integer, written as 0 when absent: the current day of the daily-reward series, 1 to 6.</summary>
+    public const string LevelReward = "LevelReward";
+
+    /// <summary>Text, written with the current date and time when absent: the last exit, pause or reward collection.</summary>
+    public const string VremeIzlaska = "VremeIzlaska";
+
+    public const int SoundOnDefault = 1;
+    public const int MusicOnDefault = 1;
+}
