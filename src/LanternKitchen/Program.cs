@@ -1,10 +1,70 @@
+using LanternKitchen.Engine;
+using LanternKitchen.Engine.Raylib;
+
 namespace LanternKitchen;
 
 static class Program
 {
     static int Main(string[] args)
     {
-        Console.Error.WriteLine("Lantern Kitchen: the window comes with the window backend.");
+        var (options, error) = LaunchOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"LanternKitchen: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    static int Run(LaunchOptions options)
+    {
+        WindowHost? host = null;
+        var catalog = SceneSource.Catalog(() => host?.Audio);
+        if (options.Scene != null && !catalog.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"LanternKitchen: unknown scene \"{options.Scene}\" (known: {string.Join(", ", catalog.Entries.Select(e => e.Name))})");
+            return 2;
+        }
+        if (options.Autoplay != null)
+        {
+            Console.Error.WriteLine("LanternKitchen: --autoplay needs the game's dishes, which this build does not have yet");
+            return 2;
+        }
+
+        string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            Log.OpenFile(Path.Combine(dataFolder, "log.txt"));
+            host = new WindowHost(new WindowHostOptions
+            {
+                Catalog = catalog,
+                DataFolder = dataFolder,
+                StartScene = options.Scene,
+                MaxFrames = options.Frames,
+                FixedFrameSeconds = options.Frames != null ? 1.0 / 60 : null,
+                Window = new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen },
+            });
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"LanternKitchen: {e.Message}");
+            return 1;
+        }
+
+        using (host)
+        {
+            if (options.ScreenshotFolder != null) _ = new SceneScreenshots(host, options.ScreenshotFolder);
+            host.Run();
+            Log.Debug($"Lantern Kitchen stopped: {host.StopReason} after {host.Frames} frames");
+        }
+        Log.OpenFile(null);
         return 0;
     }
 }

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace LanternKitchen.Engine.Raylib;
+
+/// <summary>Runs a game in a Raylib window: real-time frames of the engine runtime, presented and heard, until the player or the game quits.</summary>
+public sealed class WindowHost : IDisposable
+{
+    /// <summary>A stall longer than this (a dragged window, a debugger) advances the game by only this much.</summary>
+    public const double MaxFrameSeconds = 1.0 / 3;
+
+    readonly WindowHostOptions options;
+    bool minimized;
+    bool disposed;
+
+    public WindowHost(WindowHostOptions options)
+    {
+        this.options = options;
+        Window = new RaylibWindow(options.Window);
+        try
+        {
+            Audio = options.Audio ? new RaylibAudio() : null;
+            Runtime = new EngineRuntime(new EngineRuntimeOptions { Catalog = options.Catalog, DataFolder = options.DataFolder, Window = Window });
+            Runtime.MakeCurrent();
+        }
+        catch
+        {
+            Audio?.Dispose();
+            Window.Dispose();
+            throw;
+        }
+    }
+
+    public EngineRuntime Runtime { get; }
+    public RaylibWindow Window { get; }
+
+    /// <summary>The audio device, or null when the run was started without sound.</summary>
+    public RaylibAudio? Audio { get; }
+
+    /// <summary>Frames presented so far.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Why the last run ended.</summary>
+    public string StopReason { get; private set; } = "";
+
+    /// <summary>Raised after every presented frame (screenshots, scripted play).</summary>
+    public event Action<WindowHost>? FramePresented;
+
+    /// <summary>Loads the start scene and runs frames until the window closes, the game quits or the frame limit is reached.</summary>
+    public void Run()
+    {
+        if (options.StartScene != null) Runtime.LoadSceneNow(options.StartScene);
+        else Runtime.LoadSceneNow(0);
+
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (true)
+        {
+            var input = Window.PollInput();
+            if (input.CloseRequested)
+            {
+                Quit("the window was closed");
+                return;
+            }
+            if (input.FocusChanged is bool focused) MainThread.Post(() => Runtime.App.NotifyFocus(focused));
+            if (Window.IsMinimized != minimized)
+            {
+                bool paused = minimized = Window.IsMinimized;
+                MainThread.Post(() => Runtime.App.NotifyPause(paused));
+            }
+
+            double now = clock.Elapsed.TotalSeconds;
+            double dt = options.FixedFrameSeconds ?? Math.Clamp(now - last, 0, MaxFrameSeconds);
+            last = now;
+
+            Runtime.RunFrame(dt);
+            Audio?.Update();
+            Frames++;
+            FramePresented?.Invoke(this);
+
+            if (Runtime.App.QuitRequested)
+            {
+                StopReason = "the game quit";
+                return;
+            }
+            if (options.MaxFrames is long max && Frames >= max)
+            {
+                Quit($"{max} frames were run");
+                return;
+            }
+        }
+    }
+
+    // The same path as the game's own quit: OnAppQuit everywhere, preferences saved.
+    void Quit(string reason)
+    {
+        StopReason = reason;
+        using (Runtime.Enter()) Runtime.App.Quit();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Runtime.Dispose();
+        Audio?.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,15 @@
+using LanternKitchen.Engine;
+using LanternKitchen.Showcase;
+
+namespace LanternKitchen;
+
+/// <summary>The scenes the executable can start. The game's own catalog goes first once it exists; the showcase is always last.</summary>
+static class SceneSource
+{
+    public static SceneCatalog Catalog(Func<IAudioBackend?> audio)
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add(ShowcaseStage.SceneName, new ShowcaseStage(audio).Build);
+        return catalog;
+    }
+}
