@@ -1,0 +1,57 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>
+/// Keeps the sound players of a runtime on the audio clock and hands them to the audio backend, if one is set.
+/// Audio runs on real (unscaled) time, as a sound card does: a sound keeps playing while the time scale is 0.
+/// Without a backend every player keeps the same timing and state, silently.
+/// </summary>
+public sealed class AudioSystem : IEngineSystem
+{
+    EngineRuntime? runtime;
+    readonly HashSet<string> reportedFailures = new();
+
+    /// <summary>The device players sound through; set it before sounds play (players already playing stay silent).</summary>
+    public IAudioBackend? Backend { get; set; }
+
+    /// <summary>Seconds on the audio clock: the runtime's real time.</summary>
+    internal double Now => runtime?.Clock.RealTimeExact ?? 0;
+
+    void IEngineSystem.Attach(EngineRuntime attached) => runtime = attached;
+
+    void IEngineSystem.BeginFrame()
+    {
+        double now = Now;
+        foreach (var player in runtime!.Registry.Of<SoundPlayer>().Snapshot()) player.Tick(now);
+        if (Backend is { } backend) Guard("update", () => backend.Update());
+    }
+
+    internal object? StartVoice(SoundClip clip, float volume, bool loop)
+    {
+        object? voice = null;
+        if (Backend is { } backend) Guard($"start \"{clip.Name}\"", () => voice = backend.Start(clip, volume, loop));
+        return voice;
+    }
+
+    internal void SetVolume(object? voice, float volume)
+    {
+        if (voice != null && Backend is { } backend) Guard("set a volume", () => backend.SetVolume(voice, volume));
+    }
+
+    internal void StopVoice(object? voice)
+    {
+        if (voice != null && Backend is { } backend) Guard("stop a voice", () => backend.Stop(voice));
+    }
+
+    /// <summary>A failing device never stops the game: the sound stays silent and each kind of failure is logged once.</summary>
+    void Guard(string what, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            if (reportedFailures.Add(what)) Log.Debug($"Audio backend could not {what}: {e.Message}");
+        }
+    }
+}
