@@ -51,6 +51,7 @@ public sealed partial class EngineRuntime : IDisposable
         {
             Prefs = new PreferenceStore(options.DataFolder);
             App = new AppServices(this, options.DataFolder);
+            AddSystem(new RenderSystem());
         }
     }
 

@@ -1,0 +1,7 @@
+namespace LanternKitchen.Engine;
+
+/// <summary>Something that shows a sprite that animations can swap.</summary>
+public interface ISpriteTarget
+{
+    Sprite? Sprite { get; set; }
+}
