@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using LanternKitchen.Engine;
+using SkiaSharp;
+
+namespace LanternKitchen.Game.Art;
+
+public sealed partial class Painter
+{
+    static readonly ConcurrentDictionary<string, Lazy<SKImage>> emojiImages = new();
+
+    static readonly SKSamplingOptions smoothScaling = new(SKCubicResampler.Mitchell);
+
+    /// <summary>Draws a shipped emoji image (by code points, such as "1f35c") into a rectangle.</summary>
+    public void Emoji(string codePoints, SKRect dest, float opacity = 1f)
+    {
+        using var paint = Plain();
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(opacity, 0f, 1f)));
+        Canvas.DrawImage(EmojiImage(codePoints), dest, smoothScaling, paint);
+    }
+
+    /// <summary>A shipped emoji image as a square texture of the given size (256 is its own size).</summary>
+    public static Texture LoadEmoji(string codePoints, int size = 256)
+    {
+        using var painter = new Painter(size, size);
+        painter.Emoji(codePoints, new SKRect(0, 0, size, size));
+        return painter.ToTexture("emoji/" + codePoints);
+    }
+
+    static SKImage EmojiImage(string codePoints)
+    {
+        var lazy = emojiImages.GetOrAdd(codePoints, code => new Lazy<SKImage>(() => Decode(AssetFolder.EmojiPath(code))));
+        try { return lazy.Value; }
+        catch
+        {
+            emojiImages.TryRemove(codePoints, out _);
+            throw;
+        }
+    }
+
+    static SKImage Decode(string path)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"no emoji image {Path.GetFileName(path)} in {Path.GetDirectoryName(path)}; add it to tools/emoji-list.txt and run tools/import-emoji.sh", path);
+        using var data = SKData.Create(path);
+        var image = SKImage.FromEncodedData(data) ?? throw new InvalidDataException($"could not decode the emoji image {path}");
+        return image.ToRasterImage(true);
+    }
+}

@@ -1,0 +1,224 @@
+using LanternKitchen.Engine;
+using SkiaSharp;
+
+namespace LanternKitchen.Game.Art;
+
+/// <summary>
+/// Paints one sprite-sized picture with soft cartoon shading (light from the upper left, no outlines),
+/// then hands it over as a <see cref="Texture"/>. Coordinates are pixels from the top left, like Skia's.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    readonly SKBitmap bitmap;
+
+    public Painter(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"picture size {width}x{height}");
+        Width = width;
+        Height = height;
+        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        Canvas = new SKCanvas(bitmap);
+        // Painted upside down in memory, so the rows already run bottom-up as the engine's textures do.
+        Canvas.SetMatrix(SKMatrix.CreateScale(1, -1).PostConcat(SKMatrix.CreateTranslation(0, height)));
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The raw canvas, for anything the helpers below do not cover (use Save/Restore, never reset its matrix).</summary>
+    public SKCanvas Canvas { get; }
+
+    /// <summary>The picture as a new texture with straight alpha.</summary>
+    public Texture ToTexture(string name = "")
+    {
+        Canvas.Flush();
+        var texture = new Texture(Width, Height, name);
+        bitmap.GetPixelSpan().CopyTo(texture.Pixels);
+        StraightAlpha.FromPremultiplied(texture.Pixels);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        Canvas.Dispose();
+        bitmap.Dispose();
+    }
+
+    /// <summary>Runs painting written for a fixed design size, stretched to this picture's size.</summary>
+    public void Design(float designWidth, float designHeight, Action paint)
+    {
+        Canvas.Save();
+        Canvas.Scale(Width / designWidth, Height / designHeight);
+        paint();
+        Canvas.Restore();
+    }
+
+    /// <summary>A soft warm shadow where an object meets the surface below it.</summary>
+    public void ContactShadow(SKRect ellipse, float strength = 1f)
+    {
+        using var paint = Soft(Palette.SoftShadow.ToSk(strength), ellipse.Height * 0.28f);
+        Canvas.DrawOval(ellipse, paint);
+    }
+
+    /// <summary>A blurred drop shadow of a whole shape, offset downwards.</summary>
+    public void DropShadow(SKPath path, float offsetY, float blur, float strength = 1f)
+    {
+        using var paint = Soft(Palette.SoftShadow.ToSk(strength), blur);
+        Canvas.Save();
+        Canvas.Translate(0, offsetY);
+        Canvas.DrawPath(path, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>
+    /// A rounded body: radial gradient lit from the upper left, a darker inner rim toward the lower right,
+    /// and a soft highlight (gloss 0 leaves it out).
+    /// </summary>
+    public void Body(SKPath path, Color color, float gloss = 0.5f, float depth = 1f)
+    {
+        var b = path.Bounds;
+        float small = Math.Min(b.Width, b.Height);
+        using (var paint = Plain())
+        {
+            paint.Shader = SKShader.CreateRadialGradient(
+                new SKPoint(b.Left + b.Width * 0.32f, b.Top + b.Height * 0.26f), Math.Max(b.Width, b.Height) * 0.95f,
+                [Palette.Lighten(color, 0.35f * depth).ToSk(), color.ToSk(), Palette.Darken(color, 0.3f * depth).ToSk()],
+                [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            Canvas.DrawPath(path, paint);
+        }
+        InnerShadow(path, Palette.Darken(color, 0.55f).WithAlpha(0.45f * depth), small * 0.07f, -small * 0.04f, -small * 0.06f);
+        if (gloss > 0) Highlight(path, new SKRect(b.Left + b.Width * 0.14f, b.Top + b.Height * 0.08f, b.Left + b.Width * 0.52f, b.Top + b.Height * 0.36f), gloss);
+    }
+
+    /// <summary>Shading for upright round things seen from the side (pots, jars): bands of light across the width.</summary>
+    public void Cylinder(SKPath path, Color color, float shine = 0.6f)
+    {
+        var b = path.Bounds;
+        using var paint = Plain();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, 0), new SKPoint(b.Right, 0),
+            [Palette.Darken(color, 0.22f).ToSk(), Palette.Lighten(color, 0.25f).ToSk(), Palette.Lighten(color, 0.25f + shine * 0.45f).ToSk(),
+             color.ToSk(), Palette.Darken(color, 0.2f).ToSk(), Palette.Darken(color, 0.42f).ToSk()],
+            [0f, 0.14f, 0.22f, 0.45f, 0.8f, 1f], SKShaderTileMode.Clamp);
+        Canvas.DrawPath(path, paint);
+        InnerShadow(path, Palette.Darken(color, 0.5f).WithAlpha(0.35f), b.Height * 0.06f, 0, -b.Height * 0.05f);
+    }
+
+    /// <summary>Fills with a straight gradient from the top of the path to its bottom.</summary>
+    public void VerticalFill(SKPath path, Color top, Color bottom)
+    {
+        var b = path.Bounds;
+        using var paint = Plain();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [top.ToSk(), bottom.ToSk()], SKShaderTileMode.Clamp);
+        Canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>
+    /// A big surface under the shared room light: brighter near the light, shaded far from it, in one gradient
+    /// (so a whole background is lit alike without an extra pass over it).
+    /// </summary>
+    public void LitFill(SKPath path, Color color, SKPoint light, float reach)
+    {
+        using var paint = Plain();
+        paint.Shader = SKShader.CreateRadialGradient(light, reach,
+            [UnderRoomLight(color, 1f).ToSk(), color.ToSk(), color.ToSk(), UnderRoomLight(color, -1f).ToSk()],
+            [0f, 0.42f, 0.62f, 1f], SKShaderTileMode.Clamp);
+        Canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>How much the room light brightens (positive) or shades (negative) a point, -1..1.</summary>
+    public static float RoomLightAt(SKPoint at, SKPoint light, float reach)
+    {
+        float d = SKPoint.Distance(at, light) / reach;
+        return d < 0.42f ? 1 - d / 0.42f : d > 0.62f ? -Math.Min(1f, (d - 0.62f) / 0.38f) : 0f;
+    }
+
+    /// <summary>Mixes a colour as the room light would show it at a point.</summary>
+    public static Color UnderRoomLight(Color c, SKPoint at, SKPoint light, float reach) => UnderRoomLight(c, RoomLightAt(at, light, reach));
+
+    static Color UnderRoomLight(Color c, float f) =>
+        f >= 0 ? Color.Lerp(c, Palette.PaleGold.WithAlpha(c.A), f * 0.24f) : Palette.Darken(c, -f * 0.2f);
+
+    public void Fill(SKPath path, Color color)
+    {
+        using var paint = Plain();
+        paint.Color = color.ToSk();
+        Canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>A blurred fill: soft edges for glows, steam and shading washes.</summary>
+    public void SoftFill(SKPath path, Color color, float blur)
+    {
+        using var paint = Soft(color.ToSk(), blur);
+        Canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>A light or dark line with round ends.</summary>
+    public void Stroke(SKPath path, Color color, float width, float blur = 0f)
+    {
+        using var paint = blur > 0 ? Soft(color.ToSk(), blur) : Plain();
+        paint.Color = color.ToSk();
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        Canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>Shade cast inside a shape from its edge, offset by (dx, dy) toward the light.</summary>
+    public void InnerShadow(SKPath path, Color color, float blur, float dx, float dy)
+    {
+        var b = path.Bounds;
+        float pad = blur * 3 + Math.Abs(dx) + Math.Abs(dy) + 2;
+        using var frame = Shapes.RoundRect(SKRect.Inflate(b, pad, pad), 0);
+        using var outside = Shapes.Difference(frame, path);
+        outside.Transform(SKMatrix.CreateTranslation(dx, dy));
+        using var paint = Soft(color.ToSk(), blur);
+        Canvas.Save();
+        Canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        Canvas.DrawPath(outside, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>A soft white glint inside a shape.</summary>
+    public void Highlight(SKPath clip, SKRect ellipse, float strength = 0.5f)
+    {
+        using var paint = Soft(SKColors.White.WithAlpha((byte)(255 * Math.Clamp(strength, 0f, 1f))), Math.Min(ellipse.Width, ellipse.Height) * 0.22f);
+        Canvas.Save();
+        Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        Canvas.DrawOval(ellipse, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>The candy shine: a band of white fading downwards across the top of a shape.</summary>
+    public void Gloss(SKPath path, float strength = 0.6f, float coverage = 0.5f)
+    {
+        var b = path.Bounds;
+        var band = new SKRect(b.Left + b.Width * 0.1f, b.Top + b.Height * 0.035f, b.Right - b.Width * 0.1f, b.Top + b.Height * coverage);
+        using var paint = Plain();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, band.Top), new SKPoint(0, band.Bottom),
+            [SKColors.White.WithAlpha((byte)(255 * strength)), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        Canvas.Save();
+        Canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        Canvas.DrawOval(band, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>A round glow fading to nothing at its radius.</summary>
+    public void Glow(SKPoint center, float radius, Color color)
+    {
+        using var paint = Plain();
+        paint.Shader = SKShader.CreateRadialGradient(center, radius, [color.ToSk(), color.ToSk(0.45f), color.ToSk(0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        Canvas.DrawCircle(center, radius, paint);
+    }
+
+    internal static SKPaint Plain() => new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+
+    static SKPaint Soft(SKColor color, float blur)
+    {
+        var paint = Plain();
+        paint.Color = color;
+        if (blur > 0.3f) paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        return paint;
+    }
+}

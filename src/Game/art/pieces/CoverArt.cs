@@ -1,0 +1,112 @@
+using LanternKitchen.Engine;
+using SkiaSharp;
+
+namespace LanternKitchen.Game.Art;
+
+/// <summary>
+/// The scene-transition cover: two lantern-red doors with gold trim that meet in the middle of the screen,
+/// where a gold medallion with a lantern closes when both are shut.
+/// </summary>
+public static class CoverArt
+{
+    const float FullWidth = 1920, FullHeight = 1080, Seam = FullWidth / 2;
+
+    /// <summary>Paints both doors shut as one picture; the two sprites are its halves, so the medallion joins exactly.</summary>
+    public static void Paint(Painter p) => p.Design(FullWidth, FullHeight, () =>
+    {
+        using (var glow = Painter.Plain())
+        {
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(Seam, FullHeight * 0.45f), FullWidth * 0.62f,
+                [Palette.Lighten(Palette.LanternRed, 0.12f).ToSk(), Palette.LanternRed.ToSk(), Palette.DeepRed.ToSk()], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            p.Canvas.DrawRect(new SKRect(0, 0, FullWidth, FullHeight), glow);
+        }
+        Lattice(p);
+        Bands(p);
+        SeamTrim(p);
+        Medallion(p);
+    });
+
+    /// <summary>Interlocking rings, the old coin-lattice pattern, faintly in darker red; one cell painted, then repeated.</summary>
+    static void Lattice(Painter p)
+    {
+        const int step = 120;
+        using var cell = new SKBitmap(new SKImageInfo(step, step, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(cell))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var ring = Painter.Plain();
+            ring.Style = SKPaintStyle.Stroke;
+            ring.StrokeWidth = 5;
+            ring.Color = Palette.DeepRed.ToSk(0.5f);
+            foreach (var (x, y) in new[] { (60f, 60f), (0f, 0f), (120f, 0f), (0f, 120f), (120f, 120f) })
+                canvas.DrawCircle(x, y, step / 2f, ring);
+            ring.StrokeWidth = 3;
+            ring.Color = Palette.Gold.ToSk(0.16f);
+            canvas.DrawCircle(60, 60, 16, ring);
+        }
+        using var image = SKImage.FromBitmap(cell);
+        using var paint = Painter.Plain();
+        paint.Shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKSamplingOptions.Default, SKMatrix.CreateTranslation(0, 0));
+        p.Canvas.DrawRect(new SKRect(0, 0, FullWidth, FullHeight), paint);
+    }
+
+    static void Bands(Painter p)
+    {
+        foreach (var (top, bottom) in new[] { (0f, 46f), (FullHeight - 46f, FullHeight) })
+        {
+            using var band = Shapes.RoundRect(new SKRect(0, top, FullWidth, bottom), 0);
+            p.VerticalFill(band, Palette.PaleGold, Palette.DarkGold);
+            p.Gloss(band, 0.4f, 0.6f);
+        }
+        foreach (float y in new[] { 62f, FullHeight - 62f })
+        {
+            using var line = Shapes.Polyline(new(0, y), new(FullWidth, y));
+            p.Stroke(line, Palette.Gold, 6);
+        }
+        using var shade = Shapes.RoundRect(new SKRect(0, 46, FullWidth, 60), 0);
+        p.SoftFill(shade, Palette.ShadowInk.WithAlpha(0.3f), 6);
+    }
+
+    static void SeamTrim(Painter p)
+    {
+        using var trim = Shapes.RoundRect(new SKRect(Seam - 22, 0, Seam + 22, FullHeight), 0);
+        p.SoftFill(trim, Palette.ShadowInk.WithAlpha(0.35f), 10);
+        using var gold = Shapes.RoundRect(new SKRect(Seam - 16, 0, Seam + 16, FullHeight), 0);
+        using var paint = Painter.Plain();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(Seam - 16, 0), new SKPoint(Seam + 16, 0),
+            [Palette.DarkGold.ToSk(), Palette.PaleGold.ToSk(), Palette.Gold.ToSk(), Palette.DarkGold.ToSk()],
+            [0f, 0.3f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        p.Canvas.DrawPath(gold, paint);
+    }
+
+    static void Medallion(Painter p)
+    {
+        float cx = Seam, cy = FullHeight / 2;
+        using var halo = Shapes.Circle(cx, cy + 12, 268);
+        p.SoftFill(halo, Palette.ShadowInk.WithAlpha(0.45f), 18);
+        using var ring = Shapes.Circle(cx, cy, 262);
+        p.Body(ring, Palette.Gold, gloss: 0.4f);
+        using var disc = Shapes.Circle(cx, cy, 218);
+        p.Body(disc, Palette.LanternRed, gloss: 0f);
+        p.InnerShadow(disc, Palette.ShadowInk.WithAlpha(0.5f), 14, 6, 10);
+        using var thin = Shapes.Circle(cx, cy, 200);
+        p.Stroke(thin, Palette.PaleGold.WithAlpha(0.85f), 5);
+        using var studs = new SKPathBuilder();
+        using var glints = new SKPathBuilder();
+        for (int i = 0; i < 16; i++)
+        {
+            double a = i * Math.PI / 8;
+            float x = cx + (float)Math.Cos(a) * 240, y = cy + (float)Math.Sin(a) * 240;
+            studs.AddCircle(x, y, 8);
+            glints.AddCircle(x - 2.5f, y - 2.5f, 2.5f);
+        }
+        using var studPath = studs.Detach();
+        using var glintPath = glints.Detach();
+        p.Fill(studPath, Palette.DarkGold);
+        using var studTops = Shapes.Transformed(studPath, SKMatrix.CreateTranslation(-1, -1.5f));
+        p.Fill(studTops, Palette.PaleGold);
+        p.Fill(glintPath, Color.White.WithAlpha(0.9f));
+        p.Glow(new SKPoint(cx, cy), 190, Palette.PaleGold.WithAlpha(0.35f));
+        p.Emoji("1f3ee", new SKRect(cx - 160, cy - 160, cx + 160, cy + 160));
+    }
+}
