@@ -194,13 +194,17 @@ public sealed partial class Painter : IDisposable
     public void Gloss(SKPath path, float strength = 0.6f, float coverage = 0.5f)
     {
         var b = path.Bounds;
-        var band = new SKRect(b.Left + b.Width * 0.1f, b.Top + b.Height * 0.035f, b.Right - b.Width * 0.1f, b.Top + b.Height * coverage);
+        // Round things get an oval shine; long bars a straight band with rounded ends, inset by their own height.
+        bool wide = b.Width > b.Height * 2;
+        float inset = wide ? Math.Min(b.Height * 0.5f, b.Width * 0.1f) : b.Width * 0.1f;
+        var band = new SKRect(b.Left + inset, b.Top + b.Height * 0.035f, b.Right - inset, b.Top + b.Height * coverage);
         using var paint = Plain();
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, band.Top), new SKPoint(0, band.Bottom),
             [SKColors.White.WithAlpha((byte)(255 * strength)), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
         Canvas.Save();
         Canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        Canvas.DrawOval(band, paint);
+        if (wide) Canvas.DrawRoundRect(band, band.Height / 2, band.Height / 2, paint);
+        else Canvas.DrawOval(band, paint);
         Canvas.Restore();
     }
 

@@ -98,7 +98,7 @@ public class PieceTimer
         lines.Add($"{parallel,8:F1} ms  all at once, parallel");
         File.WriteAllLines(path, lines);
         var book = new SpriteBook();
-        foreach (var name in new[] { "background/counter", "background/tiles", "background/stove", "cover/left" })
+        foreach (var name in new[] { "background/counter", "background/tiles", "background/stove", "cover" })
             TextureImages.SavePng(book.Get(name).Texture, Path.Combine(Path.GetDirectoryName(path)!, name.Replace('/', '-') + ".png"));
     }
 }

@@ -24,6 +24,7 @@ public static class CoverArt
         Bands(p);
         SeamTrim(p);
         Medallion(p);
+        Tassel(p);
     });
 
     /// <summary>Interlocking rings, the old coin-lattice pattern, faintly in darker red; one cell painted, then repeated.</summary>
@@ -37,7 +38,7 @@ public static class CoverArt
             using var ring = Painter.Plain();
             ring.Style = SKPaintStyle.Stroke;
             ring.StrokeWidth = 5;
-            ring.Color = Palette.DeepRed.ToSk(0.5f);
+            ring.Color = Palette.DeepRed.ToSk(0.38f);
             foreach (var (x, y) in new[] { (60f, 60f), (0f, 0f), (120f, 0f), (0f, 120f), (120f, 120f) })
                 canvas.DrawCircle(x, y, step / 2f, ring);
             ring.StrokeWidth = 3;
@@ -108,5 +109,37 @@ public static class CoverArt
         p.Fill(glintPath, Color.White.WithAlpha(0.9f));
         p.Glow(new SKPoint(cx, cy), 190, Palette.PaleGold.WithAlpha(0.35f));
         p.Emoji("1f3ee", new SKRect(cx - 160, cy - 160, cx + 160, cy + 160));
+    }
+
+    /// <summary>A red knot and tassel on a gold cord hanging from the medallion.</summary>
+    static void Tassel(Painter p)
+    {
+        const float cx = Seam;
+        using var cord = Shapes.Capsule(new(cx, 796), new(cx, 912), 5);
+        p.DropShadow(cord, 6, 4);
+        p.Body(cord, Palette.Gold, gloss: 0.5f);
+
+        using var diamond = Shapes.Transformed(Shapes.RoundRect(new SKRect(cx - 30, 838, cx + 30, 898), 12), SKMatrix.CreateRotationDegrees(45, cx, 868));
+        p.DropShadow(diamond, 8, 6);
+        p.Body(diamond, Palette.LanternRed, gloss: 0.5f);
+        using var inner = Shapes.Transformed(Shapes.RoundRect(new SKRect(cx - 18, 850, cx + 18, 886), 7), SKMatrix.CreateRotationDegrees(45, cx, 868));
+        p.Stroke(inner, Palette.Gold, 5);
+
+        using var b = new SKPathBuilder();
+        b.MoveTo(cx - 16, 926);
+        b.CubicTo(cx - 22, 960, cx - 32, 990, cx - 30, 1012);
+        b.QuadTo(cx, 1024, cx + 30, 1012);
+        b.CubicTo(cx + 32, 990, cx + 22, 960, cx + 16, 926);
+        b.Close();
+        using var strands = b.Detach();
+        p.DropShadow(strands, 8, 6);
+        p.Body(strands, Palette.LanternRed, gloss: 0.35f);
+        for (int i = -2; i <= 2; i++)
+        {
+            using var strand = Shapes.Polyline(new(cx + i * 5, 934), new(cx + i * 9.5f, 1010));
+            p.Stroke(strand, Palette.DeepRed.WithAlpha(0.6f), 2.5f);
+        }
+        using var cap = Shapes.RoundRect(new SKRect(cx - 19, 912, cx + 19, 934), 8);
+        p.Body(cap, Palette.Gold, gloss: 0.6f);
     }
 }

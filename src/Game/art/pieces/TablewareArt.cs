@@ -16,8 +16,8 @@ public static class TablewareArt
         p.Body(top, Palette.Porcelain, gloss: 0.35f, depth: 0.6f);
         using var band = Shapes.Oval(220, 126, 180, 88);
         p.Stroke(band, rim, 9);
-        using var dots = Shapes.Oval(220, 126, 194, 96);
-        DottedRing(p, dots, Palette.Gold, 4.5f, 44);
+        using var line = Shapes.Oval(220, 126, 193, 95);
+        p.Stroke(line, Palette.Gold, 3.5f);
         using var well = Shapes.Oval(220, 130, 146, 66);
         p.VerticalFill(well, Palette.Darken(Palette.Porcelain, 0.06f), Palette.WarmWhite);
         p.InnerShadow(well, Palette.Darken(Palette.Porcelain, 0.45f).WithAlpha(0.45f), 8, 6, 8);

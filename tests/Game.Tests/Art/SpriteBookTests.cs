@@ -1,0 +1,89 @@
+using LanternKitchen.Game.Art;
+
+namespace LanternKitchen.Game.Tests.Art;
+
+public class SpriteBookTests
+{
+    public static TheoryData<string> SharedNames => new(SpriteBook.SharedNames);
+
+    [Theory]
+    [MemberData(nameof(SharedNames))]
+    public void EverySharedPiecePaintsAtItsSizeAndIsNotAFlatBox(string name)
+    {
+        var piece = SharedPieces.Find(name);
+        var sprite = new SpriteBook().Get(name);
+
+        Assert.Equal(name, sprite.Name);
+        Assert.Equal((piece.Width, piece.Height), (sprite.Rect.Width, sprite.Rect.Height));
+        Assert.Equal(100f, sprite.PixelsPerUnit);
+        Assert.True(ArtChecks.DistinctColours(sprite.Texture, sprite.Rect) > 40, $"{name} looks flat");
+        Assert.True(ArtChecks.MaxAlphaNear(sprite.Texture, sprite.Rect.X + sprite.Rect.Width / 2, sprite.Rect.Y + sprite.Rect.Height / 2, sprite.Rect.Width / 3) > 200, $"{name} is see-through");
+    }
+
+    [Fact]
+    public void ASpriteIsPaintedOnceAndKept()
+    {
+        var book = new SpriteBook();
+        var first = book.Get("button/home");
+
+        Assert.Same(first, book.Get("button/home"));
+        Assert.NotSame(first, book.Get("button/home", 96, 96));
+        Assert.Equal(96, book.Get("button/home", 96, 96).Texture.Width);
+    }
+
+    [Fact]
+    public void ManyThreadsAskingAtOnceGetOnePicture()
+    {
+        var book = new SpriteBook();
+        var sprites = new LanternKitchen.Engine.Sprite[16];
+        Parallel.For(0, sprites.Length, i => sprites[i] = book.Get("plate"));
+        Assert.All(sprites, s => Assert.Same(sprites[0], s));
+        Assert.Equal(1, book.Count);
+    }
+
+    [Fact]
+    public void TheCoverHalvesAreTheTwoSidesOfOnePainting()
+    {
+        var book = new SpriteBook();
+        var left = book.Get("cover/left");
+        var right = book.Get("cover/right");
+
+        Assert.Same(left.Texture, right.Texture);
+        Assert.Equal((0, 960), (left.Rect.X, right.Rect.X));
+        Assert.Equal((1f, 0f), (left.Pivot.X, right.Pivot.X));
+        var small = book.Get("cover/right", 480, 540);
+        Assert.Equal((480, 480, 960), (small.Rect.X, small.Rect.Width, small.Texture.Width));
+    }
+
+    [Theory]
+    [InlineData("hand/point")]
+    [InlineData("hand/press")]
+    public void TheHandsPivotIsOnItsFingertip(string name)
+    {
+        var hand = new SpriteBook().Get(name);
+        int x = (int)(hand.Pivot.X * hand.Rect.Width), y = (int)(hand.Pivot.Y * hand.Rect.Height);
+        Assert.True(ArtChecks.MaxAlphaNear(hand.Texture, x, y, 6) > 200);
+    }
+
+    [Fact]
+    public void AnUnknownNameIsReportedWithTheKnownOnes()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => new SpriteBook().Get("button/hom"));
+        Assert.Contains("button/home", e.Message);
+    }
+
+    [Fact]
+    public void OwnPicturesAreCachedByNameAndSize()
+    {
+        var book = new SpriteBook();
+        int paints = 0;
+        void Paint(Painter p) { paints++; p.Glow(new(p.Width / 2f, p.Height / 2f), p.Width / 2f, Palette.Gold); }
+
+        var a = book.GetOrPaint("test/glow", 40, 40, Paint, new(0.5f, 0f));
+        var b = book.GetOrPaint("test/glow", 40, 40, Paint);
+
+        Assert.Same(a, b);
+        Assert.Equal(1, paints);
+        Assert.Equal(0f, a.Pivot.Y);
+    }
+}
