@@ -43,8 +43,8 @@ internal static class DeviceSounds
         var t = new Track(0.95);
         NoiseBurst.Add(t, 0, 0.75, 0.7f, Envelope.Held(0.32, 0.36), NoiseFilter.Sweep(300, 2200, 2.5), 81);
         NoiseBurst.Add(t, 0, 0.7, 0.25f, Envelope.Held(0.25, 0.35), NoiseFilter.Low(400), 82);
-        Gestures.Coin(t, 0.5, 3200, 0.06f);
-        Gestures.Coin(t, 0.58, 3800, 0.05f);
+        Gestures.Clink(t, 0.5, 3200, 0.1f);
+        Gestures.Clink(t, 0.58, 3800, 0.08f);
         return t;
     }
 
@@ -61,12 +61,12 @@ internal static class DeviceSounds
     /// <summary>A padded thud, the latch, and the jars inside clinking.</summary>
     public static Track FreezerDoorClose()
     {
-        var t = new Track(0.75);
+        var t = new Track(0.5);
         Gestures.Thump(t, 0, 85, 0.7f, 0.07);
         NoiseBurst.Add(t, 0, 0.12, 0.4f, Envelope.Hit(0.002, 0.035), NoiseFilter.Low(700), 101);
         Gestures.Tick(t, 0.07, 1200, 0.25f, 0.008);
         double[] clinks = [0.09, 0.12, 0.16];
-        for (int i = 0; i < clinks.Length; i++) Gestures.Coin(t, clinks[i], 2600 + 300 * i, 0.05f);
+        for (int i = 0; i < clinks.Length; i++) Gestures.Clink(t, clinks[i], 2600 + 300 * i, 0.08f);
         return t;
     }
 

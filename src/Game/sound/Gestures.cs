@@ -8,6 +8,7 @@ internal static class Gestures
     static readonly Partial[] TickModes = [new(1, 1, 1), new(1.73, 0.45, 0.7), new(2.91, 0.2, 0.45)];
     static readonly Partial[] WoodModes = [new(1, 1, 0.03), new(2.57, 0.45, 0.015), new(4.1, 0.2, 0.008)];
     static readonly Partial[] BellModes = [new(1, 1, 1), new(2, 0.3, 0.6), new(2.76, 0.12, 0.4), new(5.4, 0.04, 0.2)];
+    static readonly Partial[] ClinkModes = [new(1, 1, 0.03), new(2.3, 0.4, 0.015), new(3.9, 0.2, 0.008)];
     static readonly Partial[] CoinModes = [new(1, 1, 0.22), new(2.76, 0.45, 0.12), new(5.4, 0.2, 0.06), new(8.93, 0.08, 0.03)];
 
     /// <summary>An air bubble: a short sine whose pitch rises as it closes.</summary>
@@ -41,6 +42,10 @@ internal static class Gestures
     public static void LoopBed(Track track, float amp, NoiseFilter filter, uint seed, double density = 0,
         Func<double, double>? modulation = null) =>
         NoiseBurst.Add(track, 0, track.Duration + LoopOverlap, amp, Envelope.LoopBed(LoopOverlap), filter, seed, density, modulation);
+
+    /// <summary>A short bright tap of glass or hard candy.</summary>
+    public static void Clink(Track track, double at, double frequency, float amp) =>
+        Strike.Add(track, at, frequency, amp, ClinkModes, 0.001);
 
     static Partial[] Scaled(Partial[] modes, double decay) =>
         Array.ConvertAll(modes, m => m with { Decay = m.Decay * decay });

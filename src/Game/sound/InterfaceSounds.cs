@@ -94,7 +94,7 @@ internal static class InterfaceSounds
 
     public static Track Coins()
     {
-        var t = new Track(1.1);
+        var t = new Track(1.6);
         var random = new SoundRandom(31);
         double[] times = [0, 0.06, 0.1, 0.17, 0.26, 0.38];
         for (int i = 0; i < times.Length; i++)

@@ -103,7 +103,7 @@ internal static class KitchenSounds
         for (int i = 0; i < drops.Length; i++)
         {
             float amp = 0.4f * (1 - i * 0.12f);
-            Strike.Add(t, drops[i], random.Range(2500, 3800), amp, [new(1, 1, 0.03), new(2.3, 0.4, 0.015), new(3.9, 0.2, 0.008)]);
+            Gestures.Clink(t, drops[i], random.Range(2500, 3800), amp);
             Gestures.Tick(t, drops[i], 800, amp * 0.4f, 0.004);
         }
         return t;
