@@ -4,10 +4,12 @@ namespace LanternKitchen.Platform;
 
 /// <summary>
 /// The local analytics service: an asynchronous dependency check, then events by name. Events logged before the
-/// check completes are held and written once it reports Available; if it does not, they are dropped.
+/// check is asked for are held (up to a limit) and written when it reports Available; if it does not, they are dropped.
 /// </summary>
 public sealed class AnalyticsService(DependencyStatus checkResult, Func<DateTimeOffset>? now, params IAnalyticsSink[] sinks)
 {
+    const int HeldLimit = 1000;
+
     readonly object gate = new();
     readonly List<(DateTimeOffset time, string name)> held = [];
     readonly Func<DateTimeOffset> clock = now ?? (() => DateTimeOffset.UtcNow);
@@ -19,22 +21,29 @@ public sealed class AnalyticsService(DependencyStatus checkResult, Func<DateTime
     /// <summary>The application object, once the dependency check reported Available.</summary>
     public AnalyticsApp? DefaultInstance { get; private set; }
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>
+    /// <summary>
+    /// Checks the dependencies. The local service knows the answer at once, so held events are settled in the
+    /// caller's order; the result itself arrives asynchronously, as from a real service.
+    /// </summary>
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        (DateTimeOffset, string)[] flush;
         lock (gate)
         {
-            checkDone = true;
-            available = checkResult == DependencyStatus.Available;
-            if (available) DefaultInstance ??= new AnalyticsApp();
-            flush = available ? held.ToArray() : [];
-            if (!available && held.Count > 0) Log.Debug($"Analytics: {held.Count} early events dropped ({checkResult}).");
-            held.Clear();
-            // Written under the lock so that a concurrent LogEvent cannot overtake the held ones.
-            foreach (var (time, name) in flush) WriteAll(time, name);
+            if (!checkDone)
+            {
+                checkDone = true;
+                available = checkResult == DependencyStatus.Available;
+                if (available)
+                {
+                    DefaultInstance = new AnalyticsApp();
+                    foreach (var (time, name) in held) WriteAll(time, name);
+                }
+                else if (held.Count > 0) Log.Debug($"Analytics: {held.Count} early events dropped ({checkResult})");
+                held.Clear();
+            }
         }
-        return checkResult;
-    });
+        return Task.Run(() => checkResult);
+    }
 
     public void LogEvent(string name)
     {
@@ -42,8 +51,8 @@ public sealed class AnalyticsService(DependencyStatus checkResult, Func<DateTime
         var time = clock();
         lock (gate)
         {
-            if (!checkDone) held.Add((time, name));
-            else if (available) WriteAll(time, name);
+            if (available) WriteAll(time, name);
+            else if (!checkDone && held.Count < HeldLimit) held.Add((time, name));
         }
     }
 
