@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
 
@@ -61,10 +62,18 @@ static class Program
         using (host)
         {
             if (options.ScreenshotFolder != null) _ = new SceneScreenshots(host, options.ScreenshotFolder);
+            host.FramePresented += ReportFirstFrame;
             host.Run();
-            Log.Debug($"Lantern Kitchen stopped: {host.StopReason} after {host.Frames} frames");
+            Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped: {host.StopReason} after {host.Frames} frames (peak memory {PeakMemory.Megabytes():F0} MB)"));
         }
         Log.OpenFile(null);
         return 0;
+    }
+
+    static void ReportFirstFrame(WindowHost host)
+    {
+        host.FramePresented -= ReportFirstFrame;
+        using var self = Process.GetCurrentProcess();
+        Log.Debug(FormattableString.Invariant($"First frame presented {(DateTime.Now - self.StartTime).TotalSeconds:F2} s after start"));
     }
 }
