@@ -24,6 +24,9 @@ public sealed class Firebase_Events : Behaviour
     /// <summary>The analytics application object, once the dependency check succeeded.</summary>
     public volatile AnalyticsApp? app;
 
+    /// <summary>The dependency check and its completion, once started.</summary>
+    internal Task? DependencyCheck { get; private set; }
+
     /// <summary>The analytics name of an event, or null for the values that send nothing.</summary>
     public static string? EventName(AdEvents value) => (int)value >= 0 && (int)value < names.Length ? names[(int)value] : null;
 
@@ -44,7 +47,7 @@ public sealed class Firebase_Events : Behaviour
         var poster = MainThread.Poster;
         var analytics = platform.Analytics;
         // The check completes on a pool thread: it only sets app and writes a line through this run's poster.
-        analytics.CheckAndFixDependenciesAsync().ContinueWith(task =>
+        DependencyCheck = analytics.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
             var status = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
             if (status != DependencyStatus.Available)

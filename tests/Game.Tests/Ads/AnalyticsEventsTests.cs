@@ -94,12 +94,18 @@ public class AnalyticsEventsTests
     public void The_dependency_check_keeps_the_app_object_or_logs_the_status()
     {
         using var ok = new AdsHost();
-        ok.Host.Step();
-        var events = SceneObject.FindComponent<Firebase_Events>()!;
-        ok.Host.RunUntil(() => events.app != null, 5);
+        Assert.NotNull(CompletedCheck(ok).app);
 
         using var broken = new AdsHost(new PlatformSettings { AdsProfileOverride = AdsHost.Fast, AnalyticsFile = false, AnalyticsDependencies = DependencyStatus.UnavailableMissing });
-        broken.Host.RunUntil(() => broken.Log.Contains("Could not resolve all Firebase dependencies: UnavailableMissing"), 5);
-        Assert.Null(SceneObject.FindComponent<Firebase_Events>()!.app);
+        Assert.Null(CompletedCheck(broken).app);
+        Assert.Contains("Could not resolve all Firebase dependencies: UnavailableMissing", broken.Log);
+    }
+
+    static Firebase_Events CompletedCheck(AdsHost ads)
+    {
+        ads.Host.Step();
+        var events = SceneObject.FindComponent<Firebase_Events>()!;
+        Assert.True(events.DependencyCheck!.Wait(TimeSpan.FromSeconds(30)));
+        return events;
     }
 }
