@@ -90,7 +90,7 @@ internal static class GameplayMusic
         var notes = Bass[bar].Split(' ');
         for (int i = 0; i < notes.Length; i++)
         {
-            Pluck.Add(t, i * 2 * Beat, 2 * Beat + 0.4, Pitch.Hz(notes[i]), 0.45f, (uint)(bar * 10 + i + 5000), brightness: 0.15, ring: 1.5);
+            Pluck.Add(t, i * 2 * Beat, 2 * Beat + 0.4, Pitch.Hz(notes[i]), 0.35f, (uint)(bar * 10 + i + 5000), brightness: 0.15, ring: 1.5);
         }
         if (bar % 2 == 0) Gestures.Bell(t, 0, Pitch.Hz(Pitch.Midi(notes[0]) + 24), 0.07f, 0.8);
     }

@@ -1,17 +1,16 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace LanternKitchen.Game.Sound;
 
 /// <summary>
 /// A plucked string (Karplus-Strong with a fractional, movable delay), so a held note can carry the
-/// left-hand vibrato of a zither.
+/// left-hand vibrato of a zither. Only one period of the string is kept, in a small ring.
 /// </summary>
 internal static class Pluck
 {
     /// <summary>Samples over which the string's length is held still; vibrato is far slower than this.</summary>
     const int Block = 32;
-
-    [ThreadStatic] static float[]? strings;
 
     /// <param name="brightness">0..1: how much of the pick's edge is in the attack.</param>
     /// <param name="ring">Seconds for the fundamental to die away by 60 dB.</param>
@@ -22,14 +21,18 @@ internal static class Pluck
         double brightness = 0.5, double ring = 2, double vibratoDelay = 0, double vibratoDepth = 0, double vibratoRate = 5)
     {
         int count = Track.ToIndex(duration);
-        var y = Scratch.Take(ref strings, count);
         int period = (int)Math.Ceiling(Track.Rate / frequency);
+        double longest = Track.Rate / frequency * Math.Pow(2, vibratoDepth / 12);
+        int mask = (int)BitOperations.RoundUpToPowerOf2((uint)longest + 3) - 1;
+        Span<float> y = stackalloc float[mask + 1];
         Excite(y[..Math.Min(count, period)], seed, brightness);
 
-        // Each sample is the two-point average of the string one period back, read between samples:
-        // y[n] += g * (f*y[i+1] + y[i] + (1-f)*y[i-1]) with i = n - floor(delay), f its fraction.
+        // Past the pick, each sample is the two-point average of the string one period back, read between samples:
+        // y[n] = g * (f*y[i+1] + y[i] + (1-f)*y[i-1]) with i = n - floor(delay), f its fraction.
         float g = (float)(0.5 * Math.Pow(10, -3 / (ring * frequency)));
-        for (int blockStart = period + 2; blockStart < count; blockStart += Block)
+        var edges = Envelope.Held(0.0015, 0.12).Start(duration);
+        int start = Track.ToIndex(at);
+        for (int blockStart = 0; blockStart < count; blockStart += Block)
         {
             double t = (double)blockStart / Track.Rate;
             double f = frequency;
@@ -46,19 +49,10 @@ internal static class Pluck
             for (int n = blockStart; n < end; n++)
             {
                 int i = n - whole;
-                y[n] += next * y[i + 1] + g * y[i] + previous * y[i - 1];
+                if (n >= period && i > 0) y[n & mask] = next * y[(i + 1) & mask] + g * y[i & mask] + previous * y[(i - 1) & mask];
+                track.Add(start + n, (float)(amp * edges.Next() * y[n & mask]));
             }
         }
-
-        SoftenEdges(y);
-        track.Mix(y, at, amp);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void SoftenEdges(Span<float> y)
-    {
-        var edges = Envelope.Held(0.0015, 0.12).Start((double)y.Length / Track.Rate);
-        for (int n = 0; n < y.Length; n++) y[n] *= (float)edges.Next();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
