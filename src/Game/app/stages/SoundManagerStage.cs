@@ -1,0 +1,42 @@
+using System.Reflection;
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Sound;
+
+namespace LanternKitchen.Game;
+
+/// <summary>Builds the sound manager: one child object per player, named as the player, with its clip and tuning from the sound bank.</summary>
+public static class SoundManagerStage
+{
+    public const string ObjectName = "SoundManager";
+
+    static readonly Lazy<SoundBank> bank = new(SoundBank.Synthesise);
+
+    /// <summary>The clips of the game, synthesised once per process on first use.</summary>
+    public static SoundBank Bank => bank.Value;
+
+    public static SoundManager Build(SceneBuilder scene)
+    {
+        var root = scene.Object(ObjectName);
+        return root.AddComponent<SoundManager>(manager =>
+        {
+            manager.gameplayMusic = Player(scene, root, SoundBank.MusicName);
+            foreach (string name in SoundBank.PlayerNames) PlayerField(name).SetValue(manager, Player(scene, root, name));
+        });
+    }
+
+    static SoundPlayer Player(SceneBuilder scene, SceneObject root, string name)
+    {
+        var tuning = Bank.Tuning(name);
+        return scene.Object(name, root).AddComponent<SoundPlayer>(p =>
+        {
+            p.Clip = Bank.Clip(name);
+            p.Volume = tuning.Volume;
+            p.Loop = tuning.Loop;
+        });
+    }
+
+    static FieldInfo PlayerField(string name) =>
+        typeof(SoundManager).GetField(name, BindingFlags.Public | BindingFlags.Instance) is { } field && field.FieldType == typeof(SoundPlayer)
+            ? field
+            : throw new InvalidOperationException($"The sound manager has no player field \"{name}\"");
+}
