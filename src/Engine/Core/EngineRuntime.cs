@@ -90,6 +90,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     internal long NextCreationId() => ++nextCreationId;
 
+    /// <summary>Grows whenever any transform's placement or parent changes; systems compare it to skip work when nothing moved.</summary>
+    internal long TransformVersion;
+
     internal bool CaptureLog(string line)
     {
         lock (logLines) logLines.Add(line);

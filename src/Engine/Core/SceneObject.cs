@@ -128,6 +128,7 @@ public sealed partial class SceneObject
             var ps = newParent?.Transform.LossyScale ?? Vector3.One;
             t.LocalScale = new Vector3(SafeDivide(worldScale.X, ps.X), SafeDivide(worldScale.Y, ps.Y), SafeDivide(worldScale.Z, ps.Z));
         }
+        Runtime.TransformVersion++;
         t.OnParentChanged(previous);
         Runtime.Lifecycle.PropagateActive(this);
     }

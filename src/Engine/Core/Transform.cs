@@ -18,19 +18,19 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; OnPlacementChanged(); }
+        set { localPosition = value; Moved(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); OnPlacementChanged(); }
+        set { localRotation = Quaternion.Normalize(value); Moved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; OnPlacementChanged(); }
+        set { localScale = value; Moved(); }
     }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
@@ -81,6 +81,12 @@ public class Transform : Component
     public void SetAsLastSibling() => Object.SetAsLastSibling();
     public void SetAsFirstSibling() => Object.SetSiblingIndex(0);
 
+    void Moved()
+    {
+        Runtime.TransformVersion++;
+        OnPlacementChanged();
+    }
+
     /// <summary>Called after local position, rotation or scale changed.</summary>
     protected virtual void OnPlacementChanged() { }
 
@@ -93,7 +99,7 @@ public class Transform : Component
         localPosition = other.LocalPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
-        OnPlacementChanged();
+        Moved();
     }
 
     static float ZDegrees(Quaternion q)
