@@ -11,7 +11,6 @@ public sealed class AdLoadingScreen : Behaviour, IPlatformOverlay
 
     static readonly Color Cream = new(1f, 0.96f, 0.88f);
     static readonly Color Ink = new(0.36f, 0.20f, 0.12f);
-    static readonly Color Red = new(0.86f, 0.20f, 0.18f);
     static readonly Color Gold = new(0.98f, 0.76f, 0.22f);
 
     double spin;
@@ -36,15 +35,15 @@ public sealed class AdLoadingScreen : Behaviour, IPlatformOverlay
         OverlayPainter.Circle(list, center + new Vector2(0, 10 * u), 250 * u, new Color(0, 0, 0, 0.22f));
         OverlayPainter.Circle(list, center, 250 * u, Cream);
 
-        // Eight lanterns around a ring, the brightest one travelling round (real time: game time is frozen here).
-        int lit = (int)(spin * 10) % 8;
+        // Eight little lanterns round a ring, lit one after another (real time: game time is frozen here).
+        int lit = (int)(spin * 8) % 8;
         for (int i = 0; i < 8; i++)
         {
             double angle = i * Math.PI / 4 - Math.PI / 2;
-            var at = center + new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * 120 * u + new Vector2(0, -30 * u);
-            int behind = (lit - i + 8) % 8;
-            float glow = 1f - behind / 8f;
-            OverlayPainter.Circle(list, at, (16 + 10 * glow) * u, Color.Lerp(Gold.WithAlpha(0.35f), Red, glow));
+            var at = center + new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * 125 * u + new Vector2(0, -35 * u);
+            float glow = 1f - ((lit - i + 8) % 8) / 8f;
+            OverlayPainter.Circle(list, at, 34 * u * glow, Gold.WithAlpha(0.35f * glow));
+            AdArt.Lantern(list, at, (12 + 8 * glow) * u);
         }
         OverlayPainter.Text(list, Title, new Rect(center.X - 240 * u, center.Y + 120 * u, 480 * u, 80 * u), 52 * u, Ink, TextAlign.MiddleCenter, false);
     }

@@ -4,7 +4,7 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Platform;
 
 /// <summary>The sample advertiser's artwork: a sunny garden with a bouncing paper lantern, drawn in plain shapes.</summary>
-internal static class AdArt
+public static class AdArt
 {
     public const string Advertiser = "Sunny Garden Puzzles";
     public const string Tagline = "Calm, colourful puzzles for the whole family";
@@ -40,11 +40,9 @@ internal static class AdArt
         OverlayPainter.Circle(list, new Vector2(r.X + r.Width * 0.2f, r.YMax + 260 * s), 480 * s, new Color(0.45f, 0.76f, 0.38f));
         OverlayPainter.Circle(list, new Vector2(r.X + r.Width * 0.85f, r.YMax + 330 * s), 520 * s, Leaf);
 
-        float bounce = (float)Math.Abs(Math.Sin(t * 2.2));
-        var lantern = new Vector2(r.X + r.Width * 0.45f, r.Y + r.Height * (0.68f - 0.22f * bounce));
-        float squash = 1f + (1f - bounce) * 0.12f;
-        OverlayPainter.Circle(list, new Vector2(lantern.X, r.Y + r.Height * 0.86f), 60 * s * (0.6f + 0.4f * (1 - bounce)), new Color(0, 0, 0, 0.12f));
-        Lantern(list, lantern, 90 * s, squash);
+        // A paper lantern drifting on the breeze: a slow bob and a gentle sway.
+        var lantern = new Vector2(r.X + r.Width * (0.45f + 0.04f * (float)Math.Sin(t * 0.7)), r.Y + r.Height * (0.45f + 0.05f * (float)Math.Sin(t * 1.6)));
+        Lantern(list, lantern, 90 * s, 1f + 0.03f * (float)Math.Sin(t * 3.1));
     }
 
     /// <summary>A round red paper lantern with gold caps and a tassel.</summary>
@@ -60,12 +58,36 @@ internal static class AdArt
         OverlayPainter.RoundedRect(list, OverlayPainter.Centered(c + new Vector2(0, h * 0.88f), w * 0.9f, h * 0.22f), h * 0.08f, Gold);
     }
 
-    /// <summary>The advertiser's app icon: a lantern on a sky tile.</summary>
+    /// <summary>The advertiser's app icon: a lantern over a green hill on a sky tile.</summary>
     public static void Icon(DrawList list, Rect r)
     {
-        OverlayPainter.RoundedRect(list, r, r.Width * 0.22f, new Color(0.55f, 0.80f, 0.97f));
-        OverlayPainter.Circle(list, new Vector2(r.X + r.Width * 0.5f, r.YMax + r.Height * 0.25f), r.Width * 0.55f, Leaf);
-        Lantern(list, new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.42f), r.Width * 0.24f);
+        OverlayPainter.RoundedRect(list, r, r.Width * 0.22f, Leaf);
+        OverlayPainter.RoundedRect(list, new Rect(r.X, r.Y, r.Width, r.Height * 0.72f), r.Width * 0.22f, new Color(0.55f, 0.80f, 0.97f));
+        OverlayPainter.Fill(list, new Rect(r.X, r.Y + r.Height * 0.4f, r.Width, r.Height * 0.32f), new Color(0.55f, 0.80f, 0.97f));
+        Lantern(list, new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.40f), r.Width * 0.24f);
+    }
+
+    /// <summary>A five-star rating row, stars filled up to the rating.</summary>
+    public static void Stars(DrawList list, Vector2 leftCenter, float radius, float rating)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            var c = leftCenter + new Vector2(radius + i * radius * 2.3f, 0);
+            Star(list, c, radius, i + 0.5f <= rating ? Gold : new Color(0.85f, 0.80f, 0.72f));
+        }
+    }
+
+    public static void Star(DrawList list, Vector2 c, float r, Color color)
+    {
+        Span<Vector2> p = stackalloc Vector2[12];
+        p[0] = c;
+        for (int i = 0; i <= 10; i++)
+        {
+            double a = (i * 36 - 90) * Math.PI / 180;
+            float rr = i % 2 == 0 ? r : r * 0.45f;
+            p[i + 1] = c + new Vector2((float)Math.Cos(a), (float)Math.Sin(a)) * rr;
+        }
+        OverlayPainter.Polygon(list, p, color);
     }
 
     static void Cloud(DrawList list, Vector2 c, float s)

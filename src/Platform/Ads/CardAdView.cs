@@ -42,7 +42,7 @@ public sealed class CardAdView : FullScreenAdView
     private protected override (Rect Close, Rect Body) Layout(Vector2 size)
     {
         float u = size.Y / 1080f;
-        var card = OverlayPainter.Centered(size / 2, 1240 * u, 860 * u);
+        var card = OverlayPainter.Centered(size / 2, 1240 * u, 760 * u);
         var close = OverlayPainter.Centered(new Vector2(card.XMax - 78 * u, card.Y + 78 * u), 104 * u, 104 * u);
         return (close, card);
     }
@@ -65,12 +65,18 @@ public sealed class CardAdView : FullScreenAdView
         float textTop = art.YMax + 30 * u;
         var icon = new Rect(card.X + 60 * u, textTop, 150 * u, 150 * u);
         AdArt.Icon(list, icon);
-        var titleBox = new Rect(icon.XMax + 36 * u, textTop + 4 * u, card.XMax - icon.XMax - 96 * u, 70 * u);
+        float textRight = appOpen ? ContinueRect(card).X - 30 * u : card.XMax - 60 * u;
+        var titleBox = new Rect(icon.XMax + 36 * u, textTop + 4 * u, textRight - icon.XMax - 36 * u, 70 * u);
         OverlayPainter.Text(list, appOpen ? "Welcome back!" : AdArt.Advertiser, titleBox, 58 * u, AdArt.Ink, TextAlign.MiddleLeft);
-        OverlayPainter.Text(list, appOpen ? "Your kitchen is ready. " + AdArt.Advertiser + " says hello." : AdArt.Tagline,
-            new Rect(titleBox.X, titleBox.YMax + 6 * u, titleBox.Width, 80 * u), 36 * u, AdArt.SoftInk, TextAlign.UpperLeft);
-
-        if (appOpen)
+        OverlayPainter.Text(list, appOpen ? "Enjoy your cooking!" : AdArt.Tagline,
+            new Rect(titleBox.X, titleBox.YMax + 6 * u, titleBox.Width, 50 * u), 36 * u, AdArt.SoftInk, TextAlign.UpperLeft);
+        if (!appOpen)
+        {
+            AdArt.Stars(list, new Vector2(titleBox.X, titleBox.YMax + 92 * u), 18 * u, 4.5f);
+            OverlayPainter.Text(list, "4.8  ·  Free  ·  Family", new Rect(titleBox.X + 210 * u, titleBox.YMax + 70 * u, 400 * u, 44 * u), 30 * u,
+                AdArt.SoftInk, TextAlign.MiddleLeft, false);
+        }
+        else
             OverlayPainter.PillButton(list, ContinueRect(card), "Continue to app", CanClose ? AdArt.Teal : AdArt.Teal.WithAlpha(0.5f),
                 Color.White, IsPressed(ContinueButton), 42 * u);
 
@@ -97,6 +103,6 @@ public sealed class CardAdView : FullScreenAdView
     Rect ContinueRect(Rect card)
     {
         float u = Unit;
-        return new Rect(card.XMax - 560 * u, card.YMax - 150 * u, 500 * u, 104 * u);
+        return new Rect(card.XMax - 560 * u, card.YMax - 140 * u, 500 * u, 100 * u);
     }
 }

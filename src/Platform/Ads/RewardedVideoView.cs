@@ -140,7 +140,7 @@ public sealed class RewardedVideoView : FullScreenAdView
     {
         var box = OverlayPainter.Centered(new Vector2(video.Center.X, video.Y + video.Height * 0.42f), 760 * u, 170 * u);
         OverlayPainter.Panel(list, box, 40 * u, AdArt.Cream, 14 * u);
-        Star(list, new Vector2(box.X + 100 * u, box.Center.Y), 58 * u);
+        AdArt.Star(list, new Vector2(box.X + 100 * u, box.Center.Y), 58 * u, AdArt.Gold);
         OverlayPainter.Text(list, "Reward earned!", new Rect(box.X + 180 * u, box.Y, box.Width - 200 * u, box.Height * 0.6f), 58 * u, AdArt.Ink, TextAlign.LowerLeft, false);
         OverlayPainter.Text(list, "Close the video to collect it.", new Rect(box.X + 180 * u, box.Y + box.Height * 0.6f, box.Width - 200 * u, box.Height * 0.35f),
             32 * u, AdArt.SoftInk, TextAlign.UpperLeft, false);
@@ -156,18 +156,5 @@ public sealed class RewardedVideoView : FullScreenAdView
             36 * u, AdArt.SoftInk, TextAlign.MiddleCenter);
         OverlayPainter.PillButton(list, resume, "Resume video", AdArt.Teal, Color.White, IsPressed(ResumeButton), 38 * u);
         OverlayPainter.PillButton(list, leave, "Close video", new Color(0.90f, 0.86f, 0.80f), AdArt.Ink, IsPressed(LeaveButton), 38 * u);
-    }
-
-    static void Star(DrawList list, Vector2 c, float r)
-    {
-        Span<Vector2> p = stackalloc Vector2[12];
-        p[0] = c;
-        for (int i = 0; i <= 10; i++)
-        {
-            double a = (i * 36 - 90) * Math.PI / 180;
-            float rr = i % 2 == 0 ? r : r * 0.45f;
-            p[i + 1] = c + new Vector2((float)Math.Cos(a), (float)Math.Sin(a)) * rr;
-        }
-        OverlayPainter.Polygon(list, p, AdArt.Gold);
     }
 }

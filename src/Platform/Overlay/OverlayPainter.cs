@@ -7,8 +7,8 @@ namespace LanternKitchen.Platform;
 public static class OverlayPainter
 {
     const int CornerSegments = 8;
-    const int CircleSegments = 40;
-    static readonly Vector2[] noUv = new Vector2[4 * (CornerSegments + 1) + CircleSegments + 2];
+    const int MaxCircleSegments = 128;
+    static readonly Vector2[] noUv = new Vector2[MaxCircleSegments + 2];
 
     /// <summary>Top-left based rectangle helper: X, Y is the top-left corner.</summary>
     public static Rect Box(float x, float y, float w, float h) => new(x, y, w, h);
@@ -61,7 +61,9 @@ public static class OverlayPainter
     /// <summary>A filled pie slice from startDeg sweeping sweepDeg clockwise on screen (0 = up).</summary>
     public static void Arc(DrawList list, Vector2 center, float radius, float startDeg, float sweepDeg, Color c)
     {
-        int segs = Math.Max(2, (int)(CircleSegments * Math.Abs(sweepDeg) / 360f));
+        // About one edge per 6 px of rim keeps big discs round without wasting vertices on small ones.
+        int full = Math.Clamp((int)(radius * 2 * MathF.PI / 6), 24, MaxCircleSegments);
+        int segs = Math.Max(2, (int)(full * Math.Abs(sweepDeg) / 360f));
         Span<Vector2> p = stackalloc Vector2[segs + 2];
         p[0] = center;
         for (int i = 0; i <= segs; i++)
