@@ -7,6 +7,8 @@ public struct RawInput
 {
     public Vector2 PointerPosition;
     public bool PointerDown;
+    /// <summary>The right mouse button is held (a press that is not the primary one).</summary>
+    public bool SecondaryDown;
     /// <summary>Fingers on the screen (0 or 1 for a mouse).</summary>
     public int TouchCount;
     public bool BackPressed;

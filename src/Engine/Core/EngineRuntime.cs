@@ -51,6 +51,7 @@ public sealed partial class EngineRuntime : IDisposable
         {
             Prefs = new PreferenceStore(options.DataFolder);
             App = new AppServices(this, options.DataFolder);
+            AddSystem(new InputSystem());
             AddSystem(new RenderSystem());
         }
     }
@@ -141,6 +142,13 @@ public sealed partial class EngineRuntime : IDisposable
             if (s is T t) { system = t; return true; }
         system = null!;
         return false;
+    }
+
+    /// <summary>Every added system that is a T, in running order.</summary>
+    public IEnumerable<T> SystemsOf<T>() where T : class
+    {
+        foreach (var s in systems)
+            if (s is T t) yield return t;
     }
 
     internal void ForEachSystem(Action<IEngineSystem> call)

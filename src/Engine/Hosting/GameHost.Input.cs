@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace LanternKitchen.Engine;
+
+public sealed partial class GameHost
+{
+    RawInput pointer;
+
+    /// <summary>Presses at a screen point (pixels, origin bottom left) and runs one frame.</summary>
+    public void PointerDown(Vector2 screen)
+    {
+        pointer.PointerPosition = screen;
+        pointer.PointerDown = true;
+        pointer.TouchCount = 1;
+        FeedAndStep();
+    }
+
+    /// <summary>Moves the pointer (pressed or not) and runs one frame.</summary>
+    public void PointerMove(Vector2 screen)
+    {
+        pointer.PointerPosition = screen;
+        FeedAndStep();
+    }
+
+    /// <summary>Lifts the pointer (where it is, or at a point) and runs one frame.</summary>
+    public void PointerUp(Vector2? screen = null)
+    {
+        if (screen is { } at) pointer.PointerPosition = at;
+        pointer.PointerDown = false;
+        pointer.TouchCount = 0;
+        FeedAndStep();
+    }
+
+    /// <summary>Taps the middle of the object at that path: press, one frame, release, one frame.</summary>
+    public void Tap(string path)
+    {
+        var at = ScreenPointOf(path);
+        PointerDown(at);
+        PointerUp(at);
+    }
+
+    /// <summary>Presses the object at that path, holds for the given real seconds, then releases.</summary>
+    public void PressAndHold(string path, double seconds)
+    {
+        var at = ScreenPointOf(path);
+        PointerDown(at);
+        RunFor(seconds);
+        PointerUp(at);
+    }
+
+    /// <summary>Drags from the object at one path to the object at another over the given real seconds.</summary>
+    public void Drag(string path, string toPath, double duration = 0.5) => DragBetween(ScreenPointOf(path), ScreenPointOf(toPath), duration);
+
+    /// <summary>Drags from the object at a path to a world point (through the main camera) over the given real seconds.</summary>
+    public void Drag(string path, Vector3 worldPoint, double duration = 0.5)
+    {
+        var from = ScreenPointOf(path);
+        Vector2 to;
+        using (Runtime.Enter()) to = Camera.WorldPointToScreen(Camera.Main, worldPoint);
+        DragBetween(from, to, duration);
+    }
+
+    /// <summary>Presses at one screen point, moves in even steps to another (one frame each), and releases there.</summary>
+    public void DragBetween(Vector2 from, Vector2 to, double duration = 0.5)
+    {
+        int steps = Math.Max(2, (int)Math.Ceiling(duration * FramesPerSecond - 1e-6));
+        PointerDown(from);
+        for (int i = 1; i <= steps; i++) PointerMove(Vector2.Lerp(from, to, (float)i / steps));
+        PointerUp(to);
+    }
+
+    /// <summary>Presses the back key for one frame.</summary>
+    public void Back()
+    {
+        pointer.BackPressed = true;
+        FeedAndStep();
+        pointer.BackPressed = false;
+    }
+
+    /// <summary>Tells the game that the window gained or lost focus, and runs one frame.</summary>
+    public void SetFocus(bool focused)
+    {
+        pointer.FocusChanged = focused;
+        FeedAndStep();
+        pointer.FocusChanged = null;
+    }
+
+    /// <summary>Where the object at that path shows on the screen: a UI rectangle's middle, or a world object's position.</summary>
+    public Vector2 ScreenPointOf(string path)
+    {
+        using var scope = Runtime.Enter();
+        var target = SceneObject.Find(path) ?? throw new InvalidOperationException($"No active object at \"{path}\" in scene \"{Runtime.SceneManager.Active.Name}\"");
+        return ScreenPointOf(target);
+    }
+
+    public Vector2 ScreenPointOf(SceneObject target)
+    {
+        using var scope = Runtime.Enter();
+        Runtime.GetSystem<RenderSystem>().PlaceCanvases();
+        if (target.Transform is RectTransform rect && target.GetComponentInParent<Canvas>() is { } canvas)
+            return Camera.WorldPointToScreen(canvas.EffectiveCamera, rect.WorldCenter);
+        return Camera.WorldPointToScreen(Camera.Main, target.Transform.Position);
+    }
+
+    void FeedAndStep()
+    {
+        Runtime.GetSystem<InputSystem>().Feed(pointer);
+        Step();
+    }
+}

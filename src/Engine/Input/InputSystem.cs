@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace LanternKitchen.Engine;
+
+/// <summary>
+/// Reads the frame's input at stage 1 (from the window, or what a host fed) and routes the one pointer: hit test over
+/// the screen's canvases topmost first, then world objects under it; each event goes to the nearest object up from the
+/// hit that handles it. Keeps the polled state that <see cref="Input"/> shows.
+/// </summary>
+public sealed class InputSystem : IEngineSystem
+{
+    /// <summary>Screen pixels a press must move before a drag begins.</summary>
+    public const float DragThreshold = 10f;
+
+    static readonly Action<IPointerDownHandler, PointerEvent> down = static (h, e) => h.OnPointerDown(e);
+    static readonly Action<IPointerUpHandler, PointerEvent> up = static (h, e) => h.OnPointerUp(e);
+    static readonly Action<IPointerClickHandler, PointerEvent> click = static (h, e) => h.OnPointerClick(e);
+    static readonly Action<IBeginDragHandler, PointerEvent> beginDrag = static (h, e) => h.OnBeginDrag(e);
+    static readonly Action<IDragHandler, PointerEvent> drag = static (h, e) => h.OnDrag(e);
+    static readonly Action<IEndDragHandler, PointerEvent> endDrag = static (h, e) => h.OnEndDrag(e);
+    static readonly Action<IPointerEnterHandler, PointerEvent> enter = static (h, e) => h.OnPointerEnter(e);
+    static readonly Action<IPointerExitHandler, PointerEvent> exit = static (h, e) => h.OnPointerExit(e);
+
+    readonly List<Canvas> canvases = new();
+    readonly List<SceneObject> worldHits = new();
+    readonly CanvasPicker picker = new();
+    EngineRuntime? runtime;
+    RawInput fed;
+    bool hasFed, wasDown;
+    SceneObject? hovered;
+    PointerEvent? hoverEvent;
+
+    public int Order => -1000;
+
+    public void Attach(EngineRuntime r) => runtime = r;
+
+    EngineRuntime Runtime => runtime ?? EngineRuntime.Current;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerDownThisFrame { get; private set; }
+    public bool PointerUpThisFrame { get; private set; }
+    public bool BackPressed { get; private set; }
+    public int TouchCount { get; private set; }
+
+    /// <summary>With this off only one finger counts (touch count at most 1).</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>The live record of the current press, or of the last one after its release.</summary>
+    public PointerEvent? Current { get; private set; }
+
+    /// <summary>What the pointer was over this frame (UI graphic or world object), null when nothing or not tracked.</summary>
+    public SceneObject? Hovered => hovered;
+
+    /// <summary>Uses this input from the next frame on instead of the window's (the headless host's way in); it holds until fed again.</summary>
+    public void Feed(RawInput input)
+    {
+        fed = input;
+        hasFed = true;
+    }
+
+    public void BeginFrame()
+    {
+        var rt = Runtime;
+        RawInput raw;
+        bool fromHost = hasFed || rt.Window == null;
+        if (fromHost)
+        {
+            raw = fed;
+            // Presses and focus changes happen once; the pointer's place and state hold until fed again.
+            fed.BackPressed = false;
+            fed.FocusChanged = null;
+            fed.CloseRequested = false;
+        }
+        else raw = rt.Window!.PollInput();
+
+        if (fromHost && raw.FocusChanged is bool focused) rt.App.NotifyFocus(focused);
+        BackPressed = raw.BackPressed;
+        TouchCount = MultiTouchEnabled ? raw.TouchCount : Math.Min(raw.TouchCount, 1);
+        PointerPosition = raw.PointerPosition;
+        bool isDown = raw.PointerDown || raw.SecondaryDown;
+        PointerDownThisFrame = isDown && !wasDown;
+        PointerUpThisFrame = !isDown && wasDown;
+        PointerDown = isDown;
+
+        // A mouse over the window hovers; a finger (and the headless host's pointer) is only there while pressed.
+        bool present = isDown || wasDown || (rt.Window != null && raw.TouchCount == 0 && !hasFed);
+        if (!present) return;
+        var hit = HitTest(raw.PointerPosition);
+
+        if (PointerDownThisFrame) Press(hit, raw);
+        else if (isDown) Hold(hit);
+        else if (PointerUpThisFrame) Release(hit);
+        wasDown = isDown;
+
+        bool hovering = isDown || (rt.Window != null && raw.TouchCount == 0 && !hasFed);
+        UpdateHover(hovering ? hit : null);
+    }
+
+    /// <summary>The object under a screen point: the topmost UI graphic that takes the pointer, else the topmost world object.</summary>
+    public SceneObject? HitTest(Vector2 screen)
+    {
+        var render = Runtime.GetSystem<RenderSystem>();
+        render.PlaceCanvases();
+        canvases.Clear();
+        render.CollectScreenCanvases(canvases);
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            var world = Camera.ScreenPointToWorld(canvas.EffectiveCamera, screen);
+            world.Z = canvas.Transform.Position.Z;
+            if (picker.Pick(canvas, world) is { } graphic) return graphic.Object;
+        }
+        return WorldHit(screen, render);
+    }
+
+    SceneObject? WorldHit(Vector2 screen, RenderSystem render)
+    {
+        var camera = Camera.Main;
+        var point = Camera.ScreenPointToWorld(camera, screen);
+        worldHits.Clear();
+        foreach (var system in Runtime.SystemsOf<IPointerHitSource>()) system.CollectPointerHits(new Vector2(point.X, point.Y), worldHits);
+        SceneObject? best = null;
+        foreach (var o in worldHits)
+        {
+            if (!o.IsAlive() || !o.ActiveInHierarchy || (camera != null && !camera.Sees(o))) continue;
+            if (best == null || render.CompareOnTop(o, best, camera) > 0) best = o;
+        }
+        return best;
+    }
+
+    void Press(SceneObject? hit, RawInput raw)
+    {
+        var e = new PointerEvent(raw.PointerPosition, raw.PointerDown ? PointerButton.Primary : PointerButton.Secondary, Runtime.Clock.RealTimeExact)
+        {
+            PressTarget = hit,
+            CurrentTarget = hit,
+        };
+        Current = e;
+        UpdateHover(hit);
+        e.ClickObject = PointerRouting.Nearest<IPointerClickHandler>(hit);
+        e.DragCandidate = PointerRouting.Nearest<IBeginDragHandler>(hit) ?? PointerRouting.Nearest<IDragHandler>(hit) ?? PointerRouting.Nearest<IEndDragHandler>(hit);
+        e.PressedObject = PointerRouting.Route(hit, e, down, "OnPointerDown");
+    }
+
+    void Hold(SceneObject? hit)
+    {
+        var e = Current!;
+        e.Delta = PointerPosition - e.Position;
+        e.Position = PointerPosition;
+        e.CurrentTarget = hit;
+        if (!e.Dragging && e.DragCandidate.IsAlive() && Vector2.Distance(e.Position, e.PressPosition) >= DragThreshold)
+        {
+            e.Dragging = true;
+            e.DraggedObject = e.DragCandidate;
+            PointerRouting.Send(e.DraggedObject, e, beginDrag, "OnBeginDrag");
+        }
+        if (e.Dragging && e.Delta != Vector2.Zero) PointerRouting.Send(e.DraggedObject, e, drag, "OnDrag");
+    }
+
+    void Release(SceneObject? hit)
+    {
+        var e = Current!;
+        e.Delta = PointerPosition - e.Position;
+        e.Position = PointerPosition;
+        e.CurrentTarget = hit;
+        e.IsPressed = false;
+        PointerRouting.Route(e.PressTarget, e, up, "OnPointerUp");
+        if (e.DraggedObject == null && e.ClickObject.IsAlive() && PointerRouting.Nearest<IPointerClickHandler>(hit) == e.ClickObject)
+            PointerRouting.Send(e.ClickObject, e, click, "OnPointerClick");
+        if (e.Dragging)
+        {
+            e.Dragging = false;
+            PointerRouting.Send(e.DraggedObject, e, endDrag, "OnEndDrag");
+        }
+    }
+
+    void UpdateHover(SceneObject? hit)
+    {
+        if (hit == hovered) return;
+        // Enter and exit during a press (and the exit of a lifted finger) belong to that press's record.
+        var e = Current != null && (PointerDown || PointerUpThisFrame) ? Current : hoverEvent ??= new PointerEvent(PointerPosition, PointerButton.Primary, 0) { IsPressed = false };
+        if (e == hoverEvent) e.Position = PointerPosition;
+        var left = hovered;
+        hovered = hit;
+        var exitFrom = PointerRouting.Nearest<IPointerExitHandler>(left);
+        if (exitFrom != null && exitFrom != PointerRouting.Nearest<IPointerExitHandler>(hit)) PointerRouting.Send(exitFrom, e, exit, "OnPointerExit");
+        var enterTo = PointerRouting.Nearest<IPointerEnterHandler>(hit);
+        if (enterTo != null && enterTo != PointerRouting.Nearest<IPointerEnterHandler>(left)) PointerRouting.Send(enterTo, e, enter, "OnPointerEnter");
+    }
+}
