@@ -129,7 +129,7 @@ public sealed class RaylibWindow : IWindowBackend
             RestoreWindowProjection(RL.GetRenderWidth(), RL.GetRenderHeight());
             byte* pixels = (byte*)Rlgl.ReadTexturePixels(shot.Texture.Id, w, h, PixelFormat.UncompressedR8G8B8A8);
             if (pixels == null) throw new IOException("Could not read the frame back from the GPU");
-            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             // GL rows are bottom-up; PNG rows top-down. The window shows no transparency, nor does its picture.
             RL.ImageFlipVertical(ref image);
             for (int i = 3; i < w * h * 4; i += 4) ((byte*)image.Data)[i] = 255;
@@ -194,6 +194,6 @@ public sealed class RaylibWindow : IWindowBackend
         for (int y = 0; y < icon.Height; y++)
             Buffer.BlockCopy(icon.Pixels, (icon.Height - 1 - y) * stride, rows, y * stride, stride);
         fixed (byte* p = rows)
-            RL.SetWindowIcon(new Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            RL.SetWindowIcon(new Raylib_cs.Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 }
