@@ -27,6 +27,8 @@ public sealed class AdLoadingScreen : Behaviour, IPlatformOverlay
 
     public bool HandlePointer(Vector2 viewportPos, bool down) => true;
 
+    public bool HandleBack() => true;
+
     public void DrawOverlay(DrawList list)
     {
         float w = list.ViewportWidth, h = list.ViewportHeight, u = h / 1080f;

@@ -1,8 +1,4 @@
 namespace LanternKitchen.Platform;
 
-/// <summary>Targeting for one ad request.</summary>
-public sealed class AdRequest
-{
-    public List<string> Keywords { get; } = [];
-    public Dictionary<string, string> Extras { get; } = [];
-}
+/// <summary>One ad request; the game asks without targeting.</summary>
+public sealed class AdRequest;

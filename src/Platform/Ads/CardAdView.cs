@@ -26,7 +26,9 @@ public sealed class CardAdView : FullScreenAdView
         if (Ad.Outcome == ShowOutcome.WatchedToEnd && Elapsed >= countdown + 0.5) Close();
     }
 
-    private protected override void OnTap(string button)
+    private protected override void OnTap(string button) => OnBack();
+
+    internal override void OnBack()
     {
         if (CanClose) Close();
     }

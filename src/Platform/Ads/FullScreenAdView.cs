@@ -46,6 +46,9 @@ public abstract class FullScreenAdView
         if (tapped != null) OnTap(tapped);
     }
 
+    /// <summary>The back key: a card closes once it may, a video asks before it gives up the reward.</summary>
+    internal abstract void OnBack();
+
     private protected bool IsPressed(string button) => tap.Pressed == button;
 
     private protected void Close()

@@ -148,6 +148,14 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
         return bannerTap.Pressed != null || wasPressing;
     }
 
+    /// <summary>While a full-screen ad is up the back key belongs to it.</summary>
+    public bool HandleBack()
+    {
+        if (showing == null) return false;
+        showing.OnBack();
+        return true;
+    }
+
     /// <summary>Where a banner is drawn, in top-left viewport pixels.</summary>
     public Rect BannerBounds(BannerView banner)
     {

@@ -62,6 +62,12 @@ public sealed class RewardedVideoView : FullScreenAdView
         }
     }
 
+    internal override void OnBack()
+    {
+        if (RewardEarned) Close();
+        else IsAskingToClose = !IsAskingToClose;
+    }
+
     private protected override string? HitButton(Vector2 pos)
     {
         if (IsAskingToClose)

@@ -93,5 +93,8 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
         return true;
     }
 
+    /// <summary>The form waits for one of its two answers; the back key does not dismiss it.</summary>
+    public bool HandleBack() => Form != null;
+
     void Reply(Action<FormError?> callback, FormError? error) => postToMain(() => callback(error));
 }

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using LanternKitchen.Engine;
 
 namespace LanternKitchen.Platform;
 
@@ -11,9 +10,7 @@ public static class PngEncoder
     static readonly byte[] signature = [137, 80, 78, 71, 13, 10, 26, 10];
     static readonly uint[] crcTable = BuildCrcTable();
 
-    /// <summary>Encodes a texture, flipping its bottom-up rows into the top-down order of PNG.</summary>
-    public static byte[] Encode(Texture texture) => Encode(texture.Width, texture.Height, texture.Pixels, bottomUp: true);
-
+    /// <summary>Encodes RGBA8 rows; bottomUp flips rows stored bottom first (as textures keep them) into PNG's top-down order.</summary>
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, bool bottomUp)
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)

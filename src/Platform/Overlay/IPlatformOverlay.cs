@@ -14,4 +14,7 @@ public interface IPlatformOverlay
 
     /// <summary>Feeds the pointer (top-left viewport pixels; down = pressed now); true when the overlay swallowed it.</summary>
     bool HandlePointer(Vector2 viewportPos, bool down);
+
+    /// <summary>The back key; true when the overlay used it and the game must not see it.</summary>
+    bool HandleBack();
 }

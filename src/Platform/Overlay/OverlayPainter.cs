@@ -10,9 +10,6 @@ public static class OverlayPainter
     const int MaxCircleSegments = 128;
     static readonly Vector2[] noUv = new Vector2[MaxCircleSegments + 2];
 
-    /// <summary>Top-left based rectangle helper: X, Y is the top-left corner.</summary>
-    public static Rect Box(float x, float y, float w, float h) => new(x, y, w, h);
-
     public static Rect Centered(Vector2 center, float w, float h) => new(center.X - w / 2, center.Y - h / 2, w, h);
 
     public static Rect Inset(Rect r, float by) => Grow(r, -by);

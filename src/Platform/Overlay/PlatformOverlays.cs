@@ -16,6 +16,13 @@ public sealed class PlatformOverlays(params IPlatformOverlay[] overlays) : IPlat
         foreach (var o in overlays) o.DrawOverlay(list);
     }
 
+    public bool HandleBack()
+    {
+        for (int i = overlays.Length - 1; i >= 0; i--)
+            if (overlays[i].HandleBack()) return true;
+        return false;
+    }
+
     public bool HandlePointer(Vector2 viewportPos, bool down)
     {
         bool swallowed = false;

@@ -8,8 +8,6 @@ internal sealed class PointerTap<T> where T : class
     bool wasDown;
     T? pressed;
 
-    public bool IsPressing => wasDown;
-
     /// <summary>The target pressed down and released over, once, at the release; null otherwise.</summary>
     public T? Feed(Vector2 pos, bool down, Func<Vector2, T?> hit)
     {

@@ -66,6 +66,9 @@ public sealed class PlatformServices : IEngineSystem, IDisposable
     /// </summary>
     public bool HandlePointer(Vector2 viewportPos, bool down) => overlays.HandlePointer(viewportPos, down);
 
+    /// <summary>The back key; true when an ad, the consent form or a game overlay used it. The input system asks first.</summary>
+    public bool HandleBack() => overlays.HandleBack();
+
     /// <summary>True while a full-screen ad, the consent form or a game overlay covers the game.</summary>
     public bool CoversGame => Ads.Showing != null || Consent.Form != null || gameOverlays.Count > 0;
 
@@ -98,6 +101,8 @@ public sealed class PlatformServices : IEngineSystem, IDisposable
         {
             foreach (var o in list.ToArray()) o.DrawOverlay(frame);
         }
+
+        public bool HandleBack() => list.ToArray().Any(o => o.HandleBack());
 
         public bool HandlePointer(Vector2 viewportPos, bool down)
         {

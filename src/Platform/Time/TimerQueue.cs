@@ -37,6 +37,4 @@ public sealed class TimerQueue(IPlatformClock clock)
             action();
         }
     }
-
-    public int PendingCount { get { lock (gate) return pending.Count; } }
 }

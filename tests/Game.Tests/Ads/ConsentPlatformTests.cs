@@ -68,6 +68,16 @@ public class ConsentPlatformTests
         rig.Step();
         Assert.Null(rig.Consent.Form);
         Assert.Equal(expected, rig.Consent.Consented);
+
+        // The privacy options: forgetting the answer makes the form ask again, and the back key cannot skip it.
+        rig.Consent.Reset();
+        Assert.False(File.Exists(rig.Consent.SavedStatePath));
+        rig.Consent.Update(new ConsentRequestParameters(), _ => { });
+        rig.Step(1);
+        rig.Consent.LoadAndShowConsentFormIfRequired(_ => { });
+        rig.Step();
+        Assert.True(rig.Consent.HandleBack());
+        Assert.NotNull(rig.Consent.Form);
     }
 
     [Fact]

@@ -183,6 +183,34 @@ public class MobileAdsTests
     }
 
     [Fact]
+    public void The_back_key_belongs_to_the_ad_on_screen()
+    {
+        using var rig = new SdkRig();
+        Assert.False(rig.Sdk.HandleBack());
+        var video = Load<RewardedAd>(rig, (s, u, d) => s.LoadRewarded(u, new AdRequest(), d));
+        video.Show(_ => { });
+        rig.Step();
+        var view = (RewardedVideoView)rig.Sdk.Showing!;
+        Assert.True(rig.Sdk.HandleBack());
+        Assert.True(view.IsAskingToClose);
+        Assert.True(rig.Sdk.HandleBack());
+        Assert.False(view.IsAskingToClose);
+
+        rig.Run(rig.Sdk.Profile.VideoSeconds + 0.1);
+        rig.Sdk.HandleBack();
+        Assert.Null(rig.Sdk.Showing);
+
+        var card = Load<InterstitialAd>(rig, (s, u, d) => s.LoadInterstitial(u, new AdRequest(), d));
+        card.Show();
+        rig.Step();
+        Assert.True(rig.Sdk.HandleBack());
+        Assert.NotNull(rig.Sdk.Showing);
+        rig.Run(rig.Sdk.Profile.CardCountdownSeconds + 0.05);
+        rig.Sdk.HandleBack();
+        Assert.Null(rig.Sdk.Showing);
+    }
+
+    [Fact]
     public void A_scripted_full_watch_pays_and_closes_by_itself()
     {
         using var rig = new SdkRig();
