@@ -44,7 +44,14 @@ public abstract class Collider2D : Behaviour
     public int Layer => Object.Layer;
 
     /// <summary>The live body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody2D? AttachedRigidbody => fixturesBody?.Tag as Rigidbody2D;
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            world?.EnsureSynced();
+            return fixturesBody?.Tag as Rigidbody2D;
+        }
+    }
 
     /// <summary>Whether the point (world units) lies inside or on this collider; false while it is not live.</summary>
     public bool OverlapPoint(Vector2 point)
@@ -158,6 +165,7 @@ public abstract class Collider2D : Behaviour
             failedVersion = shapeVersion;
             return;
         }
+        bool awake = home.Awake;
         foreach (var shape in shapes)
         {
             var f = home.CreateFixture(shape);
@@ -165,6 +173,8 @@ public abstract class Collider2D : Behaviour
             f.Tag = this;
             fixtures.Add(f);
         }
+        // Adding a fixture wakes a body; a body put to sleep before its shapes were built stays asleep.
+        if (home.BodyType != BodyType.Static) home.Awake = awake;
     }
 
     void ClearFixtures()

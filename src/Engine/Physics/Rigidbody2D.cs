@@ -6,7 +6,7 @@ namespace LanternKitchen.Engine;
 /// <summary>
 /// Puts its object (and the colliders on it and below it) under simulation. The transform follows the body after
 /// each physics step; a transform moved by code moves the body before the next step or query.
-/// Angles and angular velocity are in degrees, as elsewhere in the engine.
+/// A disabled body takes its colliders out of the world with it. Angles and angular velocity are in degrees.
 /// </summary>
 public sealed class Rigidbody2D : Behaviour
 {
