@@ -11,6 +11,7 @@ public sealed class WindowHost : IDisposable
     readonly WindowHostOptions options;
     bool minimized;
     bool disposed;
+    volatile bool closeRequested;
 
     public WindowHost(WindowHostOptions options)
     {
@@ -56,9 +57,9 @@ public sealed class WindowHost : IDisposable
         while (true)
         {
             var input = Window.PollInput();
-            if (input.CloseRequested)
+            if (input.CloseRequested || closeRequested)
             {
-                Quit("the window was closed");
+                Quit(closeRequested ? "asked to stop" : "the window was closed");
                 return;
             }
             if (input.FocusChanged is bool focused) MainThread.Post(() => Runtime.App.NotifyFocus(focused));
@@ -84,11 +85,14 @@ public sealed class WindowHost : IDisposable
             }
             if (options.MaxFrames is long max && Frames >= max)
             {
-                Quit($"{max} frames were run");
+                Quit("the frame limit was reached");
                 return;
             }
         }
     }
+
+    /// <summary>Ends the run before the next frame through the quit path, as the close button does; safe from any thread (stop signals).</summary>
+    public void RequestClose() => closeRequested = true;
 
     // The same path as the game's own quit: OnAppQuit everywhere, preferences saved.
     void Quit(string reason)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
 
@@ -6,6 +7,8 @@ namespace LanternKitchen;
 
 static class Program
 {
+    static WindowHost? running;
+
     static int Main(string[] args)
     {
         var (options, error) = LaunchOptions.Parse(args);
@@ -59,15 +62,25 @@ static class Program
             return 1;
         }
 
+        running = host;
         using (host)
         {
             if (options.ScreenshotFolder != null) _ = new SceneScreenshots(host, options.ScreenshotFolder);
             host.FramePresented += ReportFirstFrame;
+            // Ctrl+C in a terminal or a session logout ends the game like its close button: preferences saved.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             host.Run();
-            Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped: {host.StopReason} after {host.Frames} frames (peak memory {PeakMemory.Megabytes():F0} MB)"));
+            Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped after {host.Frames} frames: {host.StopReason} (peak memory {PeakMemory.Megabytes():F0} MB)"));
         }
         Log.OpenFile(null);
         return 0;
+    }
+
+    static void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        running?.RequestClose();
     }
 
     static void ReportFirstFrame(WindowHost host)

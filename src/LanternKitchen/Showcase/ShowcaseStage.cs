@@ -36,6 +36,7 @@ sealed class ShowcaseStage(Func<IAudioBackend?> audio)
         Add<PhotoCard>("Card", x => { x.Art = a; x.Centre = CardCentre; });
         Add<Sparkles>("Sparks", x => { x.Art = a; x.Origin = new(960, 980); });
         Add<Caption>("Footer", x => { x.Text = "noodles · dumplings · dim sum · fortune cookies · spring rolls"; x.Size = 40; x.Colour = Color.FromHex(0xFFF1D6); x.TopLeft = new(0, 1000); x.BoxSize = new(1920, 60); x.Align = TextAlign.MiddleCenter; });
+        Add<PointerMarker>("Pointer", x => x.Art = a);
         Add<Chimes>("Chimes", x => { x.Art = a; x.Audio = audio; });
     }
 }
