@@ -11,7 +11,9 @@ public sealed partial class Painter : IDisposable
 {
     readonly SKBitmap bitmap;
 
-    public Painter(int width, int height)
+    public Painter(int width, int height) : this(width, height, bottomUp: true) { }
+
+    Painter(int width, int height, bool bottomUp)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"picture size {width}x{height}");
         Width = width;
@@ -20,7 +22,27 @@ public sealed partial class Painter : IDisposable
         bitmap.Erase(SKColors.Transparent);
         Canvas = new SKCanvas(bitmap);
         // Painted upside down in memory, so the rows already run bottom-up as the engine's textures do.
-        Canvas.SetMatrix(SKMatrix.CreateScale(1, -1).PostConcat(SKMatrix.CreateTranslation(0, height)));
+        if (bottomUp) Canvas.SetMatrix(SKMatrix.CreateScale(1, -1).PostConcat(SKMatrix.CreateTranslation(0, height)));
+    }
+
+    /// <summary>
+    /// Paints a small picture once to draw many times into other pictures with Canvas.DrawImage
+    /// (tiles, repeated parts): far cheaper than painting each copy.
+    /// </summary>
+    public static SKImage Stamp(int width, int height, Action<Painter> paint)
+    {
+        using var painter = new Painter(width, height, bottomUp: false);
+        paint(painter);
+        painter.Canvas.Flush();
+        return SKImage.FromBitmap(painter.bitmap);
+    }
+
+    /// <summary>Draws a stamp with its top left at (x, y); pixel for pixel when the picture is at its design size.</summary>
+    public void DrawStamp(SKImage stamp, float x, float y)
+    {
+        var m = Canvas.TotalMatrix;
+        bool oneToOne = m.ScaleX == 1 && Math.Abs(m.ScaleY) == 1 && m.SkewX == 0 && m.SkewY == 0;
+        Canvas.DrawImage(stamp, x, y, oneToOne ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear), null);
     }
 
     public int Width { get; }
@@ -79,16 +101,21 @@ public sealed partial class Painter : IDisposable
     {
         var b = path.Bounds;
         float small = Math.Min(b.Width, b.Height);
-        using (var paint = Plain())
-        {
-            paint.Shader = SKShader.CreateRadialGradient(
-                new SKPoint(b.Left + b.Width * 0.32f, b.Top + b.Height * 0.26f), Math.Max(b.Width, b.Height) * 0.95f,
-                [Palette.Lighten(color, 0.35f * depth).ToSk(), color.ToSk(), Palette.Darken(color, 0.3f * depth).ToSk()],
-                [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-            Canvas.DrawPath(path, paint);
-        }
+        Shade(path, color, depth);
         InnerShadow(path, Palette.Darken(color, 0.55f).WithAlpha(0.45f * depth), small * 0.07f, -small * 0.04f, -small * 0.06f);
         if (gloss > 0) Highlight(path, new SKRect(b.Left + b.Width * 0.14f, b.Top + b.Height * 0.08f, b.Left + b.Width * 0.52f, b.Top + b.Height * 0.36f), gloss);
+    }
+
+    /// <summary>Only the lit gradient of <see cref="Body"/>: for large or busy shapes where the rim and glint would not show.</summary>
+    public void Shade(SKPath path, Color color, float depth = 1f)
+    {
+        var b = path.Bounds;
+        using var paint = Plain();
+        paint.Shader = SKShader.CreateRadialGradient(
+            new SKPoint(b.Left + b.Width * 0.32f, b.Top + b.Height * 0.26f), Math.Max(b.Width, b.Height) * 0.95f,
+            [Palette.Lighten(color, 0.35f * depth).ToSk(), color.ToSk(), Palette.Darken(color, 0.3f * depth).ToSk()],
+            [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        Canvas.DrawPath(path, paint);
     }
 
     /// <summary>Shading for upright round things seen from the side (pots, jars): bands of light across the width.</summary>

@@ -31,24 +31,19 @@ public static class CoverArt
     static void Lattice(Painter p)
     {
         const int step = 120;
-        using var cell = new SKBitmap(new SKImageInfo(step, step, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(cell))
+        using var cell = Painter.Stamp(step, step, c =>
         {
-            canvas.Clear(SKColors.Transparent);
-            using var ring = Painter.Plain();
-            ring.Style = SKPaintStyle.Stroke;
-            ring.StrokeWidth = 5;
-            ring.Color = Palette.DeepRed.ToSk(0.38f);
+            using var rings = new SKPathBuilder();
             foreach (var (x, y) in new[] { (60f, 60f), (0f, 0f), (120f, 0f), (0f, 120f), (120f, 120f) })
-                canvas.DrawCircle(x, y, step / 2f, ring);
-            ring.StrokeWidth = 3;
-            ring.Color = Palette.Gold.ToSk(0.16f);
-            canvas.DrawCircle(60, 60, 16, ring);
-        }
-        using var image = SKImage.FromBitmap(cell);
-        using var paint = Painter.Plain();
-        paint.Shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKSamplingOptions.Default, SKMatrix.CreateTranslation(0, 0));
-        p.Canvas.DrawRect(new SKRect(0, 0, FullWidth, FullHeight), paint);
+                rings.AddCircle(x, y, step / 2f);
+            using var ringPath = rings.Detach();
+            c.Stroke(ringPath, Palette.DeepRed.WithAlpha(0.38f), 5);
+            using var inner = Shapes.Circle(60, 60, 16);
+            c.Stroke(inner, Palette.Gold.WithAlpha(0.16f), 3);
+        });
+        for (float y = 0; y < FullHeight; y += step)
+            for (float x = 0; x < FullWidth; x += step)
+                p.DrawStamp(cell, x, y);
     }
 
     static void Bands(Painter p)
@@ -86,9 +81,10 @@ public static class CoverArt
         using var halo = Shapes.Circle(cx, cy + 12, 268);
         p.SoftFill(halo, Palette.ShadowInk.WithAlpha(0.45f), 18);
         using var ring = Shapes.Circle(cx, cy, 262);
-        p.Body(ring, Palette.Gold, gloss: 0.4f);
+        p.Shade(ring, Palette.Gold);
+        p.Gloss(ring, 0.4f, 0.45f);
         using var disc = Shapes.Circle(cx, cy, 218);
-        p.Body(disc, Palette.LanternRed, gloss: 0f);
+        p.Shade(disc, Palette.LanternRed);
         p.InnerShadow(disc, Palette.ShadowInk.WithAlpha(0.5f), 14, 6, 10);
         using var thin = Shapes.Circle(cx, cy, 200);
         p.Stroke(thin, Palette.PaleGold.WithAlpha(0.85f), 5);

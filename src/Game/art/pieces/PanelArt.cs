@@ -25,7 +25,8 @@ public static class PanelArt
         using var frame = Shapes.RoundRect(outer, Radius);
         p.DropShadow(frame, 10, 14, 1.4f);
         p.VerticalFill(frame, Palette.PaleGold, Palette.DarkGold);
-        p.InnerShadow(frame, Palette.Darken(Palette.DarkGold, 0.4f).WithAlpha(0.5f), 4, -2, -4);
+        using var rimLine = Shapes.RoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), Radius - 1.5f);
+        p.Stroke(rimLine, Palette.Darken(Palette.DarkGold, 0.2f).WithAlpha(0.5f), 3);
         p.Gloss(frame, 0.45f, 0.2f);
 
         var inner = SKRect.Inflate(outer, -Frame, -Frame);
