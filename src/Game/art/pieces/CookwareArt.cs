@@ -6,7 +6,7 @@ namespace LanternKitchen.Game.Art;
 public static class CookwareArt
 {
     /// <summary>An open red enamel pot (440×380 design) with a gold rim; its dark opening is where water and food go.</summary>
-    public static void Pot(Painter p) => p.Design(440, 380, () => PotShape(p, 0));
+    public static void Pot(Painter p) => p.Design(440, 380, () => PotShape(p, 0, open: true));
 
     /// <summary>The pot's lid on its own (400×170 design).</summary>
     public static void Lid(Painter p) => p.Design(400, 170, () => LidShape(p, 0));
@@ -14,14 +14,14 @@ public static class CookwareArt
     /// <summary>The pot with its lid on (440×440 design).</summary>
     public static void ClosedPot(Painter p) => p.Design(440, 440, () =>
     {
-        PotShape(p, 60);
+        PotShape(p, 60, open: false);
         p.Canvas.Save();
         p.Canvas.Translate(20, 38);
         LidShape(p, 0);
         p.Canvas.Restore();
     });
 
-    static void PotShape(Painter p, float dy)
+    static void PotShape(Painter p, float dy, bool open)
     {
         p.ContactShadow(new SKRect(40, 320 + dy, 400, 376 + dy), 1.3f);
         foreach (float side in new[] { -1f, 1f })
@@ -54,6 +54,7 @@ public static class CookwareArt
 
         using var rim = Shapes.Oval(220, 116 + dy, 178, 44);
         p.VerticalFill(rim, Palette.PaleGold, Palette.DarkGold);
+        if (!open) return;
         using var opening = Shapes.Oval(220, 118 + dy, 162, 34);
         p.VerticalFill(opening, Palette.Darken(Palette.DeepRed, 0.55f), Palette.Darken(Palette.LanternRed, 0.2f));
         p.InnerShadow(opening, Palette.ShadowInk.WithAlpha(0.5f), 8, 0, 8);
