@@ -97,8 +97,7 @@ public abstract class Collider2D : Behaviour
     internal void Release(PhysicsWorld w)
     {
         ClearFixtures();
-        if (ownBody != null) w.World.Remove(ownBody);
-        ownBody = null;
+        DropOwnBody(w);
     }
 
     /// <summary>Drops the fixtures that live on this body (it is leaving the world); the next sync finds a new home.</summary>
@@ -111,42 +110,39 @@ public abstract class Collider2D : Behaviour
     internal void Sync(PhysicsWorld w)
     {
         var rb = Object.GetComponentInParent<Rigidbody2D>();
-        if (rb != null && ownBody != null)
-        {
-            ClearFixtures();
-            w.World.Remove(ownBody);
-            ownBody = null;
-        }
         var matrix = Transform.LocalToWorld;
         bool moved = matrix != syncedMatrix;
         syncedMatrix = matrix;
 
         Body? home;
-        BodyPose frame;
         if (rb == null)
         {
-            frame = BodyPose.Of(Transform, matrix);
-            if (ownBody == null)
+            if (ownBody == null || moved)
             {
-                ownBody = w.World.CreateBody(frame.Position.ToAether(), frame.Angle, BodyType.Static);
+                var pose = BodyPose.Of(Transform, matrix);
+                if (ownBody == null) ownBody = w.World.CreateBody(pose.Position.ToAether(), pose.Angle, BodyType.Static);
+                else ownBody.SetTransform(pose.Position.ToAether(), pose.Angle);
                 moved = true;
             }
-            else if (moved) ownBody.SetTransform(frame.Position.ToAether(), frame.Angle);
             home = ownBody;
         }
         else
         {
+            if (ownBody != null)
+            {
+                ClearFixtures();
+                DropOwnBody(w);
+            }
             home = rb.Body;
             if (home == null)
             {
                 ClearFixtures();
                 return;
             }
-            frame = new BodyPose(home.Position.ToNumerics(), home.Rotation);
         }
 
         if (!moved && home == fixturesBody && builtVersion == shapeVersion) return;
-        var toBody = ShapeFrame.Relative(matrix, frame);
+        var toBody = ShapeFrame.Relative(matrix, new BodyPose(home.Position.ToNumerics(), home.Rotation));
         if (home == fixturesBody && builtVersion == shapeVersion && toBody.IsCloseTo(builtFrame)) return;
         Rebuild(home, toBody);
     }
@@ -175,6 +171,12 @@ public abstract class Collider2D : Behaviour
         }
         // Adding a fixture wakes a body; a body put to sleep before its shapes were built stays asleep.
         if (home.BodyType != BodyType.Static) home.Awake = awake;
+    }
+
+    void DropOwnBody(PhysicsWorld w)
+    {
+        if (ownBody != null) w.World.Remove(ownBody);
+        ownBody = null;
     }
 
     void ClearFixtures()

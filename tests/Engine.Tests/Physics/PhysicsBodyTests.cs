@@ -127,7 +127,15 @@ public class PhysicsBodyTests
             sticker.Velocity = new Vector2(-5, 0);
             host.Step();
         }
-        Assert.True(sticker.Transform.Position.X < -4f);
+        Assert.True(sticker.Transform.Position.X < -4.5f);
+
+        gate.IsTrigger = false;
+        for (int i = 0; i < 60; i++)
+        {
+            sticker.Velocity = new Vector2(5, 0);
+            host.Step();
+        }
+        Assert.Equal(-4f, sticker.Transform.Position.X, 1);
     }
 
     [Theory]

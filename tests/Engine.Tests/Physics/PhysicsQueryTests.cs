@@ -133,6 +133,11 @@ public class PhysicsQueryTests
         Assert.Null(Physics2D.OverlapPoint(new(10, 0)));
         Assert.Same(notch, Physics2D.OverlapPoint(new(21, 2)));
         Assert.Null(Physics2D.OverlapPoint(new(22, 3)));
+        offsetBox.Transform.LocalScale = new Vector3(-2, 1, 1);
+        notch.Transform.LocalScale = new Vector3(-1, 1, 1);
+        Assert.Same(offsetBox, Physics2D.OverlapPoint(new(10.9f, 5.4f)));
+        Assert.Same(notch, Physics2D.OverlapPoint(new(-21, 2)));
+        Assert.Null(Physics2D.OverlapPoint(new(-22, 3)));
         Assert.Throws<ArgumentException>(() => notch.Points = [new(0, 0), new(1, 1), new(1, 0), new(0, 1)]);
         Assert.Throws<ArgumentOutOfRangeException>(() => circle.Radius = -1f);
     }
