@@ -138,6 +138,20 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void TheHostDragsAWorldObjectToAWorldPoint()
+    {
+        using var host = WorldAndUiHost();
+        var pot = DrawFixtures.SpriteAt("Pot", new Vector3(-3, 0, 0));
+        var log = Log<PointerLog>(pot.Object);
+
+        host.Drag("Pot", new Vector3(2, 1, 0), duration: 0.25);
+
+        Assert.Equal(["Pot:enter", "Pot:down", "Pot:begin"], journal.Take(3));
+        Assert.Equal(["Pot:up", "Pot:end"], journal.TakeLast(2));
+        Assert.True(Vector3.Distance(new Vector3(2, 1, 0), log.Last!.WorldPosition(10)) < 1e-3f, $"{log.Last.WorldPosition(10)}");
+    }
+
+    [Fact]
     public void PollingShowsPressReleaseBackAndTouches()
     {
         using var host = new GameHost();
