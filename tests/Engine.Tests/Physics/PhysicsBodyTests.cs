@@ -71,10 +71,13 @@ public class PhysicsBodyTests
         var slider = Ball(Vector2.Zero);
         slider.IsKinematic = true;
         slider.Velocity = new Vector2(1, 0);
+        slider.AngularVelocity = 90f;
         Box("Wall", new(3, 0), Vector2.One);
 
         host.Step(60);
         Assert.Equal(1f, slider.Transform.Position.X, 4);
+        Assert.Equal(90f, slider.Transform.EulerZ, 2);
+        slider.AngularVelocity = 0f;
 
         slider.MovePosition(new Vector2(5, 2));
         host.Step(2);
