@@ -67,10 +67,10 @@ public sealed partial class AdsManager
         CallLater(nameof(LoadInterAd), 3f);
     }
 
-    /// <summary>Shows a ready interstitial behind the loading screen; otherwise runs the callback at once.</summary>
+    /// <summary>Shows a ready interstitial behind the loading screen; otherwise (or while one is already on its way) runs the callback at once.</summary>
     public void Show_Ad_Inter(Action? LoadingComplete, bool fakeLoading)
     {
-        if (GetAdsStatus() && App.Network != NetworkReachability.NotReachable && InterstitialShowable && Fake_load != null)
+        if (GetAdsStatus() && App.Network != NetworkReachability.NotReachable && InterstitialShowable && Fake_load is { IsLoadingShown: false })
         {
             Fake_load.Notify = LoadingComplete;
             Fake_load.IsFakeLoading = fakeLoading;

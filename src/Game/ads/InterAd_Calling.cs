@@ -11,6 +11,9 @@ public sealed class InterAd_Calling : Behaviour
     public Action? Notify;
     public bool IsFakeLoading;
 
+    /// <summary>The loading screen is up (an interstitial is on its way).</summary>
+    public bool IsLoadingShown => Loading?.ActiveSelf == true;
+
     public void OpenFake_Loading()
     {
         if (AdsManager.GetAdsStatus())

@@ -14,7 +14,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
 
     readonly object gate = new();
     readonly TimerQueue timers;
-    readonly SdkCallbackThread worker = new("Ads SDK callbacks");
+    readonly SdkCallbackThread worker;
     readonly Action<Action> postToMain;
     readonly Dictionary<string, Queue<UnitScript>> scripts = [];
     readonly Dictionary<string, int> attempts = [];
@@ -32,6 +32,8 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
         Profile = profile;
         timers = new TimerQueue(clock);
         postToMain = postToMainThread ?? MainThread.Poster.Post;
+        // Lines from the SDK thread belong to the run that created the SDK, not to whichever run is newest.
+        worker = new SdkCallbackThread("Ads SDK callbacks", EngineRuntime.CurrentOrNull != null ? MainThread.Poster.Log : Log.Debug);
         lastUpdate = clock.Seconds;
     }
 

@@ -36,11 +36,12 @@ public sealed class GalleryActivity(string picturesFolder, Func<DateTime>? local
         var pixels = (byte[])picture.Pixels.Clone();
         int w = picture.Width, h = picture.Height;
         var stamp = now();
+        Action<string> log = EngineRuntime.CurrentOrNull != null ? MainThread.Poster.Log : Log.Debug;
         return Task.Run(() =>
         {
             var png = PngEncoder.Encode(w, h, pixels, bottomUp: true);
             var path = WriteNew(png, stamp);
-            Log.Debug($"Picture saved to {path}");
+            log($"Picture saved to {path}");
             return path;
         });
     }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using LanternKitchen.Engine;
 
 namespace LanternKitchen.Platform;
 
@@ -9,10 +8,13 @@ public sealed class SdkCallbackThread : IDisposable
     readonly BlockingCollection<Action> queue = new();
     readonly Thread thread;
     readonly object gate = new();
+    readonly Action<string> log;
     int busy;
 
-    public SdkCallbackThread(string name)
+    /// <summary>Starts the thread; failures of callbacks are written through log.</summary>
+    public SdkCallbackThread(string name, Action<string> log)
     {
+        this.log = log;
         thread = new Thread(Run) { IsBackground = true, Name = name };
         thread.Start();
     }
@@ -46,7 +48,7 @@ public sealed class SdkCallbackThread : IDisposable
         foreach (var work in queue.GetConsumingEnumerable())
         {
             try { work(); }
-            catch (Exception e) { Log.Exception("ads SDK callback", e); }
+            catch (Exception e) { log($"Exception in an ads SDK callback: {e}"); }
             finally
             {
                 lock (gate)

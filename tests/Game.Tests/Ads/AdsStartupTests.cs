@@ -42,4 +42,18 @@ public class AdsStartupTests
         Assert.Equal(AdPosition.Top, ads.Manager.SmallBanner_R_Medium_Ecpm.Position);
         Assert.Equal(ScreenSleepMode.NeverSleep, App.ScreenSleep);
     }
+
+    [Fact]
+    public void A_second_ad_manager_removes_itself_and_the_first_keeps_working_across_scenes()
+    {
+        using var ads = new AdsHost();
+        var first = ads.Manager;
+        ads.StartAds();
+        Scenes.Load(AdsHost.AdsOnly);
+        ads.RunFor(2);
+        Assert.Same(first, AdsManager.Instance);
+        Assert.Single(SceneObject.FindComponents<AdsManager>());
+        Assert.Single(ads.Events, e => e == "AdmobInitializing");
+        Assert.Equal(1, ads.Loads(u => u.Intersitial));
+    }
 }

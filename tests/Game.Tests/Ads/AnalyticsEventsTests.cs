@@ -63,7 +63,7 @@ public class AnalyticsEventsTests
         int lines = ads.Log.Count;
         Firebase_Events.LogSender(value);
         Assert.Equal(name == null ? [] : [name], ads.Events);
-        Assert.Equal(name == null ? [] : ["IPS -> " + name], ads.Log.Skip(lines));
+        Assert.Equal(name == null ? [] : ["IPS -> " + name], ads.Log.Skip(lines).Where(l => l.StartsWith("IPS")));
     }
 
     [Fact]

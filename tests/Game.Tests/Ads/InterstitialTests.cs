@@ -88,6 +88,24 @@ public class InterstitialTests
     }
 
     [Fact]
+    public void A_second_request_while_the_loading_screen_is_up_goes_on_at_once_and_one_card_shows()
+    {
+        using var ads = new AdsHost();
+        ads.StartAds();
+        int first = 0, second = 0;
+        ads.Manager.Show_Ad_Inter(() => first++, false);
+        ads.Host.Step();
+        ads.Manager.Show_Ad_Inter(() => second++, false);
+        Assert.Equal((0, 1), (first, second));
+        ads.RunFor(2.3);
+        Assert.Equal(1, first);
+        var card = Assert.IsType<CardAdView>(ads.Sdk.Showing);
+        Assert.DoesNotContain(ads.Log, l => l.Contains("failed to open full screen content"));
+        ads.CloseShowingAd();
+        Assert.Null(ads.Sdk.Showing);
+    }
+
+    [Fact]
     public void A_card_closed_early_is_a_normal_close()
     {
         using var ads = new AdsHost(beforeStart: a => a.Script(u => u.Intersitial, UnitScript.Filled(0.2, ShowOutcome.ClosedEarly)));
