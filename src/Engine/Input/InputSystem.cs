@@ -4,8 +4,8 @@ namespace LanternKitchen.Engine;
 
 /// <summary>
 /// Reads the frame's input at stage 1 (from the window, or what a host fed) and routes the one pointer: hit test over
-/// the screen's canvases topmost first, then world objects under it; each event goes to the nearest object up from the
-/// hit that handles it. Keeps the polled state that <see cref="Input"/> shows.
+/// the screen's canvases topmost first, then the 2D colliders under it (the one whose renderer draws on top); each event
+/// goes to the nearest object up from the hit that handles it. Keeps the polled state that <see cref="Input"/> shows.
 /// </summary>
 public sealed class InputSystem : IEngineSystem
 {
@@ -22,7 +22,6 @@ public sealed class InputSystem : IEngineSystem
     static readonly Action<IPointerExitHandler, PointerEvent> exit = static (h, e) => h.OnPointerExit(e);
 
     readonly List<Canvas> canvases = new();
-    readonly List<SceneObject> worldHits = new();
     readonly CanvasPicker picker = new();
     EngineRuntime? runtime;
     RawInput fed;
@@ -116,14 +115,14 @@ public sealed class InputSystem : IEngineSystem
 
     SceneObject? WorldHit(Vector2 screen, RenderSystem render)
     {
+        if (!Runtime.TryGetSystem<PhysicsWorld>(out var physics)) return null;
         var camera = Camera.Main;
         var point = Camera.ScreenPointToWorld(camera, screen);
-        worldHits.Clear();
-        foreach (var system in Runtime.SystemsOf<IPointerHitSource>()) system.CollectPointerHits(new Vector2(point.X, point.Y), worldHits);
+        int mask = Physics2D.DefaultRaycastLayers & (camera?.CullingMask ?? Physics2D.AllLayers);
         SceneObject? best = null;
-        foreach (var o in worldHits)
+        foreach (var collider in physics.OverlapCircle(new Vector2(point.X, point.Y), 0f, mask))
         {
-            if (!o.IsAlive() || !o.ActiveInHierarchy || (camera != null && !camera.Sees(o))) continue;
+            var o = collider.Object;
             if (best == null || render.CompareOnTop(o, best, camera) > 0) best = o;
         }
         return best;

@@ -18,7 +18,6 @@ public class PointerRoutingTests
     static GameHost WorldAndUiHost()
     {
         var host = new GameHost();
-        host.Runtime.AddSystem(new SpriteHitSource());
         DrawFixtures.MainCamera();
         return host;
     }
@@ -29,6 +28,7 @@ public class PointerRoutingTests
         using var host = WorldAndUiHost();
         var sprite = DrawFixtures.SpriteAt("Pot", Vector3.Zero, order: 100);
         sprite.Transform.LocalScale = new Vector3(4, 4, 1);
+        sprite.Object.AddComponent<BoxCollider2D>();
         Log<PointerLog>(sprite.Object);
         var canvas = NewCanvas();
         Log<PointerLog>(ImageAt(canvas.Object, "Button", Vector2.Zero, new Vector2(100, 100)).Object);
@@ -42,11 +42,33 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void AmongOverlappingCollidersTheOneDrawnOnTopIsHit()
+    {
+        using var host = WorldAndUiHost();
+        SortingLayers.Define("Default", "Items");
+        foreach (var (name, layer, order) in new[] { ("Lid", "Items", 0), ("Pot", "Default", 9), ("Spoon", "Default", 2) })
+        {
+            var s = DrawFixtures.SpriteAt(name, Vector3.Zero, layer, order);
+            s.Object.AddComponent<BoxCollider2D>();
+            Log<ClickLog>(s.Object);
+        }
+        var ignored = DrawFixtures.SpriteAt("Steam", Vector3.Zero, "Items", 50);
+        ignored.Object.Layer = Layers.IgnoreRaycast;
+        ignored.Object.AddComponent<BoxCollider2D>();
+        Log<ClickLog>(ignored.Object);
+
+        host.Tap("Pot");
+
+        Assert.Equal(["Lid:click"], journal);
+    }
+
+    [Fact]
     public void ABlockingGroupSwallowsEveryTouchUntilItStopsBlocking()
     {
         using var host = WorldAndUiHost();
         var sprite = DrawFixtures.SpriteAt("Pot", Vector3.Zero);
         sprite.Transform.LocalScale = new Vector3(20, 20, 1);
+        sprite.Object.AddComponent<BoxCollider2D>();
         Log<ClickLog>(sprite.Object);
         var canvas = NewCanvas();
         Log<ClickLog>(ImageAt(canvas.Object, "Button", new Vector2(-300, 0), new Vector2(100, 100)).Object);
@@ -142,6 +164,7 @@ public class PointerRoutingTests
     {
         using var host = WorldAndUiHost();
         var pot = DrawFixtures.SpriteAt("Pot", new Vector3(-3, 0, 0));
+        pot.Object.AddComponent<BoxCollider2D>();
         var log = Log<PointerLog>(pot.Object);
 
         host.Drag("Pot", new Vector3(2, 1, 0), duration: 0.25);

@@ -49,13 +49,3 @@ public class ClickLog : Behaviour, IPointerClickHandler
     public List<string> Journal = new();
     public void OnPointerClick(PointerEvent e) => Journal.Add($"{Name}:click");
 }
-
-/// <summary>World hits from sprite rectangles, standing in for colliders.</summary>
-sealed class SpriteHitSource : IPointerHitSource
-{
-    public void CollectPointerHits(Vector2 worldPoint, List<SceneObject> into)
-    {
-        foreach (var r in EngineRuntime.Current.Registry.Of<SpriteRenderer>().Snapshot())
-            if (r.Contains(new Vector3(worldPoint, r.Transform.Position.Z))) into.Add(r.Object);
-    }
-}
