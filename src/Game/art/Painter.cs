@@ -218,11 +218,11 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>The candy shine: a band of white fading downwards across the top of a shape.</summary>
-    public void Gloss(SKPath path, float strength = 0.6f, float coverage = 0.5f)
+    public void Gloss(SKPath path, float strength = 0.6f, float coverage = 0.5f, bool straight = false)
     {
         var b = path.Bounds;
-        // Round things get an oval shine; long bars a straight band with rounded ends, inset by their own height.
-        bool wide = b.Width > b.Height * 2;
+        // Round things get an oval shine; long bars (and frames, asked for) a straight band with rounded ends.
+        bool wide = straight || b.Width > b.Height * 2;
         float inset = wide ? Math.Min(b.Height * 0.5f, b.Width * 0.1f) : b.Width * 0.1f;
         var band = new SKRect(b.Left + inset, b.Top + b.Height * 0.035f, b.Right - inset, b.Top + b.Height * coverage);
         using var paint = Plain();

@@ -28,11 +28,11 @@ public static class SharedPieces
         Button("arrow-right", 130, PictogramKind.ArrowRight, Palette.Plum),
         Button("play", 280, PictogramKind.Play, Palette.Jade),
 
-        new("panel/popup", 900, 640, Centre, PanelArt.Paint),
-        new("panel/popup-sliced", 360, 360, Centre, PanelArt.Paint),
+        new("panel/popup", 940, 680, Centre, PanelArt.Paint),
+        new("panel/popup-sliced", 400, 400, Centre, PanelArt.Paint),
 
-        new("hand/point", 250, 300, HandArt.Fingertip, p => HandArt.Paint(p, pressed: false)),
-        new("hand/press", 250, 300, HandArt.Fingertip, p => HandArt.Paint(p, pressed: true)),
+        new("hand/point", 280, 336, HandArt.Fingertip, p => HandArt.Paint(p, pressed: false)),
+        new("hand/press", 280, 336, HandArt.Fingertip, p => HandArt.Paint(p, pressed: true)),
 
         new("cover", 1920, 1080, Centre, CoverArt.Paint),
         Part("cover/left", "cover", new RectInt(0, 0, 960, 1080), new(1f, 0.5f)),

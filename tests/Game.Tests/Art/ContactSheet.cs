@@ -41,7 +41,30 @@ public static class ContactSheet
             canvas.DrawImage(image, source, box, new SKSamplingOptions(SKCubicResampler.Mitchell), null);
             canvas.DrawText($"{sprite.Name} {sprite.Rect.Width}x{sprite.Rect.Height}", box.Left, box.Bottom + 28, SKTextAlign.Left, label, ink);
         }
-        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+        Save(sheet, path);
+    }
+
+    /// <summary>Places sprites on a 1920×1080 picture as a scene would: (name or sprite, centre in top-left pixels).</summary>
+    public static void Scene(string path, IEnumerable<(Sprite Sprite, float X, float Y)> placed)
+    {
+        using var picture = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(picture);
+        canvas.Clear(SKColors.Black);
+        foreach (var (sprite, x, y) in placed)
+        {
+            using var bitmap = TextureImages.ToBitmap(sprite.Texture);
+            using var image = SKImage.FromBitmap(bitmap);
+            var r = sprite.Rect;
+            var source = new SKRect(r.X, sprite.Texture.Height - r.YMax, r.XMax, sprite.Texture.Height - r.Y);
+            float left = x - sprite.Pivot.X * r.Width, top = y - (1 - sprite.Pivot.Y) * r.Height;
+            canvas.DrawImage(image, source, new SKRect(left, top, left + r.Width, top + r.Height), SKSamplingOptions.Default, null);
+        }
+        Save(picture, path);
+    }
+
+    static void Save(SKBitmap bitmap, string path)
+    {
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
     }
@@ -49,8 +72,8 @@ public static class ContactSheet
 
 public class ContactSheetWriter
 {
-    /// <summary>Set ART_SHEET=/tmp/art-sheet.png to paint every shared piece onto one picture and report the time.</summary>
-    [Fact]
+    /// <summary>A helper, not a check: set ART_SHEET=/tmp/art-sheet.png to paint every shared piece onto one picture and report the time.</summary>
+    [Fact, Trait("Category", "ArtHelper")]
     public void WritesTheSheetWhenAsked()
     {
         var path = Environment.GetEnvironmentVariable("ART_SHEET");
@@ -67,13 +90,42 @@ public class ContactSheetWriter
         sprites.Add(book.Lettering("Lantern Kitchen", 110));
         sprites.Add(book.Emoji("1f35c", 128));
         ContactSheet.Write(path, sprites);
+        var scene = Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path));
+        ContactSheet.Scene(scene + "-kitchen.png",
+        [
+            (book.Get("background/counter"), 960, 540),
+            (book.Get("pot"), 420, 640), (book.Get("bowl"), 980, 760), (book.Get("plate/blue"), 1440, 800),
+            (book.Emoji("1f35c", 150), 1440, 740), (book.Emoji("1f955", 120), 1180, 640),
+            (book.Get("particle/steam"), 400, 430), (book.Get("particle/steam"), 470, 370),
+            (book.Get("button/home"), 110, 110), (book.Get("button/sound-on"), 1700, 110), (book.Get("button/next"), 1820, 110),
+            (book.Get("progress/frame"), 960, 100), (book.Get("progress/fill"), 960, 100),
+            (book.Get("particle/sparkle"), 1050, 660), (book.Get("particle/star"), 900, 680),
+            (book.Get("hand/point"), 1000, 740),
+        ]);
+        ContactSheet.Scene(scene + "-popup.png",
+        [
+            (book.Get("background/stove"), 960, 540),
+            (book.Get("wok"), 560, 560), (book.Get("pot/closed"), 1360, 470),
+            (book.Get("knob/off"), 760, 990), (book.Get("knob/on"), 1160, 990),
+            (book.Get("panel/popup"), 960, 540),
+            (book.Lettering("Go home?", 84), 960, 540 - 320 + PanelArt.HeaderBottom / 2 + 6),
+            (book.Emoji("1f3e0", 200), 960, 560),
+            (book.Get("button/yes"), 800, 760), (book.Get("button/no"), 1120, 760), (book.Get("button/close"), 1370, 270),
+            (book.Get("badge/lock"), 1700, 880), (book.Get("hand/press"), 820, 780),
+        ]);
+        ContactSheet.Scene(scene + "-cover.png",
+        [
+            (book.Get("background/tiles"), 960, 540),
+            (book.Get("cover/left"), 760, 540), (book.Get("cover/right"), 1160, 540),
+        ]);
         File.WriteAllText(Path.ChangeExtension(path, ".txt"), $"parallel {parallel.TotalMilliseconds:F0} ms, one thread {oneThread.TotalMilliseconds:F0} ms, {sprites.Count} sprites\n");
     }
 }
 
 public class PieceTimer
 {
-    [Fact]
+    /// <summary>A helper, not a check: set ART_TIMES=/tmp/art-times.txt for the best-of-five painting time of each piece.</summary>
+    [Fact, Trait("Category", "ArtHelper")]
     public void TimesEachPieceWhenAsked()
     {
         var path = Environment.GetEnvironmentVariable("ART_TIMES");

@@ -87,3 +87,23 @@ public class SpriteBookTests
         Assert.Equal(0f, a.Pivot.Y);
     }
 }
+
+public class SlicedPanelTests
+{
+    [Fact]
+    public void TheSlicedPanelIsTheSameAcrossItsStretchableMiddle()
+    {
+        var panel = new SpriteBook().Get("panel/popup-sliced").Texture;
+        var border = PanelArt.Border;
+        for (int y = 0; y < panel.Height; y++)
+        {
+            var first = panel.GetPixel(border.Left, y);
+            for (int x = border.Left + 1; x < panel.Width - border.Right; x++)
+            {
+                var c = panel.GetPixel(x, y);
+                Assert.True(Math.Abs(c.R - first.R) + Math.Abs(c.G - first.G) + Math.Abs(c.B - first.B) + Math.Abs(c.A - first.A) < 0.03f,
+                    $"row {y} changes at column {x}");
+            }
+        }
+    }
+}

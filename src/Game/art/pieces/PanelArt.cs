@@ -11,10 +11,10 @@ public readonly record struct SliceBorder(int Left, int Right, int Top, int Bott
 /// </summary>
 public static class PanelArt
 {
-    const float Margin = 20, Frame = 14, Radius = 58, Header = 112;
+    const float Margin = 40, Frame = 14, Radius = 58, Header = 112;
 
     /// <summary>The fixed edges of "panel/popup-sliced"; the header band lies inside the top border.</summary>
-    public static readonly SliceBorder Border = new(86, 86, 176, 90);
+    public static readonly SliceBorder Border = new(120, 120, 196, 104);
 
     /// <summary>Height of the header band from the top of the picture, for placing the title.</summary>
     public const float HeaderBottom = Margin + Frame + Header;
@@ -23,11 +23,11 @@ public static class PanelArt
     {
         var outer = new SKRect(Margin, Margin, p.Width - Margin, p.Height - Margin);
         using var frame = Shapes.RoundRect(outer, Radius);
-        p.DropShadow(frame, 10, 14, 1.4f);
+        p.DropShadow(frame, 10, 12, 1.4f);
         p.VerticalFill(frame, Palette.PaleGold, Palette.DarkGold);
         using var rimLine = Shapes.RoundRect(SKRect.Inflate(outer, -1.5f, -1.5f), Radius - 1.5f);
         p.Stroke(rimLine, Palette.Darken(Palette.DarkGold, 0.2f).WithAlpha(0.5f), 3);
-        p.Gloss(frame, 0.45f, 0.2f);
+        p.Gloss(frame, 0.45f, 0.2f, straight: true);
 
         var inner = SKRect.Inflate(outer, -Frame, -Frame);
         using var card = Shapes.RoundRect(inner, Radius - Frame);
@@ -40,7 +40,7 @@ public static class PanelArt
         using var under = Shapes.RoundRect(new SKRect(inner.Left, bandRect.Bottom - 4, inner.Right, bandRect.Bottom + 12), 0);
         p.SoftFill(under, Palette.DeepRed.WithAlpha(0.28f), 6);
         p.VerticalFill(band, Palette.Lighten(Palette.LanternRed, 0.08f), Palette.DeepRed);
-        p.Gloss(band, 0.35f, 0.55f);
+        p.Gloss(band, 0.35f, 0.55f, straight: true);
         using var trim = Shapes.RoundRect(new SKRect(inner.Left, bandRect.Bottom - 3, inner.Right, bandRect.Bottom + 5), 0);
         p.VerticalFill(trim, Palette.PaleGold, Palette.DarkGold);
         p.Canvas.Restore();
