@@ -81,6 +81,7 @@ public sealed class RaylibWindow : IWindowBackend
         read.PointerPosition = area.ToGameArea(windowPoint * RenderScale());
         read.TouchCount = touches;
         read.PointerDown = mouseDown || touches > 0;
+        read.SecondaryDown = RL.IsMouseButtonDown(MouseButton.Right);
 
         bool nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)

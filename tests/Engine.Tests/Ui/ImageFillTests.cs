@@ -73,5 +73,20 @@ public class ImageFillTests
         Assert.Equal(0f, bar.FillAmount);
     }
 
+    [Fact]
+    public void PreserveAspectFitsTheSpriteInsideItsRectangle()
+    {
+        using var host = new GameHost();
+        var canvas = UiFixtures.NewCanvas();
+        var photo = UiFixtures.ImageAt(canvas.Object, "Photo", Vector2.Zero, new Vector2(400, 400));
+        photo.Sprite = Sprite.FromTexture(new Texture(200, 100, "wide"));
+        photo.PreserveAspect = true;
+
+        var (min, max) = DrawFixtures.BoundsOf(host.Runtime.BuildDrawList(), "wide");
+
+        DrawFixtures.Near(new Vector2(760, 440), min);
+        DrawFixtures.Near(new Vector2(1160, 640), max);
+    }
+
     static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4));
 }

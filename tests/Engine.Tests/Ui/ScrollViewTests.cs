@@ -75,6 +75,11 @@ public class ScrollViewTests
 
         host.Tap("Canvas/Menu/Content/Cell9");
         Assert.Equal(["cell 9"], strip.Clicks);
+
+        // Scrolled back, cell 9 lies beyond the viewport's edge: the mask keeps the pointer off it.
+        strip.View.HorizontalNormalizedPosition = 0f;
+        host.Tap("Canvas/Menu/Content/Cell9");
+        Assert.Equal(["cell 9"], strip.Clicks);
     }
 
     [Fact]
