@@ -36,6 +36,7 @@ public sealed partial class GameHost
     {
         var at = ScreenPointOf(path);
         PointerDown(at);
+        NoteMissedPress("Tap", path);
         PointerUp(at);
     }
 
@@ -44,12 +45,13 @@ public sealed partial class GameHost
     {
         var at = ScreenPointOf(path);
         PointerDown(at);
+        NoteMissedPress("PressAndHold", path);
         RunFor(seconds);
         PointerUp(at);
     }
 
     /// <summary>Drags from the object at one path to the object at another over the given real seconds.</summary>
-    public void Drag(string path, string toPath, double duration = 0.5) => DragBetween(ScreenPointOf(path), ScreenPointOf(toPath), duration);
+    public void Drag(string path, string toPath, double duration = 0.5) => DragBetween(ScreenPointOf(path), ScreenPointOf(toPath), duration, path);
 
     /// <summary>Drags from the object at a path to a world point (through the main camera) over the given real seconds.</summary>
     public void Drag(string path, Vector3 worldPoint, double duration = 0.5)
@@ -57,14 +59,17 @@ public sealed partial class GameHost
         var from = ScreenPointOf(path);
         Vector2 to;
         using (Runtime.Enter()) to = Camera.WorldPointToScreen(Camera.Main, worldPoint);
-        DragBetween(from, to, duration);
+        DragBetween(from, to, duration, path);
     }
 
     /// <summary>Presses at one screen point, moves in even steps to another (one frame each), and releases there.</summary>
-    public void DragBetween(Vector2 from, Vector2 to, double duration = 0.5)
+    public void DragBetween(Vector2 from, Vector2 to, double duration = 0.5) => DragBetween(from, to, duration, null);
+
+    void DragBetween(Vector2 from, Vector2 to, double duration, string? path)
     {
         int steps = Math.Max(2, (int)Math.Ceiling(duration * FramesPerSecond - 1e-6));
         PointerDown(from);
+        if (path != null) NoteMissedPress("Drag", path);
         for (int i = 1; i <= steps; i++) PointerMove(Vector2.Lerp(from, to, (float)i / steps));
         PointerUp(to);
     }
@@ -100,6 +105,17 @@ public sealed partial class GameHost
         if (target.Transform is RectTransform rect && target.GetComponentInParent<Canvas>() is { } canvas)
             return Camera.WorldPointToScreen(canvas.EffectiveCamera, rect.WorldCenter);
         return Camera.WorldPointToScreen(Camera.Main, target.Transform.Position);
+    }
+
+    // A press meant for an object that landed elsewhere (covered, blocked, masked) is the first thing to know when a script stalls.
+    void NoteMissedPress(string what, string path)
+    {
+        using var scope = Runtime.Enter();
+        var meant = SceneObject.Find(path);
+        var pressed = Runtime.GetSystem<InputSystem>().Current?.PressTarget;
+        for (var o = pressed; o != null; o = o.Parent)
+            if (o == meant) return;
+        Log.Debug($"{what} on \"{path}\" pressed {(pressed == null ? "nothing" : $"\"{pressed.FullPath}\"")}");
     }
 
     void FeedAndStep()

@@ -81,6 +81,7 @@ public class PointerRoutingTests
         host.PointerDown(Screen(300, 0));
         host.PointerUp();
         Assert.Empty(journal);
+        Assert.Contains("Tap on \"Canvas/Button\" pressed \"Canvas/BlockAll\"", host.LogLines);
 
         group.BlocksRaycasts = false;
         host.Tap("Canvas/Button");
