@@ -22,6 +22,8 @@ public sealed class WindowHost : IDisposable
             Audio = options.Audio ? new RaylibAudio() : null;
             Runtime = new EngineRuntime(new EngineRuntimeOptions { Catalog = options.Catalog, DataFolder = options.DataFolder, Window = Window });
             Runtime.MakeCurrent();
+            // The audio system feeds the device once a frame, at the start of the frame.
+            if (Audio != null) Runtime.GetSystem<AudioSystem>().Backend = Audio;
         }
         catch
         {
@@ -74,7 +76,6 @@ public sealed class WindowHost : IDisposable
             last = now;
 
             Runtime.RunFrame(dt);
-            Audio?.Update();
             Frames++;
             FramePresented?.Invoke(this);
 

@@ -28,8 +28,8 @@ static class Program
 
     static int Run(LaunchOptions options)
     {
-        WindowHost? host = null;
-        var catalog = SceneSource.Catalog(() => host?.Audio);
+        WindowHost host;
+        var catalog = SceneSource.Catalog();
         if (options.Scene != null && !catalog.Contains(options.Scene))
         {
             Console.Error.WriteLine($"LanternKitchen: unknown scene \"{options.Scene}\" (known: {string.Join(", ", catalog.Entries.Select(e => e.Name))})");

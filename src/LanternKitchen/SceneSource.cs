@@ -6,10 +6,10 @@ namespace LanternKitchen;
 /// <summary>The scenes the executable can start. The game's own catalog goes first once it exists; the showcase is always last.</summary>
 static class SceneSource
 {
-    public static SceneCatalog Catalog(Func<IAudioBackend?> audio)
+    public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
-        catalog.Add(ShowcaseStage.SceneName, new ShowcaseStage(audio).Build);
+        catalog.Add(ShowcaseStage.SceneName, new ShowcaseStage().Build);
         return catalog;
     }
 }

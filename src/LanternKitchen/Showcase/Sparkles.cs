@@ -3,53 +3,58 @@ using LanternKitchen.Engine;
 
 namespace LanternKitchen.Showcase;
 
-/// <summary>Warm additive sparks rising from a point, simulated in game time with a fixed seed.</summary>
-sealed class Sparkles : ShowcaseItem
+/// <summary>Warm additive sparks rising from its object, as a pool of sprite renderers simulated in game time with a fixed seed.</summary>
+sealed class Sparkles : Behaviour
 {
-    struct Spark { public Vector2 Position, Velocity; public float Age, Life, Size; }
+    sealed class Spark { public SpriteRenderer Renderer = null!; public Vector2 Velocity; public float Age, Life = -1, Size; }
 
-    readonly List<Spark> sparks = [];
+    readonly List<Spark> pool = [];
     readonly Random random = new(7);
     float carry;
 
-    public ShowcaseArt Art { get; set; } = null!;
-    public Vector2 Origin { get; set; }
+    public Sprite Sprite { get; set; } = null!;
+    public int Count { get; set; } = 60;
     public float PerSecond { get; set; } = 40;
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            var r = new SceneObject($"Spark{i}", Object).AddComponent<SpriteRenderer>(s => { s.Sprite = Sprite; s.Blend = BlendMode.Additive; s.SortingOrder = 50; });
+            r.Object.SetActive(false);
+            pool.Add(new Spark { Renderer = r });
+        }
+    }
 
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        for (int i = sparks.Count - 1; i >= 0; i--)
+        foreach (var p in pool)
         {
-            var p = sparks[i];
+            if (p.Life < 0) continue;
             p.Age += dt;
-            if (p.Age >= p.Life) { sparks.RemoveAt(i); continue; }
-            p.Velocity += new Vector2(0, 60) * dt;
-            p.Position += p.Velocity * dt;
-            sparks[i] = p;
+            if (p.Age >= p.Life) { p.Life = -1; p.Renderer.Object.SetActive(false); continue; }
+            p.Velocity += new Vector2(0, -0.6f) * dt;
+            var t = p.Renderer.Transform;
+            t.LocalPosition += new Vector3(p.Velocity * dt, 0);
+            float k = p.Age / p.Life;
+            t.LocalScale = new Vector3(p.Size * (1 - 0.5f * k));
+            p.Renderer.Color = Color.Lerp(new Color(1f, 0.9f, 0.5f), new Color(1f, 0.35f, 0.1f), k).WithAlpha(1 - k);
         }
         carry += PerSecond * dt;
-        for (; carry >= 1; carry--)
-        {
-            float angle = (random.NextSingle() - 0.5f) * 1.2f;
-            float speed = 160 + random.NextSingle() * 140;
-            sparks.Add(new Spark
-            {
-                Position = Origin + new Vector2((random.NextSingle() - 0.5f) * 60, 0),
-                Velocity = new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * speed,
-                Life = 1.2f + random.NextSingle() * 0.8f,
-                Size = 30 + random.NextSingle() * 40,
-            });
-        }
+        for (; carry >= 1; carry--) Emit();
     }
 
-    public override void Draw(DrawList list, float s)
+    void Emit()
     {
-        foreach (var p in sparks)
-        {
-            float t = p.Age / p.Life;
-            var colour = Color.Lerp(new Color(1f, 0.9f, 0.5f), new Color(1f, 0.35f, 0.1f), t).WithAlpha(1 - t);
-            Quads.Add(list, Art.Glow, p.Position, new Vector2(p.Size * (1 - 0.5f * t)), s, colour, 0, BlendMode.Additive);
-        }
+        var p = pool.Find(s => s.Life < 0);
+        if (p == null) return;
+        float angle = (random.NextSingle() - 0.5f) * 1.2f, speed = 1.6f + random.NextSingle() * 1.4f;
+        p.Velocity = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * speed;
+        p.Age = 0;
+        p.Life = 1.2f + random.NextSingle() * 0.8f;
+        p.Size = 0.5f + random.NextSingle() * 0.6f;
+        p.Renderer.Transform.LocalPosition = new Vector3((random.NextSingle() - 0.5f) * 0.6f, 0, 0);
+        p.Renderer.Object.SetActive(true);
     }
 }
