@@ -35,6 +35,9 @@ public abstract class Component
     public void SendMessage(string message, object? argument = null, MissingReceiver mode = MissingReceiver.Log) =>
         Object.SendMessage(message, argument, mode);
 
+    /// <summary>Called once the component is on its object and set up, before its Awake (which a scene build defers).</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Called on a copy made by Instantiate after all fields were copied and remapped.</summary>
     protected internal virtual void OnCopied(Component source, InstantiateMap map) { }
 

@@ -35,6 +35,7 @@ public sealed partial class SceneObject
         }
         components.Add(c);
         setup?.Invoke(c);
+        c.OnAttached();
         if (c is Behaviour b) Runtime.Lifecycle.Added(b);
     }
 

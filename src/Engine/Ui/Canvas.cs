@@ -54,6 +54,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Pixel size of what the canvas's camera draws into.</summary>
     public Vector2 ViewportSize => EffectiveCamera?.PixelSize ?? Runtime.ScreenSize;
 
+    // Placed at once so that a stage building UI under it sees world positions before the scene wakes.
+    internal override void OnAttached() => Place();
+
     protected override void Awake() => Place();
 
     protected override void OnEnable() => Place();
@@ -62,7 +65,8 @@ public sealed class Canvas : Behaviour
     public void Place()
     {
         if (!IsRoot) return;
-        var camera = EffectiveCamera;
+        // While a stage builds, its main camera exists but is not live yet.
+        var camera = EffectiveCamera ?? SceneObject.FindWithTag(Camera.MainTag)?.GetComponent<Camera>();
         var viewport = camera?.PixelSize ?? Runtime.ScreenSize;
         float orthographicSize = camera?.OrthographicSize ?? Camera.StandardOrthographicSize;
         var at = camera?.Transform.Position ?? Vector3.Zero;

@@ -50,6 +50,23 @@ public class UiDrawingTests
     }
 
     [Fact]
+    public void UiBuiltByAStageHasWorldPositionsBeforeTheSceneWakes()
+    {
+        Vector3 seenWhileBuilding = default;
+        var catalog = new SceneCatalog();
+        catalog.Add("Kitchen", _ =>
+        {
+            MainCamera();
+            var canvas = NewCanvas();
+            var marker = UiObjects.CreateUi("Marker", canvas.Object).Place(new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(10, 10));
+            seenWhileBuilding = marker.Position;
+        });
+        using var host = new GameHost(new GameHostOptions { Catalog = catalog, StartScene = "Kitchen" });
+
+        Assert.True(Vector3.Distance(new Vector3(8.6f, 0, 0), seenWhileBuilding) < 1e-4f, $"{seenWhileBuilding}");
+    }
+
+    [Fact]
     public void RectTransformAnchorsSizeAndLocalPositionAgree()
     {
         using var host = new GameHost();
