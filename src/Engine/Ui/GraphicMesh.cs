@@ -17,6 +17,7 @@ internal static class GraphicMesh
             var (u, v) = uv.At((p.X - rect.X) / rect.Width, (p.Y - rect.Y) / rect.Height);
             uvs[i] = new Vector2(u, v);
         }
+        if (context.IsHidden(points)) return;
         if (outline.Length == 4) context.List.AddQuad(texture, points, uvs, color, blend);
         else context.List.AddFan(texture, points, uvs, color, blend);
     }

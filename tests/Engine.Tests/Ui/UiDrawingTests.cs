@@ -90,7 +90,7 @@ public class UiDrawingTests
     }
 
     [Fact]
-    public void MasksClipAndGroupsMultiplyAlpha()
+    public void MasksClipGroupsMultiplyAlphaAndWhatCannotShowIsLeftOut()
     {
         using var host = new GameHost();
         var canvas = NewCanvas();
@@ -100,6 +100,8 @@ public class UiDrawingTests
         var inner = ImageAt(window.Object, "Inner", Vector2.Zero, new Vector2(50, 50), "inner");
         inner.Color = new Color(1, 1, 1, 0.5f);
         inner.Object.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        ImageAt(window.Object, "Outside", new Vector2(300, 0), new Vector2(50, 50), "outside");
+        ImageAt(canvas.Object, "OffScreen", new Vector2(-1200, 0), new Vector2(50, 50), "offscreen");
 
         var list = host.Runtime.BuildDrawList();
 
