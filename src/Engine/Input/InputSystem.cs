@@ -83,8 +83,8 @@ public sealed class InputSystem : IEngineSystem
         PointerDown = isDown;
 
         // A mouse over the window hovers; a finger (and the headless host's pointer) is only there while pressed.
-        bool present = isDown || wasDown || (rt.Window != null && raw.TouchCount == 0 && !hasFed);
-        if (!present) return;
+        bool mouseHovers = rt.Window != null && raw.TouchCount == 0 && !hasFed;
+        if (!isDown && !wasDown && !mouseHovers) return;
         var hit = HitTest(raw.PointerPosition);
 
         if (PointerDownThisFrame) Press(hit, raw);
@@ -92,8 +92,7 @@ public sealed class InputSystem : IEngineSystem
         else if (PointerUpThisFrame) Release(hit);
         wasDown = isDown;
 
-        bool hovering = isDown || (rt.Window != null && raw.TouchCount == 0 && !hasFed);
-        UpdateHover(hovering ? hit : null);
+        UpdateHover(isDown || mouseHovers ? hit : null);
     }
 
     /// <summary>The object under a screen point: the topmost UI graphic that takes the pointer, else the topmost world object.</summary>
