@@ -27,7 +27,7 @@ public sealed class BlockClicks : Behaviour
     {
         if (Instance != null && Instance != this)
         {
-            SceneObject.Destroy(Object);
+            LaterCopy.Remove(Object);
             return;
         }
         S.Instance = this;

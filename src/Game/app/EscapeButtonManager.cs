@@ -57,7 +57,7 @@ public sealed class EscapeButtonManager : Behaviour
     {
         if (Instance != null && Instance != this)
         {
-            SceneObject.Destroy(Object);
+            LaterCopy.Remove(Object);
             return;
         }
         V.Instance = this;

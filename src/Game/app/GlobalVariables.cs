@@ -107,7 +107,7 @@ public sealed class GlobalVariables : Behaviour
     {
         if (V.Holder.IsAlive() && V.Holder != this)
         {
-            SceneObject.Destroy(Object);
+            LaterCopy.Remove(Object);
             return;
         }
         V.Holder = this;

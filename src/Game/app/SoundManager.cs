@@ -52,7 +52,7 @@ public sealed class SoundManager : Behaviour
         var first = Instance;
         if (first != null && first != this)
         {
-            SceneObject.Destroy(Object);
+            LaterCopy.Remove(Object);
             return;
         }
         V.instance = this;

@@ -1,0 +1,12 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>Every scene of the game with the stage that builds it; the order of the lines is the build order.</summary>
+public static class GameCatalog
+{
+    public static SceneCatalog Create() => new SceneCatalog()
+        .Add(ConsentStage.SceneName, ConsentStage.Build)
+        // The consent scene moves on to build position 1, the loading scene of the start-up chain.
+        .Add(SceneNames.TransitionScene, TransitionStage.Build);
+}

@@ -1,0 +1,22 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// Adds the app-wide services to a scene, so that any scene can be the first one: the global state, the click
+/// blocker, the back key, the transition controller with its cover, the sound manager, the ad manager and the shop.
+/// In every later scene these copies find the first ones alive and remove themselves.
+/// </summary>
+public static class AppServicesStage
+{
+    public static void Build(SceneBuilder scene)
+    {
+        SortingLayers.Define(GameLayers.Ordered);
+        scene.Object(nameof(GlobalVariables)).AddComponent<GlobalVariables>();
+        scene.Object(nameof(BlockClicks)).AddComponent<BlockClicks>();
+        scene.Object(nameof(EscapeButtonManager)).AddComponent<EscapeButtonManager>();
+        TransitionCoverStage.Build(scene);
+        SoundManagerStage.Build(scene);
+        AdsServicesStage.Build(scene);
+    }
+}
