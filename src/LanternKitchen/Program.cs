@@ -53,7 +53,7 @@ static class Program
                 StartScene = options.Scene,
                 MaxFrames = options.Frames,
                 FixedFrameSeconds = options.Frames != null ? 1.0 / 60 : null,
-                Window = new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen },
+                Window = new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath() },
             });
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Showcase;
 
@@ -41,19 +42,29 @@ sealed class ShowcaseStage
 
     static void BuildWorld(SceneBuilder b, ShowcaseArt a)
     {
-        Sprite(b, "Wall", a.Wall, World(960, 430), new Vector3(2, 2, 1), -10);
-        Sprite(b, "Counter", a.Counter, World(960, 970), new Vector3(1920, 220 / 256f, 1), -9);
-        foreach (var (x, sign) in new[] { (160f, 1f), (1760f, -1f) })
+        Sprite(b, "Backdrop", a.Book.Get("background/tiles"), World(960, 540), Vector3.One, -10);
+        var swing = new AnimatorController().State("Swing", Clip.Named("Swing").Loop().Easing(Ease.InOut).Rotation("", (0, 12), (1.4f, -12), (2.8f, 12)));
+        foreach (var (x, phase) in new[] { (160f, 0f), (1760f, 0.5f) })
         {
             var hook = b.Object($"Lantern hook {x}");
             hook.Transform.Position = World(x, 0);
-            hook.AddComponent<Swing>(s => s.Degrees = 12 * sign);
-            var lantern = Sprite(b, "Lantern", a.Lantern, Vector3.Zero, new Vector3(240 / 256f), 0, hook);
-            lantern.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
+            var animator = hook.AddComponent<Animator>(an => an.Controller = swing);
+            hook.AddComponent<StartAt>(s => { s.State = "Swing"; s.NormalizedTime = phase; });
+            var lantern = Sprite(b, "Lantern", a.Lantern, Vector3.Zero, Vector3.One, 0, hook);
+            lantern.Transform.LocalPosition = new Vector3(0, -1.45f, 0);
         }
-        var sparks = b.Object("Sparks");
-        sparks.Transform.Position = World(960, 980);
-        sparks.AddComponent<Sparkles>(s => s.Sprite = a.Glow);
+        Sprite(b, "Pot", a.Book.Get("pot"), World(420, 850), Vector3.One, 1);
+        var steam = b.Object("Steam");
+        steam.Transform.Position = World(420, 720);
+        steam.AddComponent<Sparkles>(s => { s.Sprite = a.Book.Get("particle/steam"); s.PerSecond = 6; s.Count = 20; s.MinSize = 0.6f; s.MaxSize = 1f; s.Spread = 1.6f; s.StartColour = Color.White.WithAlpha(0.8f); });
+        // Additive twinkles show on the dark strip at the bottom.
+        var twinkles = b.Object("Twinkles");
+        twinkles.Transform.Position = World(960, 1060);
+        twinkles.AddComponent<Sparkles>(s =>
+        {
+            s.Sprite = a.Book.Get("particle/sparkle"); s.Blend = BlendMode.Additive; s.PerSecond = 30; s.Spread = 19;
+            s.StartColour = new Color(1f, 0.9f, 0.5f); s.EndColour = new Color(1f, 0.4f, 0.1f); s.MinSize = 0.2f; s.MaxSize = 0.45f;
+        });
     }
 
     // A second camera films a lantern far off to the side into a render target, on a yellow card.
@@ -63,13 +74,10 @@ sealed class ShowcaseStage
         var cam = b.Object("Card Camera");
         cam.Transform.Position = new Vector3(100, 0, -10);
         var camera = cam.AddComponent<Camera>(c => { c.TargetTexture = target; c.BackgroundColor = CardColour; c.OrthographicSize = 1.2f; c.CullingMask = 1 << CardLayer; });
-        var hook = b.Object("Card lantern hook");
-        hook.Layer = CardLayer;
-        hook.Transform.Position = new Vector3(98.9f, 1.2f, 0);
-        hook.AddComponent<Swing>(s => { s.Degrees = 8; s.Speed = 3; });
-        var lantern = Sprite(b, "Card lantern", a.Lantern, Vector3.Zero, new Vector3(0.6f), 0, hook);
+        var lantern = Sprite(b, "Card lantern", a.Book.Emoji("1f35c", 160), new Vector3(99.1f, 0, 0), Vector3.One, 0);
         lantern.Object.Layer = CardLayer;
-        lantern.Transform.LocalPosition = new Vector3(0, -1.2f, 0);
+        lantern.Object.AddComponent<Animator>(an => an.Controller = new AnimatorController()
+            .State("Bob", Clip.Named("Bob").Loop().Easing(Ease.InOut).Position("", (0f, 99.1f, -0.1f), (0.8f, 99.1f, 0.1f), (1.6f, 99.1f, -0.1f))));
 
         var canvas = b.Object("Card Canvas").AddComponent<Canvas>(c => c.RenderCamera = camera);
         canvas.Object.Layer = CardLayer;
@@ -89,22 +97,25 @@ sealed class ShowcaseStage
         Picture(menu.Object, a.White, Color.FromHex(0x8A4B22)).RaycastTarget = false;
         var viewport = UiObjects.CreateUi("Viewport", menu.Object).Stretch(8);
         Picture(viewport.Object, a.White, Color.FromHex(0xFFF6E4));
-        var content = UiObjects.CreateUi("Content", viewport.Object).Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(180 * 8, 170), new Vector2(0, 0.5f));
-        for (int i = 0; i < 8; i++)
+        int items = ShowcaseArt.Dishes.Length * 2;
+        var content = UiObjects.CreateUi("Content", viewport.Object).Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(180 * items, 170), new Vector2(0, 0.5f));
+        for (int i = 0; i < items; i++)
         {
-            var item = UiObjects.CreateUi($"Dumpling{i}", content.Object).Place(new Vector2(0, 0.5f), new Vector2(90 + i * 180, 0), new Vector2(140, 140));
-            Picture(item.Object, a.Disc, Color.White);
+            var item = UiObjects.CreateUi($"Dish{i}", content.Object).Place(new Vector2(0, 0.5f), new Vector2(90 + i * 180, 0), new Vector2(150, 150));
+            Picture(item.Object, a.Book.Emoji(ShowcaseArt.Dishes[i % ShowcaseArt.Dishes.Length], 150), Color.White);
+            if (i >= ShowcaseArt.Dishes.Length)
+                Picture(UiObjects.CreateUi("Lock", item.Object).Place(new Vector2(1, 0), new Vector2(-20, 20), new Vector2(70, 70)).Object, a.Book.Get("badge/lock"), Color.White);
         }
         viewport.Object.AddComponent<ScrollView>(s => { s.Content = content; s.Viewport = viewport; });
         viewport.Object.AddComponent<AutoScroll>();
 
-        var story = Ui(root, "Story", 420, 625, 624, 186);
-        Picture(story.Object, a.White, Color.White.WithAlpha(0.7f));
-        var storyText = UiObjects.CreateUi("Text", story.Object).Stretch(12);
+        var story = Ui(root, "Story", 420, 590, 660, 200);
+        Picture(story.Object, a.White, Color.White.WithAlpha(0.8f));
+        var storyText = UiObjects.CreateUi("Text", story.Object).Stretch(24);
         storyText.Object.AddComponent<Text>(t =>
         {
             t.Value = "Pick a dish, cook it step by step in a warm little kitchen, then eat it up before the timer ends!";
-            t.FontSize = 44; t.Color = Color.FromHex(0x5A2A10); t.Alignment = TextAlign.UpperLeft;
+            t.FontSize = 40; t.Color = Color.FromHex(0x5A2A10); t.Alignment = TextAlign.MiddleLeft;
         });
 
         var timer = Ui(root, "Timer", 960, 560, 216, 216);
@@ -113,10 +124,15 @@ sealed class ShowcaseStage
         Picture(fill.Object, a.Round, TimerColour).FillMethod = ImageFill.Radial360;
         fill.Object.AddComponent<FillCycle>();
 
-        var sticker = Ui(root, "Sticker", 960, 775, 224, 126);
+        var sticker = Ui(root, "Sticker", 960, 780, 224, 126);
         sticker.LocalEulerZ = 12;
-        Picture(sticker.Object, a.White, TimerColour);
-        UiObjects.CreateUi("Text", sticker.Object).Stretch().Object.AddComponent<Text>(t => { t.Value = "Yum!"; t.FontSize = 72; t.Color = Color.White; });
+        var pulse = UiObjects.CreateUi("Pulse", sticker.Object).Stretch();
+        Picture(pulse.Object, a.White, TimerColour);
+        UiObjects.CreateUi("Text", pulse.Object).Stretch().Object.AddComponent<Text>(t => { t.Value = "Yum!"; t.FontSize = 72; t.Color = Color.White; });
+        pulse.Object.AddComponent<Animator>(an => an.Controller = new AnimatorController()
+            .State("Pulse", Clip.Named("Pulse").Loop().Easing(Ease.InOut).Scale("", (0, 1), (0.5f, 1.12f), (1f, 1))));
+
+        BuildButtons(root, a);
 
         var shadow = Ui(root, "Card shadow", 1490, 342, 400, 240);
         shadow.LocalEulerZ = -4;
@@ -132,12 +148,33 @@ sealed class ShowcaseStage
         UiObjects.CreateUi("Photo", frame.Object).Stretch(15).Object.AddComponent<RawImage>(r => r.Texture = photo);
         frame.Object.AddComponent<PhotoTaker>(p => { p.Target = target; p.Photo = photo; });
 
-        Label(root, "Footer", "noodles · dumplings · dim sum · fortune cookies · spring rolls", 960, 1030, 1920, 60, 40, Color.FromHex(0xFFF1D6));
+        var strip = Ui(root, "Dish names", 960, 1045, 1920, 70);
+        Picture(strip.Object, a.White, Color.FromHex(0x7A1E12).WithAlpha(0.85f));
+        UiObjects.CreateUi("Text", strip.Object).Stretch().Object.AddComponent<Text>(t =>
+        {
+            t.Value = "noodles · sweet dumplings · fortune cookies · dim sum · spring rolls"; t.FontSize = 40; t.Color = Color.FromHex(0xFFF1D6); t.Wrap = false;
+        });
 
         var note = Label(root, "Note", "", 960, 230, 1920, 60, 48, PointerMarker.Colour);
         var dot = Sprite(b, "Pointer", a.Disc, Vector3.Zero, new Vector3(0.4f), 100);
         b.Object("Pointer marker").AddComponent<PointerMarker>(p => { p.Dot = dot; p.Note = note; });
         _ = canvas;
+    }
+
+    // Real buttons of the game's painted art; each click chimes. The tutorial hand points at Play.
+    static void BuildButtons(SceneObject root, ShowcaseArt a)
+    {
+        var click = root.AddComponent<SoundPlayer>(p => p.Clip = a.Sounds.Clip("ButtonClick"));
+        foreach (var (name, x, size) in new[] { ("home", 1180f, 150f), ("replay", 1350f, 150f), ("next", 1520f, 150f), ("play", 1730f, 210f) })
+        {
+            var rt = Ui(root, $"Button {name}", x, 900, size, size);
+            var face = Picture(rt.Object, a.Book.Get($"button/{name}"), Color.White);
+            rt.Object.AddComponent<Button>(btn => { btn.TargetGraphic = face; btn.PressedScale = 0.92f; btn.OnClick(click.Play); });
+        }
+        var hand = UiObjects.CreateUi("Finger", Ui(root, "Hand", 1770, 985, 150, 180).Object).Stretch();
+        Picture(hand.Object, a.Book.Get("hand/point"), Color.White).RaycastTarget = false;
+        hand.Object.AddComponent<Animator>(an => an.Controller = new AnimatorController()
+            .State("Tap", Clip.Named("Tap").Loop().Easing(Ease.InOut).Position("", (0f, 0f, 0f), (0.5f, -20f, 25f), (1f, 0f, 0f))));
     }
 
     static Vector3 World(float x, float y) => new((x - 960) / 100f, (540 - y) / 100f, 0);

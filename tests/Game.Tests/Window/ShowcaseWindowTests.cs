@@ -30,8 +30,9 @@ public sealed class ShowcaseWindowTests : IDisposable
         SKColor At(float x, float y) => shot.GetPixel((int)(x * s), (int)(y * s));
 
         Assert.True(DistinctColours(shot) > 2000, "a drawn frame has many colours");
-        AssertNear(new SKColor(0xFE, 0xE7, 0xC7), At(960, 235), "the wall's gradient below the title");
-        AssertNear(new SKColor(0xA8, 0x6C, 0x3E), At(60, 960), "the wooden counter");
+        AssertNear(new SKColor(250, 246, 241), At(740, 680), "the story's light panel over the painted tiles");
+        Assert.True(CountNear(shot, new SKColor(142, 62, 48), 0, (int)(1040 * s), shot.Width, 1) > shot.Width / 2,
+            "the dark strip of dish names runs along the bottom (twinkles cross it here and there)");
         // Two seconds in (settled), the timer is half full: its right half is red, its left half not.
         AssertNear(new SKColor(0xE6, 0x3B, 0x2E), At(1005, 560), "the filled half of the radial timer");
         Assert.NotEqual(new SKColor(0xE6, 0x3B, 0x2E), At(915, 560));
