@@ -19,7 +19,6 @@ public sealed class AnimationTrack
 
     public string Path { get; }
     public AnimatedProperty Property { get; }
-    public int KeyCount => timeline.Count;
 
     /// <summary>Time of the last key.</summary>
     public float EndTime => timeline.LastTime;

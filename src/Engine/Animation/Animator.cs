@@ -121,10 +121,14 @@ public sealed class Animator : Behaviour
         if (!Object.ActiveInHierarchy) restartOnActivation = true;
     }
 
+    /// <summary>A copy is a new animator: initial parameters, the entry state, bound to its own children.</summary>
+    protected internal override void OnCopied(Component source, InstantiateMap map) => Controller = controller;
+
     /// <summary>One frame: advance, fire passed events, take a transition, apply the pose.</summary>
     internal void Advance(float deltaTime)
     {
         if (controller == null || state < 0) return;
+        CoverNewParameters();
         float delta = deltaTime * speed;
         int mark = serial;
         var current = controller.States[state];
@@ -265,8 +269,7 @@ public sealed class Animator : Behaviour
             Warn("", $"Animator on \"{Object.Name}\" has no controller; parameter \"{name}\" ignored");
             return -1;
         }
-        if (parameters.Length < controller.Parameters.Count)
-            parameters = [.. parameters, .. controller.Parameters.Skip(parameters.Length).Select(p => p.Initial)];
+        CoverNewParameters();
         int i = controller.ParameterIndex(name);
         var actual = i >= 0 ? controller.Parameters[i].Kind : kind;
         if (i >= 0 && (actual == kind || actual == alternative)) return i;
@@ -274,6 +277,13 @@ public sealed class Animator : Behaviour
             ? $"Animator on \"{Object.Name}\": controller \"{controller.Name}\" has no parameter \"{name}\""
             : $"Animator on \"{Object.Name}\": parameter \"{name}\" of controller \"{controller.Name}\" is a {actual}, not a {kind}");
         return -1;
+    }
+
+    /// <summary>Parameters added to the controller after this animator took it start at their initial values.</summary>
+    void CoverNewParameters()
+    {
+        if (parameters.Length < controller!.Parameters.Count)
+            parameters = [.. parameters, .. controller.Parameters.Skip(parameters.Length).Select(p => p.Initial)];
     }
 
     /// <summary>Logs a misuse once per controller (once per animator without one), so per-frame calls do not flood the log.</summary>

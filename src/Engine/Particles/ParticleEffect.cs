@@ -14,7 +14,8 @@ public sealed partial class ParticleEffect : Renderer
     [NotCopied] ParticleEffectSystem? system;
     Particle[] particles = new Particle[1000];
     int count;
-    bool emitting, paused, activatedAgain = true;
+    bool emitting, paused;
+    [NotCopied] bool activatedAgain = true;
     float cycleTime, rateCarry;
     ParticleRandom random;
     float duration = 1f, rate = 10f;

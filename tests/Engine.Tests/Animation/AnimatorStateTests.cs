@@ -231,16 +231,20 @@ public class AnimatorStateTests
     }
 
     [Fact]
-    public void ACopiedObjectAnimatesItsOwnChildren()
+    public void ACopyStartsFreshAndAnimatesItsOwnChildren()
     {
         using var f = new AnimFixture();
         var a = f.Attach(OpenClose());
+        a.SetBool("bClose", true);
         f.Host.Step();
         var copy = SceneObject.Instantiate(f.Root);
-        copy.GetComponent<Animator>()!.SetBool("bClose", true);
+        var b = copy.GetComponent<Animator>()!;
+        Assert.Equal("Open", b.CurrentStateName);
+        Assert.False(b.GetBool("bClose"));
+        a.SetBool("bClose", false);
+        b.SetBool("bClose", true);
         f.Host.Step();
         Assert.Equal(5, copy.Child("Body")!.Transform.LocalPosition.X);
         Assert.Equal(0, f.BodyX);
-        Assert.Equal("Open", a.CurrentStateName);
     }
 }

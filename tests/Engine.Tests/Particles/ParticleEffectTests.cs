@@ -105,7 +105,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsOnEachActivationAndDeactivationClears()
+    public void PlayOnAwakeStartsOnEachActivationAndInEachCopyAndDeactivationClears()
     {
         using var host = new GameHost();
         var auto = Effect("Auto", e => e.Bursts.Add(new(0f, 4)));
@@ -125,6 +125,12 @@ public class ParticleEffectTests
         manual.Play();
         host.Step();
         Assert.Equal(4, manual.AliveCount);
+
+        auto.Clear();
+        var copy = SceneObject.Instantiate(auto);
+        host.Step();
+        Assert.Equal(4, copy.AliveCount);
+        Assert.Equal(0, auto.AliveCount);
     }
 
     [Fact]
