@@ -120,6 +120,15 @@ public class EscapeButtonManagerTests
     }
 
     [Fact]
+    public void An_entry_pushed_by_the_receiver_of_the_one_performed_stays_on_the_stack()
+    {
+        using var rig = new Rig();
+        EscapeButtonManager.AddEscapeButonFunction("Chain", "next");
+        rig.Host.Back();
+        Assert.Equal(["Custom*next"], Rig.Stack);
+    }
+
+    [Fact]
     public void The_daily_reward_entry_collects_and_stays()
     {
         using var rig = new Rig();

@@ -129,6 +129,23 @@ public class LevelTransitionTests
     }
 
     [Fact]
+    public void Covering_without_a_scene_change_closes_opens_two_seconds_later_and_gives_touches_back_a_second_after()
+    {
+        using var rig = InStep();
+        LevelTransition.Instance!.HideAndShowSceneWithoutLoading();
+        rig.Host.RunFor(1.9);
+        Assert.Equal(CoverAnimations.CloseState, FrameRig.Cover.CurrentStateName);
+        rig.Host.RunFor(0.2);
+        Assert.Equal(CoverAnimations.OpenState, FrameRig.Cover.CurrentStateName);
+        Assert.True(FrameRig.Blocked);
+        rig.Host.RunFor(1);
+        Assert.False(FrameRig.CoverShown);
+        Assert.False(FrameRig.Blocked);
+        Assert.Equal(FrameRig.StepA, rig.Scene);
+        Assert.Equal(0, rig.BuildsOf(SceneNames.TransitionScene));
+    }
+
+    [Fact]
     public void A_scene_the_game_does_not_have_is_refused_without_covering_anything()
     {
         using var rig = InStep();

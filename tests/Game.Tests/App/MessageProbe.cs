@@ -12,5 +12,12 @@ sealed class MessageProbe : Behaviour
     public void ButtonHomeNoClicked() => Received.Add(nameof(ButtonHomeNoClicked));
     public void ExitGame() => Received.Add(nameof(ExitGame));
     public void Custom(string param) => Received.Add($"{nameof(Custom)}({param})");
+
+    /// <summary>Registers a follow-up entry while it is being performed.</summary>
+    public void Chain(string param)
+    {
+        Received.Add($"{nameof(Chain)}({param})");
+        EscapeButtonManager.AddEscapeButonFunction("Custom", param);
+    }
     public void Collect() => Received.Add(nameof(Collect));
 }
