@@ -76,12 +76,13 @@ public sealed class RaylibWindow : IWindowBackend
             CloseRequested = RL.WindowShouldClose(),
         };
         int touches = RL.GetTouchPointCount();
-        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left);
+        // A tap that presses and lets go between two frames still counts as down for one frame.
+        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonPressed(MouseButton.Left);
         var windowPoint = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
         read.PointerPosition = area.ToGameArea(windowPoint * RenderScale());
         read.TouchCount = touches;
         read.PointerDown = mouseDown || touches > 0;
-        read.SecondaryDown = RL.IsMouseButtonDown(MouseButton.Right);
+        read.SecondaryDown = RL.IsMouseButtonDown(MouseButton.Right) || RL.IsMouseButtonPressed(MouseButton.Right);
 
         bool nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)

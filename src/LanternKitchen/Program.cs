@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Platform;
 
 namespace LanternKitchen;
 
@@ -65,6 +66,7 @@ static class Program
         running = host;
         using (host)
         {
+            host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads }));
             if (options.ScreenshotFolder != null) _ = new SceneScreenshots(host, options.ScreenshotFolder);
             host.FramePresented += ReportFirstFrame;
             // Ctrl+C in a terminal or a session logout ends the game like its close button: preferences saved.

@@ -1,4 +1,5 @@
 using LanternKitchen.Engine;
+using LanternKitchen.Game;
 using LanternKitchen.Showcase;
 
 namespace LanternKitchen;
@@ -8,7 +9,7 @@ static class SceneSource
 {
     public static SceneCatalog Catalog()
     {
-        var catalog = new SceneCatalog();
+        var catalog = GameCatalog.Create();
         catalog.Add(ShowcaseStage.SceneName, new ShowcaseStage().Build);
         return catalog;
     }

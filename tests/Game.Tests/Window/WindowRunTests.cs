@@ -1,8 +1,9 @@
+using LanternKitchen.Game;
 using SkiaSharp;
 
 namespace LanternKitchen.Game.Tests;
 
-public sealed class ShowcaseWindowTests : IDisposable
+public sealed class WindowRunTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("lk-window-").FullName;
 
@@ -41,6 +42,20 @@ public sealed class ShowcaseWindowTests : IDisposable
         AssertNear(new SKColor(0xFF, 0xD8, 0x4A), At(1480, 540), "the card's read-back photo");
         Assert.True(CountNear(shot, new SKColor(0xA8, 0x1E, 0x2A), (int)(360 * s), (int)(40 * s), (int)(1200 * s), (int)(160 * s)) > 500,
             "the title's letters are drawn in deep red");
+    }
+
+    [SkippableFact]
+    public void WithoutOptionsTheGameStartsAtItsFirstScene()
+    {
+        var why = GameProcess.WhyNoWindow();
+        Skip.If(why != null, why);
+        string shots = Path.Combine(folder, "start");
+        var run = GameProcess.Run(["--frames", "200", "--screenshots", shots, "--data-dir", Path.Combine(folder, "start-data")], needsWindow: true, TimeSpan.FromSeconds(90));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        string first = GameCatalog.Create().Entries[0].Name;
+        using var shot = SKBitmap.Decode(Path.Combine(shots, $"001-{first}.png"));
+        Assert.True(DistinctColours(shot) > 500, $"the {first} screen shows real drawing");
     }
 
     [Theory]
