@@ -1,3 +1,4 @@
+using System.Numerics;
 using LanternKitchen.Engine;
 
 namespace LanternKitchen.Game.Tests.AppFrame;
@@ -31,6 +32,7 @@ public class LevelTransitionTests
         Assert.Equal(1, rig.BuildsOf(SceneNames.TransitionScene));
         Assert.Equal(LevelTransition.DefaultClosedState, FrameRig.Cover.CurrentStateName);
         Assert.Single(SceneObject.FindComponents<LevelTransition>());
+        Assert.Equal(LevelTransition.ImageName, Input.HitTest(new Vector2(960, 540))?.Name);
 
         rig.Host.RunFor(0.15);
         Assert.Equal(CoverAnimations.OpenState, FrameRig.Cover.CurrentStateName);
