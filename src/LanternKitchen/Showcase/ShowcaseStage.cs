@@ -55,15 +55,23 @@ sealed class ShowcaseStage
         }
         Sprite(b, "Pot", a.Book.Get("pot"), World(420, 850), Vector3.One, 1);
         var steam = b.Object("Steam");
-        steam.Transform.Position = World(420, 720);
-        steam.AddComponent<Sparkles>(s => { s.Sprite = a.Book.Get("particle/steam"); s.PerSecond = 6; s.Count = 20; s.MinSize = 0.6f; s.MaxSize = 1f; s.Spread = 1.6f; s.StartColour = Color.White.WithAlpha(0.8f); });
+        steam.Transform.Position = World(420, 730);
+        steam.AddComponent<ParticleEffect>(p =>
+        {
+            p.Sprite = a.Book.Get("particle/steam"); p.Seed = 3; p.Rate = 5; p.Lifetime = (1.6f, 2.4f); p.StartSpeed = (0.8f, 1.2f);
+            p.StartSize = (0.7f, 1.1f); p.Shape = EmitterShape.Box; p.BoxSize = new Vector2(1.8f, 0.1f); p.Spread = 12; p.SortingOrder = 50;
+            p.SizeOverLife = new Curve((0, 0.6f), (1, 1.4f));
+            p.ColorOverLife = new Gradient((0, Color.White.WithAlpha(0)), (0.2f, Color.White.WithAlpha(0.85f)), (1, Color.White.WithAlpha(0)));
+        });
         // Additive twinkles show on the dark strip at the bottom.
         var twinkles = b.Object("Twinkles");
         twinkles.Transform.Position = World(960, 1060);
-        twinkles.AddComponent<Sparkles>(s =>
+        twinkles.AddComponent<ParticleEffect>(p =>
         {
-            s.Sprite = a.Book.Get("particle/sparkle"); s.Blend = BlendMode.Additive; s.PerSecond = 30; s.Spread = 19;
-            s.StartColour = new Color(1f, 0.9f, 0.5f); s.EndColour = new Color(1f, 0.4f, 0.1f); s.MinSize = 0.2f; s.MaxSize = 0.45f;
+            p.Sprite = a.Book.Get("particle/sparkle"); p.Blend = BlendMode.Additive; p.Seed = 5; p.Rate = 30; p.Lifetime = (1.2f, 2f);
+            p.StartSpeed = (0.8f, 1.6f); p.StartSize = (0.2f, 0.45f); p.Spin = (-90, 90); p.Shape = EmitterShape.Box; p.BoxSize = new Vector2(19, 0.1f);
+            p.Gravity = new Vector2(0, -0.4f); p.SortingOrder = 50;
+            p.ColorOverLife = new Gradient((0, new Color(1f, 0.9f, 0.5f)), (1, new Color(1f, 0.4f, 0.1f, 0)));
         });
     }
 
