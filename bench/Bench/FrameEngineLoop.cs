@@ -3,47 +3,58 @@ using LanternKitchen.Engine;
 
 namespace LanternKitchen.Bench;
 
-/// <summary>The engine's way: a runtime frame whose draw step lays the sprites into a draw list, which the Raylib window plays.</summary>
+/// <summary>The engine's way: a scene of N sprite renderers under a main camera, moved by a behaviour each frame, drawn by the render system and played by the Raylib window.</summary>
 sealed class FrameEngineLoop : IDisposable
 {
-    sealed class SpriteField(FrameSprites sprites) : IEngineSystem
+    sealed class Mover : Behaviour
     {
-        static readonly Vector2[] Uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        public FrameSprites Field = null!;
+        public SpriteRenderer[] Renderers = [];
+        public Vector2 Viewport;
         public int Frame;
 
-        public void Draw(DrawList list)
+        protected override void Update()
         {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            foreach (ref readonly var item in sprites.Items.AsSpan())
+            // Viewport pixels (top-left, y down) to world units of the standard camera.
+            float ppu = Viewport.Y / (2 * Camera.StandardOrthographicSize);
+            for (int i = 0; i < Renderers.Length; i++)
             {
+                ref readonly var item = ref Field.Items[i];
                 var (pos, degrees) = FrameSprites.Pose(item, Frame);
-                float half = FrameSprites.TextureSize * item.Scale / 2;
-                var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
-                corners[0] = pos + Rotate(-half, -half, sin, cos);
-                corners[1] = pos + Rotate(half, -half, sin, cos);
-                corners[2] = pos + Rotate(half, half, sin, cos);
-                corners[3] = pos + Rotate(-half, half, sin, cos);
-                list.AddQuad(sprites.Textures[item.Texture], corners, Uvs, Color.White);
+                var t = Renderers[i].Transform;
+                t.Position = new Vector3((pos.X - Viewport.X / 2) / ppu, (Viewport.Y / 2 - pos.Y) / ppu, 0);
+                t.LocalEulerZ = -degrees;
             }
         }
-
-        static Vector2 Rotate(float x, float y, float sin, float cos) => new(x * cos - y * sin, x * sin + y * cos);
     }
 
     readonly EngineRuntime runtime;
-    readonly SpriteField field;
+    readonly Mover mover;
     readonly string dataFolder = Directory.CreateTempSubdirectory("lk-bench-").FullName;
 
-    public FrameEngineLoop(FrameSprites sprites, IWindowBackend window)
+    public FrameEngineLoop(FrameSprites field, IWindowBackend window)
     {
         runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Window = window, EchoLog = false });
-        field = new SpriteField(sprites);
-        runtime.AddSystem(field);
+        using var scope = runtime.Enter();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var viewport = new Vector2(window.ViewportWidth, window.ViewportHeight);
+        float ppu = viewport.Y / (2 * Camera.StandardOrthographicSize);
+        var sprites = field.Textures.Select(t => Sprite.FromTexture(t)).ToArray();
+        var renderers = new SpriteRenderer[field.Items.Length];
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            var item = field.Items[i];
+            renderers[i] = new SceneObject($"Sprite{i}").AddComponent<SpriteRenderer>(r => r.Sprite = sprites[item.Texture]);
+            // The bare loop draws TextureSize * Scale pixels; a sprite is TextureSize / 100 world units.
+            renderers[i].Transform.LocalScale = new Vector3(item.Scale * 100 / ppu);
+        }
+        mover = new SceneObject("Mover").AddComponent<Mover>(m => { m.Field = field; m.Renderers = renderers; m.Viewport = viewport; });
     }
 
     public void Frame(int frame)
     {
-        field.Frame = frame;
+        mover.Frame = frame;
         runtime.RunFrame(1.0 / 60);
     }
 

@@ -6,8 +6,8 @@ using LanternKitchen.Engine.Raylib;
 namespace LanternKitchen.Bench;
 
 /// <summary>
-/// `Bench frame [--sprites N] [--frames F] [--size WxH]`: under a real (or Xvfb) window, the frame time of the engine drawing
-/// N textured sprites against a bare Raylib loop drawing the same sprites in the same window; then the game's start-up to its
+/// `Bench frame [--sprites N] [--frames F] [--size WxH]`: under a real (or Xvfb) window, the frame time of the engine (a scene of
+/// N sprite renderers, moved by a behaviour, through the render system and the window backend) against a bare Raylib loop drawing the same sprites in the same window; then the game's start-up to its
 /// first presented frame and its peak memory.
 /// </summary>
 static partial class FrameTimeHarness
@@ -41,6 +41,9 @@ static partial class FrameTimeHarness
                 var (bareTimes, engineTimes) = Measure(bare.Frame, engine.Frame, frames);
                 double ratio = Mean(engineTimes) / Mean(bareTimes);
                 Console.WriteLine($"  {textures,4} textures: bare Raylib {Describe(bareTimes)} | engine {Describe(engineTimes)} | ratio {ratio:F2} (target <= 1.30)");
+                var shot = Path.Combine(Path.GetTempPath(), $"lk-frame-engine-{textures}.png");
+                window.SaveScreenshot(shot);
+                Console.WriteLine($"    the engine's last frame: {shot}");
             }
         }
         Console.WriteLine($"  bench process peak memory {PeakMemory.Megabytes():F0} MB");
