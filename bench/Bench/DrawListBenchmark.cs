@@ -4,7 +4,7 @@ using LanternKitchen.Engine;
 
 namespace LanternKitchen.Bench;
 
-/// <summary>Preparing one frame's draw list: 1,000 world sprites over three sorting layers and 300 UI elements in two canvases.</summary>
+/// <summary>Preparing one frame's draw list: 1,000 world sprites over three sorting layers, 300 UI elements in two canvases and two effects of 500 particles.</summary>
 [MemoryDiagnoser]
 public class DrawListBenchmark
 {
@@ -40,7 +40,12 @@ public class DrawListBenchmark
         elements += BuildHud(textures, 200);
         elements += BuildMenu(textures, 100);
         if (elements != 300) throw new InvalidOperationException($"built {elements} UI elements");
-        host.Step();
+
+        ParticleEffect[] effects = [ParticleBenchmark.Effect("Sparkles", SimulationSpace.Local, new Vector3(-3, 0, 0)), ParticleBenchmark.Effect("Steam", SimulationSpace.World, new Vector3(3, 0, 0))];
+        foreach (var e in effects) e.SortingLayerName = "Items";
+        host.RunFor(2);
+        foreach (var e in effects)
+            if (e.AliveCount < 480) throw new InvalidOperationException($"{e.Name} has only {e.AliveCount} live particles");
     }
 
     // Panels of a picture, a label and a button with its own picture: 4 elements each.
@@ -89,7 +94,7 @@ public class DrawListBenchmark
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
-    [Benchmark(Description = "draw list: 1000 sprites + 300 UI elements")]
+    [Benchmark(Description = "draw list: 1000 sprites + 300 UI elements + 2 x 500 particles")]
     public int BuildFrame()
     {
         frame++;

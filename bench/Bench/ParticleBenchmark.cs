@@ -23,7 +23,7 @@ public class ParticleBenchmark
             if (e.AliveCount < 480) throw new InvalidOperationException($"{e.Name} has only {e.AliveCount} live particles");
     }
 
-    static ParticleEffect Effect(string name, SimulationSpace space, Vector3 at)
+    internal static ParticleEffect Effect(string name, SimulationSpace space, Vector3 at)
     {
         var gold = new Color(1f, 0.8f, 0.3f);
         var fx = new SceneObject(name).AddComponent<ParticleEffect>(e =>
