@@ -144,13 +144,6 @@ public sealed partial class EngineRuntime : IDisposable
         return false;
     }
 
-    /// <summary>Every added system that is a T, in running order.</summary>
-    public IEnumerable<T> SystemsOf<T>() where T : class
-    {
-        foreach (var s in systems)
-            if (s is T t) yield return t;
-    }
-
     internal void ForEachSystem(Action<IEngineSystem> call)
     {
         foreach (var s in systems.ToArray())
