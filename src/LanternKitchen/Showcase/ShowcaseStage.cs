@@ -156,6 +156,12 @@ sealed class ShowcaseStage
         UiObjects.CreateUi("Photo", frame.Object).Stretch(15).Object.AddComponent<RawImage>(r => r.Texture = photo);
         frame.Object.AddComponent<PhotoTaker>(p => { p.Target = target; p.Photo = photo; });
 
+        var pad = Ui(root, "Scribble pad", 1190, 600, 200, 200);
+        pad.LocalEulerZ = 3;
+        Picture(pad.Object, a.White, Color.FromHex(0xC9A27A));
+        UiObjects.CreateUi("Paper", pad.Object).Stretch(5).Object.AddComponent<RawImage>()
+            .Object.AddComponent<Scribble>(s => s.Brush = a.Round.Texture);
+
         var strip = Ui(root, "Dish names", 960, 1045, 1920, 70);
         Picture(strip.Object, a.White, Color.FromHex(0x7A1E12).WithAlpha(0.85f));
         UiObjects.CreateUi("Text", strip.Object).Stretch().Object.AddComponent<Text>(t =>

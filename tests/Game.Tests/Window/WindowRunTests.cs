@@ -40,6 +40,9 @@ public sealed class WindowRunTests : IDisposable
         // The card is drawn through a render target; its photo below is read back from it into a texture.
         AssertNear(new SKColor(0xFF, 0xD8, 0x4A), At(1480, 230), "the render-target card");
         AssertNear(new SKColor(0xFF, 0xD8, 0x4A), At(1480, 540), "the card's read-back photo");
+        // The scribble pad's texture is painted a little every frame and uploaded in small pieces; its line starts in the middle.
+        AssertNear(new SKColor(0x2E, 0x8B, 0x57), At(1212, 568), "the start of the scribbled line", tolerance: 30);
+        AssertNear(new SKColor(0xFF, 0xFD, 0xF6), At(1120, 530), "the scribble pad's paper");
         Assert.True(CountNear(shot, new SKColor(0xA8, 0x1E, 0x2A), (int)(360 * s), (int)(40 * s), (int)(1200 * s), (int)(160 * s)) > 500,
             "the title's letters are drawn in deep red");
     }
