@@ -17,6 +17,7 @@ sealed class ControllerProbe : Behaviour
     public void StoveOff() => Add(nameof(StoveOff));
     public void SelectedFill(int fill) => Add($"SelectedFill({fill})");
     public void CutDough(SceneObject? target) => Add($"CutDough({target?.Name})");
+    public void AddedMessage() => Add(nameof(AddedMessage));
 
     public IEnumerable<string> Messages => Received.Select(r => r.Message);
 
