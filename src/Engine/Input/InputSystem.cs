@@ -22,10 +22,11 @@ public sealed class InputSystem : IEngineSystem
     static readonly Action<IPointerExitHandler, PointerEvent> exit = static (h, e) => h.OnPointerExit(e);
 
     readonly List<Canvas> canvases = new();
+    readonly List<IInputOverlay> overlays = new();
     readonly CanvasPicker picker = new();
     EngineRuntime? runtime;
     RawInput fed;
-    bool hasFed, wasDown;
+    bool hasFed, wasDown, rawWasDown;
     SceneObject? hovered;
     PointerEvent? hoverEvent;
 
@@ -51,6 +52,11 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>What the pointer was over this frame (UI graphic or world object), null when nothing or not tracked.</summary>
     public SceneObject? Hovered => hovered;
 
+    /// <summary>Shows the pointer and the back key to an overlay before the game; the last added is asked first.</summary>
+    public void AddOverlay(IInputOverlay overlay) => overlays.Add(overlay);
+
+    public void RemoveOverlay(IInputOverlay overlay) => overlays.Remove(overlay);
+
     /// <summary>Uses this input from the next frame on instead of the window's (the headless host's way in); it holds until fed again.</summary>
     public void Feed(RawInput input)
     {
@@ -74,6 +80,7 @@ public sealed class InputSystem : IEngineSystem
         else raw = rt.Window!.PollInput();
 
         if (fromHost && raw.FocusChanged is bool focused) rt.App.NotifyFocus(focused);
+        if (overlays.Count > 0) OfferToOverlays(ref raw, rt.ScreenSize.Y);
         BackPressed = raw.BackPressed;
         TouchCount = MultiTouchEnabled ? raw.TouchCount : Math.Min(raw.TouchCount, 1);
         PointerPosition = raw.PointerPosition;
@@ -93,6 +100,30 @@ public sealed class InputSystem : IEngineSystem
         wasDown = isDown;
 
         UpdateHover(isDown || mouseHovers ? hit : null);
+    }
+
+    void OfferToOverlays(ref RawInput raw, float viewportHeight)
+    {
+        if (raw.BackPressed)
+            foreach (var overlay in Overlays())
+                if (overlay.TakeBack()) { raw.BackPressed = false; break; }
+
+        bool isDown = raw.PointerDown || raw.SecondaryDown;
+        bool wasPressed = rawWasDown;
+        rawWasDown = isDown;
+        if (!isDown && !wasPressed) return;
+        var topLeft = new Vector2(raw.PointerPosition.X, viewportHeight - raw.PointerPosition.Y);
+        bool taken = false;
+        foreach (var overlay in Overlays()) taken |= overlay.TakePointer(topLeft, isDown);
+        if (!taken) return;
+        // The game sees the finger lifted; a press it had already started ends without a click.
+        if (wasDown && Current != null) Current.ClickObject = null;
+        raw.PointerDown = raw.SecondaryDown = false;
+    }
+
+    IEnumerable<IInputOverlay> Overlays()
+    {
+        for (int i = overlays.Count - 1; i >= 0; i--) yield return overlays[i];
     }
 
     /// <summary>The object under a screen point: the topmost UI graphic that takes the pointer, else the topmost world object.</summary>

@@ -8,7 +8,7 @@ namespace LanternKitchen.Platform;
 /// advances them each frame, draws their overlays above everything, turns full-screen ads into focus changes of
 /// the app, and feeds the window's focus to the ads SDK's app-state notifier.
 /// </summary>
-public sealed class PlatformServices : IEngineSystem, IDisposable
+public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
 {
     readonly PlatformSettings settings;
     readonly List<IPlatformOverlay> gameOverlays = [];
@@ -48,6 +48,7 @@ public sealed class PlatformServices : IEngineSystem, IDisposable
         Analytics = new AnalyticsService(settings.AnalyticsDependencies, null, sinks);
         Gallery = new GalleryActivity(settings.PicturesFolder ?? GalleryActivity.DefaultPicturesFolder());
         overlays = new PlatformOverlays(new GameOverlays(gameOverlays), Ads, Consent);
+        attachedTo.GetSystem<InputSystem>().AddOverlay(this);
         Ads.FocusChanged += focused =>
         {
             lastFocus = focused;
@@ -68,6 +69,10 @@ public sealed class PlatformServices : IEngineSystem, IDisposable
 
     /// <summary>The back key; true when an ad, the consent form or a game overlay used it. The input system asks first.</summary>
     public bool HandleBack() => overlays.HandleBack();
+
+    bool IInputOverlay.TakePointer(Vector2 viewportTopLeft, bool down) => HandlePointer(viewportTopLeft, down);
+
+    bool IInputOverlay.TakeBack() => HandleBack();
 
     /// <summary>True while a full-screen ad, the consent form or a game overlay covers the game.</summary>
     public bool CoversGame => Ads.Showing != null || Consent.Form != null || gameOverlays.Count > 0;
