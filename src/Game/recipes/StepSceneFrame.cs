@@ -18,6 +18,7 @@ public static class StepSceneFrame
     public const string ButtonHomeName = "ButtonHome";
     public const string ButtonNextName = "ButtonNext";
     public const string LevelCompletedName = "psLevelCompleted";
+    public const string IconName = "Icon";
 
     static readonly Vector2 TopLeft = new(0f, 1f), BottomRight = new(1f, 0f), Middle = new(0.5f, 0.5f);
 
@@ -49,6 +50,7 @@ public static class StepSceneFrame
 
         var home = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, "ButtonHomeClicked");
         var next = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, "ButtonNextClicked");
+        next.AddComponent<Animator>(a => a.Controller = NextPulse.Value);
         next.SetActive(false);
 
         var sparkles = CompletionSparkles.Build(opened.Scene);
@@ -60,13 +62,24 @@ public static class StepSceneFrame
         return new StepFrame(opened.Camera, canvas, holder, home, next, sparkles, hand, areYouSure);
     }
 
+    // The button takes the touch on its whole square; its picture "Icon" may move on its own (the Next button breathes).
     static SceneObject RoundButton(SceneObject canvas, string name, string sprite, Vector2 anchor, Vector2 at, float size, string operation)
     {
         var o = UiObjects.CreateUi(name, canvas).Place(anchor, at, new Vector2(size, size), Middle).Object;
-        o.AddComponent<Image>(i => i.Sprite = SpriteBook.Shared.Get(sprite));
+        o.AddComponent<Image>(i => i.Color = Color.Clear);
+        var icon = UiObjects.CreateUi(IconName, o).Stretch().Object;
+        icon.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteBook.Shared.Get(sprite);
+            i.RaycastTarget = false;
+        });
         o.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
         return o;
     }
+
+    static readonly Lazy<AnimatorController> NextPulse = new(() => new AnimatorController("ButtonNext")
+        .State("Pulse", Clip.Named("Pulse").Length(1.2f).Loop()
+            .Scale(IconName, (0f, 1f), (0.6f, 1.1f, Ease.InOut), (1.2f, 1f, Ease.InOut))));
 }
 
 /// <summary>The opened frame: the stage builds its kitchen under <see cref="Canvas"/> and puts its controller on <see cref="Camera"/>.</summary>
