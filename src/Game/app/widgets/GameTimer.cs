@@ -1,0 +1,74 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// The eating scenes' two-digit countdown from 20, one tick a second of game time, standing still while the game is
+/// paused. It tells its own object "Time10SecLeft" once and "OutOfTime" at 0.
+/// </summary>
+public sealed class GameTimer : Behaviour
+{
+    public const string Time10SecLeft = "Time10SecLeft", OutOfTime = "OutOfTime";
+    public const int StartSeconds = 20;
+
+    public int TimeLeft = StartSeconds;
+    public bool b10Sec;
+
+    /// <summary>Tens and units digit.</summary>
+    public Image? digit1, digit2;
+
+    /// <summary>The picture of each digit 0 to 9.</summary>
+    public List<Sprite> digits = new();
+
+    protected override void Start()
+    {
+        TimeLeft = StartSeconds;
+        ShowDigits();
+    }
+
+    /// <summary>Ticks at once and then every second.</summary>
+    public void StartTimer()
+    {
+        CancelRepeatCalls(nameof(Tick));
+        Tick();
+        if (TimeLeft > 0) RepeatCall(nameof(Tick), 1f, 1f);
+    }
+
+    public void StopTimer()
+    {
+        if (SoundManager.Instance is { } sound) sound.Stop_Sound(sound.TimerSound);
+        CancelRepeatCalls(nameof(Tick));
+        ShowDigits();
+    }
+
+    void Tick()
+    {
+        if (!GlobalVariables.bPauseGame)
+        {
+            TimeLeft--;
+            if (TimeLeft <= 0)
+            {
+                TimeLeft = 0;
+                SendMessage(OutOfTime);
+                StopTimer();
+            }
+            else if (TimeLeft == 10 && !b10Sec)
+            {
+                b10Sec = true;
+                SendMessage(Time10SecLeft);
+            }
+        }
+        ShowDigits();
+    }
+
+    void ShowDigits()
+    {
+        Show(digit1, TimeLeft / 10);
+        Show(digit2, TimeLeft % 10);
+    }
+
+    void Show(Image? digit, int value)
+    {
+        if (digit != null && value >= 0 && value < digits.Count) digit.Sprite = digits[value];
+    }
+}
