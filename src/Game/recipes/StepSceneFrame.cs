@@ -42,11 +42,15 @@ public static class StepSceneFrame
         return new StepCanvas(scene, cameraObject, canvas);
     }
 
-    /// <summary>Adds the frame's pieces above everything the stage has put on the canvas.</summary>
+    /// <summary>
+    /// Adds the frame's pieces above everything the stage has put on the canvas. Each piece sorts on its own: dragged
+    /// items above the kitchen and its particle effects, the buttons, hand, pop-ups and blocker above all of it.
+    /// </summary>
     public static StepFrame Close(StepCanvas opened)
     {
         var canvas = opened.Canvas;
         var holder = UiObjects.CreateUi(DragItem.ActiveItemHolderName, canvas).Stretch().Object;
+        SortOn(holder, GameLayers.Front, DraggedOrder);
 
         var home = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, "ButtonHomeClicked");
         var next = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, "ButtonNextClicked");
@@ -55,12 +59,23 @@ public static class StepSceneFrame
 
         var sparkles = CompletionSparkles.Build(opened.Scene);
         var hand = TutorialHand.Build(canvas);
+        SortOn(hand, GameLayers.UI, HandOrder);
 
         CanvasLayers.PopUps(canvas);
-        var areYouSure = PopUpStages.AreYouSure(canvas.Child(MenuManager.PopUpsName)!);
-        CanvasLayers.BlockAll(canvas, blocking: true);
+        var popUps = canvas.Child(MenuManager.PopUpsName)!;
+        SortOn(popUps, GameLayers.UI, PopUpsOrder);
+        var areYouSure = PopUpStages.AreYouSure(popUps);
+        SortOn(CanvasLayers.BlockAll(canvas, blocking: true).Object, GameLayers.UI, BlockerOrder);
         return new StepFrame(opened.Camera, canvas, holder, home, next, sparkles, hand, areYouSure);
     }
+
+    const int DraggedOrder = 50, ButtonsOrder = 1, HandOrder = 2, PopUpsOrder = 3, BlockerOrder = 4;
+
+    static void SortOn(SceneObject o, string layer, int order) => o.AddComponent<Canvas>(c =>
+    {
+        c.SortingLayerName = layer;
+        c.SortingOrder = order;
+    });
 
     // The button takes the touch on its whole square; its picture "Icon" may move on its own (the Next button breathes).
     static SceneObject RoundButton(SceneObject canvas, string name, string sprite, Vector2 anchor, Vector2 at, float size, string operation)
@@ -74,6 +89,7 @@ public static class StepSceneFrame
             i.RaycastTarget = false;
         });
         o.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
+        SortOn(o, GameLayers.UI, ButtonsOrder);
         return o;
     }
 
