@@ -46,7 +46,7 @@ static class Program
         try
         {
             Directory.CreateDirectory(dataFolder);
-            Log.OpenFile(Path.Combine(dataFolder, "log.txt"));
+            OpenLogFile(Path.Combine(dataFolder, "log.txt"));
             host = new WindowHost(new WindowHostOptions
             {
                 Catalog = catalog,
@@ -77,6 +77,16 @@ static class Program
         }
         Log.OpenFile(null);
         return 0;
+    }
+
+    // A data folder the game may not write to (read-only, full) still lets the child play; saving reports its own failures.
+    static void OpenLogFile(string path)
+    {
+        try { Log.OpenFile(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Log file \"{path}\" could not be opened ({e.Message}); the log goes to standard error only");
+        }
     }
 
     static void Stop(PosixSignalContext context)
