@@ -8,5 +8,9 @@ public static class GameCatalog
     public static SceneCatalog Create() => new SceneCatalog()
         .Add(ConsentStage.SceneName, ConsentStage.Build)
         // The consent scene moves on to build position 1, the loading scene of the start-up chain.
-        .Add(SceneNames.TransitionScene, TransitionStage.Build);
+        .Add(IntroLoadingStage.SceneName, IntroLoadingStage.Build)
+        .Add(SceneNames.TransitionScene, TransitionStage.Build)
+        .Add(SceneNames.Splash, SplashStage.Build)
+        .Add(SceneNames.HomeScene, HomeSceneStage.Build)
+        .Add(SceneNames.SelectMiniGame, SelectMiniGameStage.Build);
 }
