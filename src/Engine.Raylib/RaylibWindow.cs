@@ -76,13 +76,12 @@ public sealed class RaylibWindow : IWindowBackend
             CloseRequested = RL.WindowShouldClose(),
         };
         int touches = RL.GetTouchPointCount();
-        // A tap that presses and lets go between two frames still counts as down for one frame.
-        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonPressed(MouseButton.Left);
+        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left);
         var windowPoint = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
         read.PointerPosition = area.ToGameArea(windowPoint * RenderScale());
         read.TouchCount = touches;
         read.PointerDown = mouseDown || touches > 0;
-        read.SecondaryDown = RL.IsMouseButtonDown(MouseButton.Right) || RL.IsMouseButtonPressed(MouseButton.Right);
+        read.SecondaryDown = RL.IsMouseButtonDown(MouseButton.Right);
 
         bool nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)

@@ -19,7 +19,11 @@ sealed class PointerMarker : Behaviour
         Dot.Transform.Position = new Vector3(world.X, world.Y, 0);
         Dot.Transform.LocalScale = new Vector3(Input.PointerDown ? 0.55f : 0.4f);
         Dot.Color = Input.PointerDown ? Colour : Colour.WithAlpha(0.45f);
-        if (Input.BackPressed) Say("Back key");
+        if (Input.BackPressed)
+        {
+            Say("Back key");
+            Log.Debug("Showcase: the back key was pressed");
+        }
         Note.Enabled = Time.RealTime < noteUntil;
     }
 

@@ -183,7 +183,12 @@ sealed class ShowcaseStage
         {
             var rt = Ui(root, $"Button {name}", x, 900, size, size);
             var face = Picture(rt.Object, a.Book.Get($"button/{name}"), Color.White);
-            rt.Object.AddComponent<Button>(btn => { btn.TargetGraphic = face; btn.PressedScale = 0.92f; btn.OnClick(click.Play); });
+            rt.Object.AddComponent<Button>(btn =>
+            {
+                btn.TargetGraphic = face;
+                btn.PressedScale = 0.92f;
+                btn.OnClick(() => { click.Play(); Log.Debug($"Showcase: the {name} button was clicked"); });
+            });
         }
         var hand = UiObjects.CreateUi("Finger", Ui(root, "Hand", 1770, 985, 150, 180).Object).Stretch();
         Picture(hand.Object, a.Book.Get("hand/point"), Color.White).RaycastTarget = false;

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace LanternKitchen.Game.Tests;
+
+/// <summary>A private Xvfb server for one test, with XTest to move the pointer, press buttons and keys as a player would.</summary>
+sealed class XServer : IDisposable
+{
+    const uint EscapeKeysym = 0xff1b;
+
+    readonly Process server;
+    readonly IntPtr display;
+
+    XServer(Process server, IntPtr display, string name)
+    {
+        this.server = server;
+        this.display = display;
+        Name = name;
+    }
+
+    /// <summary>The DISPLAY value of this server.</summary>
+    public string Name { get; }
+
+    /// <summary>Why no private server can run here, or null.</summary>
+    public static string? WhyNot() =>
+        !OperatingSystem.IsLinux() ? "Xvfb runs on Linux only"
+        : FindXvfb() == null ? "no Xvfb: install xvfb to run the window input test"
+        : null;
+
+    public static XServer Start(int width, int height)
+    {
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            int number = 150 + (Environment.ProcessId + attempt * 7) % 600;
+            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
+            var start = new ProcessStartInfo(FindXvfb()!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            var server = Process.Start(start)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < deadline && !server.HasExited)
+            {
+                var d = XOpenDisplay($":{number}");
+                if (d != IntPtr.Zero) return new XServer(server, d, $":{number}");
+                Thread.Sleep(50);
+            }
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+        }
+        throw new InvalidOperationException("could not start a private Xvfb server");
+    }
+
+    /// <summary>Moves the pointer to a screen pixel, presses the left button, holds it a moment and lets go.</summary>
+    public void Click(int x, int y)
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XFlush(display);
+        Thread.Sleep(100);
+        XTestFakeButtonEvent(display, 1, 1, 0);
+        XFlush(display);
+        Thread.Sleep(150);
+        XTestFakeButtonEvent(display, 1, 0, 0);
+        XFlush(display);
+    }
+
+    public void PressEscape()
+    {
+        uint code = XKeysymToKeycode(display, EscapeKeysym);
+        XTestFakeKeyEvent(display, code, 1, 0);
+        XFlush(display);
+        Thread.Sleep(150);
+        XTestFakeKeyEvent(display, code, 0, 0);
+        XFlush(display);
+    }
+
+    public void Dispose()
+    {
+        XCloseDisplay(display);
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit(5000);
+        server.Dispose();
+    }
+
+    static string? FindXvfb() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern byte XKeysymToKeycode(IntPtr display, nuint keysym);
+
+    [DllImport("libXtst.so.6")]
+    static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, nuint delay);
+
+    [DllImport("libXtst.so.6")]
+    static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, nuint delay);
+
+    [DllImport("libXtst.so.6")]
+    static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, nuint delay);
+}
