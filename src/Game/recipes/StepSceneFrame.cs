@@ -58,8 +58,8 @@ public static class StepSceneFrame
         next.SetActive(false);
 
         var sparkles = CompletionSparkles.Build(opened.Scene);
-        var hand = TutorialHand.Build(canvas);
-        SortOn(hand, GameLayers.UI, HandOrder);
+        var hand = TutorialStage.Add(canvas);
+        SortOn(hand.Object, GameLayers.UI, HandOrder);
 
         CanvasLayers.PopUps(canvas);
         var popUps = canvas.Child(MenuManager.PopUpsName)!;
@@ -109,5 +109,5 @@ public sealed record StepFrame(
     SceneObject ButtonHome,
     SceneObject ButtonNext,
     ParticleEffect LevelCompleted,
-    SceneObject Tutorial,
+    Tutorial Tutorial,
     SceneObject PopupAreYouSure);

@@ -36,6 +36,6 @@ public readonly record struct DragGates(int OneItemEnabledNo, bool ScrollMenuDra
     public void Apply()
     {
         DragItem.OneItemEnabledNo = OneItemEnabledNo;
-        AppWide<DragGateValues>.Values.ScrollMenuDragEnabled = ScrollMenuDrag;
+        ScrollMenuDragItem.bEnableDrag = ScrollMenuDrag;
     }
 }

@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// An item of a scroll menu that is dragged out of the strip: sideways movement still scrolls the strip, a pull down
+/// by 5 % of the screen height takes the item out to follow the finger. Dropped on a target it plays its kind's
+/// sequence and tells the scene's controller which button was used; dropped elsewhere it flies back into its cell.
+/// </summary>
+public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>The share of the screen height the finger must move down to pull the item out of the strip.</summary>
+    public const float PullShare = 0.05f;
+    const float TestPeriod = 0.1f;
+
+    static DragGateValues Gates => AppWide<DragGateValues>.Values;
+
+    /// <summary>Master switch of every scroll-menu drag item: while off, taps and drags on them do nothing.</summary>
+    public static bool bEnableDrag { get => Gates.ScrollMenuDragEnabled; set => Gates.ScrollMenuDragEnabled = value; }
+
+    /// <summary>This item's button number in its strip, from 1.</summary>
+    public int buttonNo;
+    public ScrollMenu? scrollMenu;
+    public bool bLocked;
+    public Vector3 StartScale;
+    public float DragScaleFactor = 1f;
+    public bool bIskoriscen;
+    public bool bDrag;
+    public float testDistance = 1f;
+    public Animator? animator;
+    public bool bAnimationActive;
+    public string animationType = "";
+    /// <summary>The item's cell in the strip.</summary>
+    public SceneObject? ParentOld;
+    public SceneObject? DragItemParent;
+    public SceneObject? TestPoint;
+    public SceneObject?[] TargetPoint = [];
+    public int targetPointIndex = -1;
+    public bool bTestOnlyOnEndDrag;
+    public SceneObject? TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit;
+    /// <summary>The strip's scroll view, which gets the drags that are no pulls.</summary>
+    public ScrollView? scrollRect;
+    public float mouseStartDragPosY;
+    /// <summary>The drag has taken the item out of the strip.</summary>
+    public bool bInitBeginDrag;
+    public bool bMovingBack;
+    public bool appFoucs = true;
+
+    Vector3 diffPos;
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        yield return Wait.Seconds(0.1f);
+        DragItemParent = SceneObject.Find(DragItem.ActiveItemHolderName);
+        ParentOld = Object.Parent;
+        bIskoriscen = false;
+        if (TestPoint == null) TestPoint = Object.Child(DragItem.TestPointName);
+    }
+
+    bool IsLocked() =>
+        scrollMenu is { } menu && menu.activeMenu >= 0 && menu.activeMenu < menu.menus.Length
+        && !menu.menus[menu.activeMenu].IsUnlocked(buttonNo - 1);
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (!bEnableDrag) return;
+        bLocked = IsLocked();
+        if (!bLocked) return;
+        Log.Debug("LOCK");
+        scrollMenu?.MenuButtonClick(buttonNo);
+    }
+
+    static bool IsPull(float startY, float y) => (startY - y) / Math.Max(1, Screen.Height) >= PullShare;
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (!bEnableDrag) return;
+        bLocked = IsLocked();
+        mouseStartDragPosY = e.Position.Y;
+        if (scrollRect != null)
+        {
+            bInitBeginDrag = false;
+            scrollRect.OnBeginDrag(e);
+        }
+        else StartItemDrag(e);
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+        if (!bEnableDrag || scrollRect == null || bInitBeginDrag) return;
+        if (!IsPull(mouseStartDragPosY, e.Position.Y)) scrollRect.OnDrag(e);
+        else StartItemDrag(e);
+    }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (bDrag)
+        {
+            bDrag = false;
+            if (!bTestOnlyOnEndDrag || bIskoriscen) StartMoveBack();
+            else TestTarget();
+        }
+        else if (scrollRect != null && !bInitBeginDrag && !IsPull(mouseStartDragPosY, e.Position.Y)) scrollRect.OnEndDrag(e);
+        bInitBeginDrag = false;
+    }
+
+    void StartItemDrag(PointerEvent e)
+    {
+        if (bIskoriscen || bLocked || bMovingBack || bDrag) return;
+        bDrag = true;
+        StopAllRoutines();
+        bInitBeginDrag = true;
+        bAnimationActive = false;
+        if (DragItemParent == null)
+        {
+            DragItemParent = SceneObject.Find(DragItem.ActiveItemHolderName);
+            ParentOld = Object.Parent;
+        }
+        StartScale = Transform.LocalScale;
+        var pointer = e.WorldPosition();
+        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
+        if (DragScaleFactor != 1f) StartRoutine(CScaleOnBeginDrag());
+        if (!bTestOnlyOnEndDrag)
+        {
+            CancelRepeatCalls();
+            RepeatCall(nameof(TestTarget), 0f, TestPeriod);
+        }
+    }
+
+    /// <summary>Grows the item to its drag size in 0.2 s.</summary>
+    public IEnumerator CScaleOnBeginDrag()
+    {
+        yield return null;
+        var to = StartScale * DragScaleFactor;
+        for (float t = 0f; t < 1f;)
+        {
+            t += 5f * Time.DeltaTime;
+            Transform.LocalScale = Vector3.Lerp(StartScale, to, Motion.Clamp01(t));
+            yield return null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!bDrag || Camera.Main is not { } camera) return;
+        var world = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f));
+        var position = Transform.Position;
+        var wanted = new Vector3(world.X + diffPos.X, world.Y + diffPos.Y, position.Z);
+        wanted.Y = DragLimits.Clamp(wanted.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        Transform.Position = Vector3.Lerp(position, wanted, Motion.Clamp01(10f * Time.DeltaTime));
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (focused && !appFoucs && bDrag && !bIskoriscen)
+        {
+            bDrag = false;
+            StartMoveBack();
+        }
+        appFoucs = focused;
+    }
+
+    /// <summary>Snaps onto the nearest target in range; with testing on release, a miss flies back.</summary>
+    public void TestTarget()
+    {
+        if (bAnimationActive || bIskoriscen) return;
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance);
+        if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
+        else if (bTestOnlyOnEndDrag) StartRoutine(MoveBack());
+    }
+
+    /// <summary>Flies back into the cell in 0.5 s, following the cell while the strip moves, and shrinks back.</summary>
+    public IEnumerator MoveBack()
+    {
+        if (bMovingBack) yield break;
+        bMovingBack = true;
+        var from = Transform.Position;
+        var fromScale = Transform.LocalScale;
+        for (float t = 0f; t < 1f;)
+        {
+            t += 2f * Time.DeltaTime;
+            if (ParentOld != null) Transform.Position = Vector3.Lerp(from, ParentOld.Transform.Position, Motion.Clamp01(t));
+            if (DragScaleFactor != 1f) Transform.LocalScale = Vector3.Lerp(fromScale, StartScale, Motion.Clamp01(t));
+            yield return null;
+        }
+        if (ParentOld != null)
+        {
+            Object.SetParent(ParentOld, keepWorldPosition: true);
+            Transform.Position = ParentOld.Transform.Position;
+        }
+        bMovingBack = false;
+    }
+
+    public void StartMoveBack()
+    {
+        CancelRepeatCalls(nameof(TestTarget));
+        StartRoutine(MoveBack());
+    }
+
+    /// <summary>Animation-event target: unless flying back already, stop the sequence and fly back.</summary>
+    public void AnimationFinished()
+    {
+        if (bMovingBack) return;
+        StopAllRoutines();
+        StartMoveBack();
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Art;
+
+namespace LanternKitchen.Game.Tests.Drag;
+
+public class ScrollMenuDragItemTests
+{
+    // A strip of eight jars along the top of the screen, of which the third is locked, dragged into a bowl at the origin.
+    static GameHost Host(string kind = "selectFlavorJar", float dragScale = 1f)
+    {
+        void Stage(SceneBuilder b)
+        {
+            var cameraObject = b.Object("Main Camera");
+            cameraObject.Tag = Camera.MainTag;
+            cameraObject.Transform.Position = new Vector3(0, 0, -10);
+            var camera = cameraObject.AddComponent<Camera>();
+            cameraObject.AddComponent<ControllerProbe>();
+            var canvas = b.Object("Canvas");
+            canvas.AddComponent<Canvas>(c => c.RenderCamera = camera);
+            UiObjects.CreateUi("Bowl", canvas).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
+            var jar = SpriteBook.Shared.Get("bowl");
+            var group = ScrollMenuGroup.Pictures("", Enumerable.Repeat(jar, 8).ToArray(), 2);
+            var layout = new ScrollMenuLayout
+            {
+                Anchor = new Vector2(0.5f, 1f),
+                Position = new Vector2(0, -150),
+                TapToPick = false,
+                HiddenOffset = Vector2.Zero,
+            };
+            var menu = ScrollMenuStage.Build(canvas, layout, group);
+            UiObjects.CreateUi(DragItem.ActiveItemHolderName, canvas).Stretch();
+            for (int n = 1; n <= layout.Buttons; n++)
+            {
+                var plate = menu.btnImage[n - 1].Object.Parent!;
+                int buttonNo = n;
+                plate.AddComponent<ScrollMenuDragItem>(d =>
+                {
+                    d.buttonNo = buttonNo;
+                    d.scrollMenu = menu;
+                    d.scrollRect = menu.scrollRect;
+                    d.animationType = kind;
+                    d.DragScaleFactor = dragScale;
+                    d.TargetPoint = [canvas.Child("Bowl")];
+                    d.animator = plate.AddComponent<Animator>(a => a.Controller = new AnimatorController()
+                        .State("Idle", Clip.Named("Idle").Length(0.5f))
+                        .State(kind == "dimSumFlavor" ? "flavorBottle2" : kind, Clip.Named("Pour").Length(0.5f)));
+                });
+            }
+        }
+        var host = new GameHost(new GameHostOptions { Catalog = new SceneCatalog().Add("Strip", Stage), StartScene = "Strip" });
+        using (host.Runtime.Enter()) SceneObject.FindComponent<ScrollMenu>()!.ShowMenu(0);
+        host.RunFor(1);
+        return host;
+    }
+
+    static ScrollMenuDragItem Item(int n) => SceneObject.FindComponents<ScrollMenuDragItem>(includeInactive: true).Single(i => i.buttonNo == n);
+    static ScrollView Strip => SceneObject.FindComponent<ScrollView>()!;
+    static ControllerProbe Probe => Camera.Main!.GetComponent<ControllerProbe>()!;
+
+    static void Swipe(GameHost host, Vector2 from, Vector2 by, int frames = 20)
+    {
+        host.PointerDown(from);
+        for (int i = 1; i <= frames; i++) host.PointerMove(from + by * i / frames);
+    }
+
+    [Fact]
+    public void A_sideways_swipe_scrolls_the_strip_and_leaves_the_items_in_their_cells()
+    {
+        using var host = Host();
+        var content = Strip.Content!.AnchoredPosition;
+        Swipe(host, host.ScreenPointOf(Item(4).Object), new Vector2(-300, -20));
+        host.PointerUp();
+        Assert.True(Strip.Content!.AnchoredPosition.X < content.X - 200);
+        Assert.All(SceneObject.FindComponents<ScrollMenuDragItem>(), i => Assert.Equal("Item" + i.buttonNo, i.Object.Parent!.Name));
+    }
+
+    [Fact]
+    public void A_pull_down_by_5_percent_of_the_screen_takes_the_item_out_but_never_a_locked_one()
+    {
+        using var host = Host();
+        float pull = 0.05f * Engine.Screen.Height;
+        // The pull counts from where the drag began, 10 px below the press.
+        Swipe(host, host.ScreenPointOf(Item(1).Object), new Vector2(0, -(pull + 6)));
+        Assert.False(Item(1).bDrag);
+        host.PointerMove(Input.PointerPosition + new Vector2(0, -8));
+        Assert.True(Item(1).bDrag);
+        Assert.Equal(DragItem.ActiveItemHolderName, Item(1).Object.Parent!.Name);
+        host.PointerUp();
+
+        host.RunFor(1);
+        var content = Strip.Content!.AnchoredPosition;
+        Swipe(host, host.ScreenPointOf(Item(3).Object), new Vector2(0, -pull * 3));
+        Swipe(host, Input.PointerPosition, new Vector2(-200, 0));
+        Assert.False(Item(3).bDrag);
+        Assert.Equal("Item3", Item(3).Object.Parent!.Name);
+        Assert.Equal(content, Strip.Content!.AnchoredPosition);
+        host.PointerUp();
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_item_asks_the_strip_for_the_unlock_and_a_tap_on_an_unlocked_one_does_nothing()
+    {
+        using var host = Host();
+        host.Tap("Canvas/ScrollMenu/Panel/Scroll/Content/Item1/imgPlate");
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("MenuButtonClick"));
+        host.Tap("Canvas/ScrollMenu/Panel/Scroll/Content/Item3/imgPlate");
+        Assert.Contains(host.LogLines, l => l.EndsWith("LOCK"));
+        Assert.Contains(host.LogLines, l => l.EndsWith("MenuButtonClick: 3"));
+    }
+
+    [Fact]
+    public void Dropped_away_from_its_target_it_flies_back_into_its_cell_following_the_strip_and_shrinks_back()
+    {
+        using var host = Host(dragScale: 1.5f);
+        var scale = Item(2).Transform.LocalScale;
+        Swipe(host, host.ScreenPointOf(Item(2).Object), new Vector2(200, -300));
+        host.RunFor(0.3);
+        Assert.Equal(scale.X * 1.5f, Item(2).Transform.LocalScale.X, 3);
+        host.PointerUp();
+        Strip.HorizontalNormalizedPosition = 1f;
+        host.RunFor(0.55);
+        var cell = SceneObject.Find("Canvas/ScrollMenu/Panel/Scroll/Content/Item2")!;
+        Assert.Equal(cell, Item(2).Object.Parent);
+        Assert.True(Vector3.Distance(cell.Transform.Position, Item(2).Transform.Position) < 1e-4f);
+        Assert.Equal(scale, Item(2).Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("selectFlavorJar", "NextPhase(JF2)", false)]
+    [InlineData("flavorBottle", "NextPhase(F2)", false)]
+    [InlineData("dimSumFlavor", "NextPhase(ds2)", true)]
+    [InlineData("dimSumSauce", "NextPhase(ds2)", false)]
+    public void Dropped_on_its_target_it_tells_the_scene_its_button_and_switches_every_item_off_meanwhile(string kind, string message, bool switchesBackOn)
+    {
+        using var host = Host(kind);
+        Swipe(host, host.ScreenPointOf(Item(2).Object), host.ScreenPointOf("Canvas/Bowl") - host.ScreenPointOf(Item(2).Object), 40);
+        host.RunFor(0.5);
+        host.PointerUp();
+        host.RunFor(0.5);
+        Assert.Equal([message], Probe.Messages);
+        Assert.False(ScrollMenuDragItem.bEnableDrag);
+        Swipe(host, host.ScreenPointOf(Item(5).Object), new Vector2(0, -300));
+        Assert.False(Item(5).bDrag);
+        host.PointerUp();
+        host.RunFor(6);
+        Assert.Equal(switchesBackOn, ScrollMenuDragItem.bEnableDrag);
+        Assert.Equal(kind == "dimSumSauce" ? "Bowl" : "Item2", Item(2).Object.Parent!.Name);
+    }
+}
