@@ -23,7 +23,7 @@ public static class WatchVideoPopUpStage
         var popUp = PopUpStages.Create(popUps, Name, Header, Question);
 
         var card = popUp.Child(PopUpStages.BodyPath + "/ContentHolder")!;
-        var padlock = UiObjects.CreateUi("Lock", card).Place(new Vector2(0f, 1f), new Vector2(10f, -6f), new Vector2(130f, 130f)).Object;
+        var padlock = UiObjects.CreateUi("Lock", card).Place(new Vector2(0f, 1f), new Vector2(-6f, -34f), new Vector2(130f, 130f)).Object;
         padlock.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteBook.Shared.Get("badge/lock");

@@ -78,7 +78,7 @@ public static class ScrollMenuStage
         });
         if (layout.Swatches) picture.Tag = ScrollMenu.ColorTag;
 
-        var padlock = UiObjects.CreateUi(LockName, plate).Place(new Vector2(1f, 1f), new Vector2(-size * 0.14f, -size * 0.14f), new Vector2(size * 0.42f, size * 0.42f)).Object;
+        var padlock = UiObjects.CreateUi(LockName, plate).Place(new Vector2(1f, 1f), new Vector2(-size * 0.2f, -size * 0.2f), new Vector2(size * 0.4f, size * 0.4f)).Object;
         padlock.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteBook.Shared.Get("badge/lock");

@@ -64,5 +64,26 @@ sealed class KitRig : IDisposable
 
     public void RunFor(double seconds) => Host.RunFor(seconds);
 
+    /// <summary>Runs until the ad manager has started the SDK and its first ads are loaded.</summary>
+    public void StartAds() => Host.RunFor(1.6);
+
+    /// <summary>Closes the ad on screen through its close button, as a player does.</summary>
+    public void CloseShowingAd()
+    {
+        var view = Platform.Ads.Showing ?? throw new InvalidOperationException("no ad on screen");
+        PressOverlay(view.CloseButtonBounds.Center);
+        if (view is RewardedVideoView { IsAskingToClose: true } video) PressOverlay(video.LeaveButtonBounds.Center);
+        Host.Step(2);
+    }
+
+    void PressOverlay(System.Numerics.Vector2 at)
+    {
+        Host.Runtime.BuildDrawList();
+        Platform.HandlePointer(at, true);
+        Host.Step();
+        Platform.HandlePointer(at, false);
+        Host.Step();
+    }
+
     public void Dispose() => Host.Dispose();
 }
