@@ -69,7 +69,7 @@ public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         RepeatCall(nameof(TestTarget), 0f, TestPeriod);
         if (animMixer != null) animMixer.Enabled = true;
         bHandMixer = animMixer != null;
-        Tutorial.Instance?.StopTutorial();
+        TutorialHints.Stop();
     }
 
     public void OnDrag(PointerEvent e)
@@ -120,7 +120,7 @@ public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
             if (BowlParent != null) Object.SetParent(BowlParent, keepWorldPosition: true);
             bInBowl = true;
             if (animMixer != null) bMixBowl = true;
-            Tutorial.Instance?.StopTutorial();
+            TutorialHints.Stop();
         }
         else
         {

@@ -72,7 +72,7 @@ public sealed class StepScene
     public void Ready()
     {
         Block(false);
-        Tutorial.Instance?.ShowTutorial(0);
+        TutorialHints.Show(0);
         EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
     }
 

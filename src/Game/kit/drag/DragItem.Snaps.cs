@@ -125,7 +125,7 @@ public sealed partial class DragItem
     IEnumerator BottleSnap(SceneObject target, string kind)
     {
         MarkUsed();
-        Tutorial.Instance?.StopTutorial();
+        TutorialHints.Stop();
         yield return StartRoutine(GlidePivot(target, 3f));
         PlayFromStart(kind);
         yield return Wait.Seconds(1f);
@@ -139,7 +139,7 @@ public sealed partial class DragItem
     IEnumerator ShakerSnap(SceneObject target, string kind)
     {
         MarkUsed();
-        Tutorial.Instance?.StopTutorial();
+        TutorialHints.Stop();
         yield return StartRoutine(GlidePivot(target, 3f));
         PlayFromStart("Flour");
         yield return Wait.Seconds(0.5f);
@@ -179,7 +179,7 @@ public sealed partial class DragItem
     IEnumerator IngredientSnap(SceneObject target, string kind)
     {
         MarkUsed();
-        Tutorial.Instance?.StopTutorial();
+        TutorialHints.Stop();
         yield return StartRoutine(GlidePivot(target, 3f));
         animator!.Enabled = true;
         Send("NextPhase", kind);
@@ -240,7 +240,7 @@ public sealed partial class DragItem
         var ovenScale = new Vector3(0.7f, 0.5f, 0.7f);
         yield return StartRoutine(GlidePivot(target, 2f, t => Transform.LocalScale = Vector3.Lerp(fromScale, ovenScale, Motion.Clamp01(t))));
         Object.SetParent(target, keepWorldPosition: true);
-        Tutorial.Instance?.StopTutorial();
+        TutorialHints.Stop();
         Send("OvenOn");
         SoundCalls.StopAndPlay(s => s.FreezerDoorClose);
 
