@@ -1,3 +1,4 @@
+using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Platform;
 
@@ -30,6 +31,40 @@ sealed class GameRig : IDisposable
         {
             using (Host.Runtime.Enter()) return Scenes.Active.Name;
         }
+    }
+
+    /// <summary>A full-screen ad, the consent form or a game overlay (the ads' loading screen) is over the game.</summary>
+    public bool Covered => Platform.CoversGame;
+
+    /// <summary>
+    /// Deals with what covers the game as a patient player would: agrees on the consent form, closes a card once it can
+    /// be closed, goes on watching a video it was about to leave. False when nothing needed a tap.
+    /// </summary>
+    public bool AnswerOverlay()
+    {
+        Rect? button = Platform.Consent.Form is { } form ? form.ConsentButtonBounds
+            : Platform.Ads.Showing switch
+            {
+                CardAdView { CanClose: true } card => card.CloseButtonBounds,
+                RewardedVideoView { IsAskingToClose: true } video => video.ResumeButtonBounds,
+                _ => null,
+            };
+        if (button is not { } r) return false;
+        var at = new Vector2(r.Center.X, Host.Runtime.ScreenSize.Y - r.Center.Y);
+        Host.PointerDown(at);
+        Host.PointerUp(at);
+        return true;
+    }
+
+    /// <summary>Runs, answering what covers the game, until that scene is the active one; false after the timeout (real seconds).</summary>
+    public bool RunUntilScene(string scene, double timeoutSeconds)
+    {
+        for (int frame = 0; frame < timeoutSeconds * Host.FramesPerSecond; frame++)
+        {
+            if (Scene == scene) return true;
+            if (!AnswerOverlay()) Host.Step();
+        }
+        return Scene == scene;
     }
 
     /// <summary>Log lines that report a fault of the game itself (ad networks failing to fill are the platform's answers, not faults).</summary>

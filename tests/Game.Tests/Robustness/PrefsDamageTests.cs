@@ -71,7 +71,7 @@ public sealed class PrefsDamageTests : IDisposable
         var whole = SavedFile();
         File.WriteAllBytes(PrefsFile, whole[..(whole.Length / 2)]);
         using var rig = new GameRig(dataFolder: folder.Path);
-        rig.Host.RunFor(5);
+        Assert.True(rig.RunUntilScene(SceneNames.HomeScene, 30), $"the start-up stopped in {rig.Scene}");
 
         Assert.Single(Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
         Assert.Single(rig.Host.LogLines, l => l.StartsWith(Warning, StringComparison.Ordinal));
@@ -89,7 +89,7 @@ public sealed class PrefsDamageTests : IDisposable
         Skip.If(why != null, why);
 
         using var rig = new GameRig(dataFolder: readOnly.Path);
-        rig.Host.RunFor(12);
+        Assert.True(rig.RunUntilScene(SceneNames.HomeScene, 30), $"the start-up stopped in {rig.Scene}");
         using (rig.Host.Runtime.Enter())
         {
             Assert.Equal(0, Prefs.GetInt("SoundOn", 1));
