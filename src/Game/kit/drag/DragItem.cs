@@ -9,7 +9,7 @@ namespace LanternKitchen.Game;
 /// runs the snap sequence of its kind (<see cref="animationType"/>); dropped away from every target it glides back.
 /// It reports to the scene's controller by named messages to the main camera's object.
 /// </summary>
-public sealed partial class DragItem : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHandler
 {
     public const string ActiveItemHolderName = "ActiveItemHolder";
     public const string TestPointName = "TestPoint";
@@ -86,9 +86,6 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IDragHandle
         if (animationType is "FortuneCookieChocolate" or "BSTop") SoundCalls.Play(s => s.PlugInSound);
     }
 
-    // Following happens every frame in Update, so a finger held still keeps the item gliding in.
-    public void OnDrag(PointerEvent e) { }
-
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
@@ -97,6 +94,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IDragHandle
         else StartMoveBack();
     }
 
+    // Following happens every frame, not per pointer move, so a finger held still keeps the item gliding in.
     protected override void Update()
     {
         if (!bDrag || Camera.Main is not { } camera) return;
