@@ -7,7 +7,7 @@ namespace LanternKitchen.Game.Tests.Drag;
 public class ScrollMenuDragItemTests
 {
     // A strip of eight jars along the top of the screen, of which the third is locked, dragged into a bowl at the origin.
-    static GameHost Host(string kind = "selectFlavorJar", float dragScale = 1f)
+    static GameHost Host(string kind = "selectFlavorJar", float dragScale = 1f, Action<SceneObject>? addToCanvas = null)
     {
         void Stage(SceneBuilder b)
         {
@@ -44,9 +44,11 @@ public class ScrollMenuDragItemTests
                     d.TargetPoint = [canvas.Child("Bowl")];
                     d.animator = plate.AddComponent<Animator>(a => a.Controller = new AnimatorController()
                         .State("Idle", Clip.Named("Idle").Length(0.5f))
-                        .State(kind == "dimSumFlavor" ? "flavorBottle2" : kind, Clip.Named("Pour").Length(0.5f)));
+                        .State(kind == "dimSumFlavor" ? "flavorBottle2" : kind, Clip.Named("Pour").Length(0.5f))
+                        .State("SelectFill", Clip.Named("Fill").Length(0.5f)));
                 });
             }
+            addToCanvas?.Invoke(canvas);
         }
         var host = new GameHost(new GameHostOptions { Catalog = new SceneCatalog().Add("Strip", Stage), StartScene = "Strip" });
         using (host.Runtime.Enter()) SceneObject.FindComponent<ScrollMenu>()!.ShowMenu(0);
@@ -146,5 +148,39 @@ public class ScrollMenuDragItemTests
         host.RunFor(6);
         Assert.Equal(switchesBackOn, ScrollMenuDragItem.bEnableDrag);
         Assert.Equal(kind == "dimSumSauce" ? "Bowl" : "Item2", Item(2).Object.Parent!.Name);
+    }
+
+    [Fact]
+    public void A_filling_leaves_a_copy_of_its_picture_on_the_dough_which_can_then_be_tapped()
+    {
+        // The dough beside the bowl: child 1 of the bowl's parent, with the tap and the drag of the next step, and the
+        // place for the filling as its child 5.
+        static void Dough(SceneObject canvas)
+        {
+            var table = UiObjects.CreateUi("Table", canvas).Stretch().Object;
+            canvas.Child("Bowl")!.SetParent(table, keepWorldPosition: true);
+            var dough = UiObjects.CreateUi("Dough", table).Stretch().Object;
+            for (int i = 0; i < 6; i++) UiObjects.CreateUi($"Part{i}", dough);
+            dough.AddComponent<ItemAction>(a => a.Enabled = false);
+            dough.AddComponent<DragItem>();
+        }
+        using var host = Host("fillPlate", addToCanvas: Dough);
+        var picture = new SceneObject("Meat", Item(2).Object.GetChild(0));
+        picture.AddComponent<RectTransform>();
+        Swipe(host, host.ScreenPointOf(Item(2).Object), host.ScreenPointOf("Canvas/Table/Bowl") - host.ScreenPointOf(Item(2).Object), 40);
+        host.RunFor(0.5);
+        host.PointerUp();
+        host.RunFor(1);
+        Assert.False(picture.ActiveSelf);
+        Assert.Equal("Meat", SceneObject.Find("Canvas/Table/Dough/Part5")!.GetChild(0).Name);
+        host.RunFor(1.2);
+        Assert.Equal(["NextPhase(F2)"], Probe.Messages);
+        var dough = SceneObject.Find("Canvas/Table/Dough")!;
+        Assert.True(dough.GetComponent<ItemAction>()!.Enabled);
+        Assert.False(dough.GetComponent<DragItem>()!.Enabled);
+        host.RunFor(1);
+        Assert.True(picture.ActiveSelf);
+        Assert.False(Item(2).bIskoriscen);
+        Assert.False(ScrollMenuDragItem.bEnableDrag);
     }
 }
