@@ -142,7 +142,8 @@ public sealed class StepScene
         GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.NextID);
     }
 
-    IEnumerator LoadNextScene()
+    /// <summary>The wait, then the covered change to the next scene; scenes whose own step leaves start it themselves.</summary>
+    public IEnumerator LoadNextScene()
     {
         if (Settings.LogLoadNext) Log.Debug("Load Next");
         if (Settings.ResetDragGateOnNext) DragItem.OneItemEnabledNo = -1;
