@@ -12,5 +12,6 @@ public static class GameCatalog
         .Add(SceneNames.TransitionScene, TransitionStage.Build)
         .Add(SceneNames.Splash, SplashStage.Build)
         .Add(SceneNames.HomeScene, HomeSceneStage.Build)
-        .Add(SceneNames.SelectMiniGame, SelectMiniGameStage.Build);
+        .Add(SceneNames.SelectMiniGame, SelectMiniGameStage.Build)
+        .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build);
 }

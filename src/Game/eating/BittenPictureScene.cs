@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// An eating scene whose food is one picture, the meal photo or a stand-by picture, eaten by tapping: every tap bites
+/// a bite-shaped hole into an alpha mask laid over the picture (the picture itself is never changed). When fewer than
+/// 2 % of the texels that were solid at the start are left, the dish is eaten.
+/// </summary>
+public abstract class BittenPictureScene : EatingScene
+{
+    public const float EatenBelow = 0.02f;
+    public const string NoFoodInPhotoLine = "The meal photo shows nothing to eat; the stand-by picture is served instead";
+
+    /// <summary>Its scale factor turns canvas units into screen pixels.</summary>
+    public Canvas? canvas;
+    /// <summary>The picture's rectangle, anchored at the canvas centre.</summary>
+    public RectTransform? PictureRect;
+    /// <summary>Shows the picture with the mask multiplied into its alpha.</summary>
+    public RawImage? Picture;
+    /// <summary>The largest size the picture may take; it is fitted inside at the picture's own aspect.</summary>
+    public Vector2 PictureBox = new(1000f, 760f);
+    /// <summary>The bite mask.</summary>
+    public MaskTexture? texCopy;
+    /// <summary>The bite shape (blue channel): dark where food goes, mid-tone at the ragged edge, light where nothing is taken.</summary>
+    public Texture? BiteTex;
+    /// <summary>Mask texels that were solid at the start.</summary>
+    public int activePixelsCount;
+    /// <summary>A texel is solid while its alpha byte is above this.</summary>
+    public int alphaLimit = 50;
+    /// <summary>Mask texels per screen pixel.</summary>
+    public float screenScale = 1f;
+    /// <summary>The picture's edges in screen pixels times <see cref="screenScale"/>.</summary>
+    public int pL, pR, pB, pT;
+    public int biteTexSize = 64, biteHalfTexSize = 32;
+    /// <summary>Width of the mask in texels.</summary>
+    public int eatTexSize = 300;
+    /// <summary>Eaten when there is no meal photo.</summary>
+    public Sprite? testSprite;
+
+    Texture? source, shown;
+
+    /// <summary>The food being eaten (a copy of the meal photo or of the stand-by picture).</summary>
+    public Texture? Source => source;
+
+    /// <summary>The meal photo of this dish, if one was taken.</summary>
+    protected abstract Sprite? MealPhoto { get; }
+
+    /// <summary>Taps are no longer bites (the fortune message is showing, for example).</summary>
+    protected virtual bool TapsAreBites => true;
+
+    protected override IEnumerator StartUp()
+    {
+        PrepareFlow();
+        ServeFood();
+        StartRoutine(nameof(CreateTexture));
+        yield return Wait.Seconds(0.7f);
+        ShowScene();
+        yield return Wait.Seconds(0.3f);
+        Ready();
+    }
+
+    protected override void OnEatingStarted() => TutorialHints.Show(0);
+
+    protected override void OnLevelCompleted()
+    {
+        if (Picture != null) Picture.Enabled = false;
+    }
+
+    /// <summary>The picture to eat: the meal photo, or the stand-by picture when there is none or it shows nothing solid.</summary>
+    void ServeFood()
+    {
+        var photo = MealPhoto;
+        if (photo != null && !HasFood(photo))
+        {
+            Log.Debug(NoFoodInPhotoLine);
+            photo = null;
+        }
+        var sprite = photo ?? testSprite;
+        if (sprite == null || Picture == null) return;
+        // A copy: the photo in the game data and the shared stand-by picture stay as they are.
+        source = new Texture(sprite.Rect.Width, sprite.Rect.Height, "food");
+        source.CopyFrom(sprite.Texture, sprite.Rect, 0, 0);
+        Picture.Texture = source;
+        if (PictureRect != null) PictureRect.SizeDelta = FitInside(PictureBox, source.Width, source.Height);
+    }
+
+    bool HasFood(Sprite sprite)
+    {
+        var px = sprite.Texture.Pixels;
+        for (int y = sprite.Rect.Y; y < sprite.Rect.YMax; y++)
+        for (int x = sprite.Rect.X; x < sprite.Rect.XMax; x++)
+            if (px[sprite.Texture.Index(x, y) + 3] > alphaLimit) return true;
+        return false;
+    }
+
+    static Vector2 FitInside(Vector2 box, int width, int height)
+    {
+        float scale = Math.Min(box.X / width, box.Y / height);
+        return new Vector2(width * scale, height * scale);
+    }
+
+    /// <summary>Builds the mask in steps 0.1 s apart, so that no frame does all the work.</summary>
+    IEnumerator CreateTexture()
+    {
+        CalculatePixelsRect();
+        yield return Wait.Seconds(0.1f);
+        if (source == null) yield break;
+        texCopy = MaskTexture.FromAlpha(source, eatTexSize, (byte)alphaLimit);
+        activePixelsCount = texCopy.SolidAtStart;
+        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(0.1f);
+        // Soft edges of the picture become part of the food, so a bite leaves no faint halo behind.
+        texCopy.Harden(0.1f);
+        yield return Wait.Seconds(0.2f);
+        shown = new Texture(source.Width, source.Height, "food-bitten");
+        texCopy.ApplyAlpha(source, shown);
+        Picture!.Texture = shown;
+    }
+
+    /// <summary>Where the picture lies on the screen, in mask texels: the bite test compares the pointer with these edges.</summary>
+    public void CalculatePixelsRect()
+    {
+        if (canvas == null || PictureRect == null) return;
+        float f = canvas.ScaleFactor;
+        var at = PictureRect.AnchoredPosition;
+        var r = PictureRect.Rect;
+        var screen = canvas.ViewportSize;
+        screenScale = eatTexSize / (f * r.Width);
+        pL = (int)MathF.Ceiling(screenScale * (f * at.X + f * r.X + screen.X * 0.5f));
+        pR = (int)MathF.Floor(screenScale * (f * at.X + f * (r.X + r.Width) + screen.X * 0.5f));
+        pB = (int)MathF.Ceiling(screenScale * (f * at.Y + f * r.Y + screen.Y * 0.5f));
+        pT = (int)MathF.Floor(screenScale * (f * at.Y + f * (r.Y + r.Height) + screen.Y * 0.5f));
+    }
+
+    protected override void Update()
+    {
+        if (!TapsAreBites || !bEnableEat || GlobalVariables.bPauseGame || !Input.PointerDownThisFrame) return;
+        TutorialHints.Stop();
+        var pointer = Input.PointerPosition;
+        int a = (int)MathF.Ceiling(pointer.X * screenScale), b = (int)MathF.Ceiling(pointer.Y * screenScale);
+        if (!(pL < a && a < pR && pB < b && b < pT) || texCopy == null || BiteTex == null) return;
+        SoundCalls.StopAndPlay(s => s.EatSound);
+        bEnableEat = false;
+        var block = texCopy.Bite(BiteTex, a - pL, b - pB);
+        if (source != null && shown != null) texCopy.ApplyAlpha(source, shown, block);
+        StartRoutine(nameof(TestEnd));
+    }
+
+    /// <summary>After each bite: at most one bite per 0.3 s, and the dish is done when almost nothing is left.</summary>
+    IEnumerator TestEnd()
+    {
+        bEnableEat = false;
+        SoundCalls.StopAndPlay(s => s.EatSound);
+        yield return Wait.Seconds(0.3f);
+        if (texCopy != null && texCopy.FractionLeft < EatenBelow) DishEaten();
+        else ResumeEating();
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Art;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// Builds what every eating scene shares, on top of the step-scene frame: the tap-to-eat pop-up, the holder of the
+/// countdown and the Replay button in the top right corner, the end panel, the pause pop-up and the game timer beside
+/// the controller on the main camera. A stage opens the frame, lays out its food, adds its controller and closes with
+/// <see cref="Close"/>, which wires the controller to these pieces.
+/// </summary>
+public static class EatingStage
+{
+    public const string Backdrop = "background/counter";
+    public const string PopupTapToEatName = "PopupTapToEat";
+    public const string ButtonTapToEatName = "ButtonTapToEat";
+    public const string TapButtonName = "Button";
+    public const string HolderName = "TimerAndReplayHolder";
+    public const string SlideName = "Slide";
+    public const string TimerName = "Timer";
+    public const string ButtonReplayName = "ButtonReplay";
+    public const string EndMenuName = "EndMenu";
+    public const string EndMessageName = "EndMessage";
+
+    public const string TapButtonPath = StepSceneFrame.CanvasName + "/" + PopupTapToEatName + "/" + ButtonTapToEatName + "/" + TapButtonName;
+    public const string ReplayPath = StepSceneFrame.CanvasName + "/" + HolderName + "/" + SlideName + "/" + ButtonReplayName;
+    public const string NextPath = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    public const string EndMenuPath = StepSceneFrame.CanvasName + "/" + EndMenuName;
+
+    static readonly Vector2 Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f);
+
+    /// <summary>The services, the camera and the canvas with the kitchen counter behind the food.</summary>
+    public static StepCanvas Open(SceneBuilder scene) => StepSceneFrame.Open(scene, Backdrop);
+
+    /// <summary>Adds the shared pieces above the food, closes the frame and hands every piece to the controller.</summary>
+    public static StepFrame Close(StepCanvas opened, EatingScene controller)
+    {
+        var canvas = opened.Canvas;
+        controller.PopupTapToEat = TapToEat(canvas, out var button);
+        controller.ButtonTapToEat = button;
+
+        var holder = UiObjects.CreateUi(HolderName, canvas).Place(TopRight, new Vector2(-210f, -190f), new Vector2(320f, 320f)).Object;
+        var slide = UiObjects.CreateUi(SlideName, holder).Place(Centre, Vector2.Zero, new Vector2(320f, 320f)).Object;
+        controller.animTimerAndReplayHolder = EatingAnimations.TimerAndReplayHolder(holder, SlideName);
+        controller.animTimer = Countdown(slide, out var digit1, out var digit2);
+        controller.ButtonReplay = RoundButton(slide, ButtonReplayName, "button/replay", 220f, nameof(EatingScene.ButtonReplayClicked));
+
+        var endMenu = UiObjects.CreateUi(EndMenuName, canvas).Place(Centre, new Vector2(0f, 40f), new Vector2(820f, 620f)).Object;
+        endMenu.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        endMenu.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteBook.Shared.Get("panel/popup", 820, 620);
+            i.RaycastTarget = false;
+        });
+        controller.imageEndMessage = UiObjects.CreateUi(EndMessageName, endMenu).Place(Centre, new Vector2(0f, 10f), new Vector2(640f, 409f)).Object
+            .AddComponent<Image>(i => i.RaycastTarget = false);
+        controller.animEndMenu = EatingAnimations.EndPanel(endMenu);
+        controller.endMessagesSprtes = EatingArt.EndMessages();
+
+        var frame = StepSceneFrame.Close(opened);
+        controller.animButtonNext = frame.ButtonNext;
+        controller.PopupAreYouSure = frame.PopupAreYouSure;
+        controller.psLevelCompleted = frame.LevelCompleted;
+        controller.PopUpPause = PopUpStages.Pause(frame.Canvas.Child(MenuManager.PopUpsName)!);
+        // The Home dialog stops game time; its pop-ups must still open and close.
+        foreach (var popUp in new[] { frame.PopupAreYouSure, controller.PopUpPause })
+            if (popUp.GetComponent<Animator>() is { } animator) animator.UpdateMode = UpdateMode.UnscaledTime;
+
+        controller.gameTimer = opened.Camera.AddComponent<GameTimer>(t =>
+        {
+            t.digit1 = digit1;
+            t.digit2 = digit2;
+            t.digits = EatingArt.Digits();
+        });
+        return frame;
+    }
+
+    static Animator TapToEat(SceneObject canvas, out SceneObject button)
+    {
+        var popUp = UiObjects.CreateUi(PopupTapToEatName, canvas).Stretch().Object;
+        button = UiObjects.CreateUi(ButtonTapToEatName, popUp).Place(Centre, new Vector2(0f, -360f), new Vector2(640f, 240f)).Object;
+        var face = UiObjects.CreateUi(TapButtonName, button).Stretch().Object;
+        face.AddComponent<Image>(i => i.Sprite = EatingArt.TapToEatButton);
+        face.AddComponent<Button>(b => b.PressedScale = 0.94f).OnClick(PopUpStages.ToController(nameof(EatingScene.ButtonTapToEatClicked)));
+        return EatingAnimations.TapToEat(popUp, ButtonTapToEatName);
+    }
+
+    static Animator Countdown(SceneObject slide, out Image digit1, out Image digit2)
+    {
+        var timer = UiObjects.CreateUi(TimerName, slide).Place(Centre, Vector2.Zero, new Vector2(300f, 300f)).Object;
+        timer.AddComponent<Image>(i =>
+        {
+            i.Sprite = EatingArt.ClockBadge;
+            i.RaycastTarget = false;
+        });
+        digit1 = Digit(timer, "Digit1", -40f);
+        digit2 = Digit(timer, "Digit2", 40f);
+        return EatingAnimations.Timer(timer);
+    }
+
+    static Image Digit(SceneObject timer, string name, float x) =>
+        UiObjects.CreateUi(name, timer).Place(Centre, new Vector2(x, -6f), new Vector2(84f, 120f)).Object
+            .AddComponent<Image>(i => i.RaycastTarget = false);
+
+    static SceneObject RoundButton(SceneObject parent, string name, string sprite, float size, string operation)
+    {
+        var o = UiObjects.CreateUi(name, parent).Place(Centre, Vector2.Zero, new Vector2(size, size)).Object;
+        o.AddComponent<Image>(i => i.Sprite = SpriteBook.Shared.Get(sprite));
+        o.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
+        return o;
+    }
+}

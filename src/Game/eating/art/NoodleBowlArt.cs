@@ -1,0 +1,203 @@
+using LanternKitchen.Engine;
+using SkiaSharp;
+
+namespace LanternKitchen.Game.Art;
+
+/// <summary>
+/// The stand-by picture of the noodle scene when no meal photo was taken: a big red bowl heaped with golden noodles,
+/// slices of meat, carrot, bok choy and spring onion, chopsticks resting across it; transparent around the bowl.
+/// </summary>
+public static class NoodleBowlArt
+{
+    public const int Width = 900, Height = 700;
+
+    static readonly Color Noodle = Color.FromHex(0xF6D27A);
+    static readonly Color NoodleLight = Color.FromHex(0xFFF0B8);
+    static readonly Color NoodleShade = Color.FromHex(0xD9A441);
+    static readonly Color Broth = Color.FromHex(0xC9722E);
+    static readonly Color Meat = Color.FromHex(0xB8614A);
+    static readonly Color MeatFat = Color.FromHex(0xF2C6B0);
+    static readonly Color Leaf = Color.FromHex(0x59B84A);
+    static readonly Color Stem = Color.FromHex(0xE4F2C8);
+
+    public static void Paint(Painter p) => p.Design(Width, Height, () =>
+    {
+        p.ContactShadow(new SKRect(170, 610, 730, 690), 1.5f);
+        Bowl(p);
+        Noodles(p);
+        Toppings(p);
+        Chopsticks(p);
+    });
+
+    static void Bowl(Painter p)
+    {
+        using var foot = Shapes.RoundRect(new SKRect(300, 600, 600, 660), 26);
+        p.Cylinder(foot, Palette.DeepRed, 0.3f);
+
+        using var b = new SKPathBuilder();
+        b.MoveTo(40, 330);
+        b.CubicTo(50, 520, 220, 626, 450, 626);
+        b.CubicTo(680, 626, 850, 520, 860, 330);
+        b.Close();
+        using var body = b.Detach();
+        p.DropShadow(body, 10, 14, 0.6f);
+        p.Body(body, Palette.LanternRed, gloss: 0f);
+        p.Highlight(body, new SKRect(110, 390, 260, 520), 0.4f);
+
+        p.Canvas.Save();
+        p.Canvas.ClipPath(body, SKClipOperation.Intersect, true);
+        using var band = Shapes.Oval(450, 350, 440, 190);
+        p.Stroke(band, Palette.Gold, 16);
+        using var lower = Shapes.Oval(450, 350, 430, 250);
+        p.Stroke(lower, Palette.Gold, 6);
+        CoinRow(p);
+        p.Canvas.Restore();
+        p.Gloss(body, 0.22f, 0.3f);
+
+        using var lip = Shapes.Oval(450, 330, 412, 96);
+        p.VerticalFill(lip, Palette.PaleGold, Palette.DarkGold);
+        using var inside = Shapes.Oval(450, 334, 390, 82);
+        p.VerticalFill(inside, Palette.Darken(Broth, 0.35f), Broth);
+        p.InnerShadow(inside, Palette.ShadowInk.WithAlpha(0.45f), 14, 0, 16);
+    }
+
+    // A row of gold coins between two bands, the way festive bowls are painted.
+    static void CoinRow(Painter p)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            float cx = 130 + i * 80, cy = 458 + 26 * (float)Math.Sin(Math.PI * i / 8);
+            using var coin = Shapes.Circle(cx, cy, 17);
+            p.Body(coin, Palette.Gold, gloss: 0.6f);
+            using var hole = Shapes.RoundRect(new SKRect(cx - 5, cy - 5, cx + 5, cy + 5), 2);
+            p.Fill(hole, Palette.DeepRed);
+        }
+    }
+
+    static void Noodles(Painter p)
+    {
+        using var heap = new SKPathBuilder();
+        heap.MoveTo(80, 340);
+        heap.CubicTo(110, 250, 240, 190, 450, 186);
+        heap.CubicTo(660, 190, 790, 250, 820, 340);
+        heap.CubicTo(700, 400, 200, 400, 80, 340);
+        heap.Close();
+        using var mound = heap.Detach();
+        p.Body(mound, Noodle, gloss: 0f, depth: 0.7f);
+
+        p.Canvas.Save();
+        p.Canvas.ClipPath(mound, SKClipOperation.Intersect, true);
+        var rng = new Random(8);
+        for (int i = 0; i < 46; i++)
+        {
+            // Each noodle swings across the heap in a few loose loops, nearer noodles lower down.
+            float y = 196 + i * 4.2f + (float)rng.NextDouble() * 14;
+            float phase = (float)rng.NextDouble() * 6.28f, swing = 10 + (float)rng.NextDouble() * 12;
+            using var strand = new SKPathBuilder();
+            float x0 = 70 + (float)rng.NextDouble() * 60;
+            strand.MoveTo(x0, y + 30);
+            for (int k = 1; k <= 30; k++)
+            {
+                float x = x0 + k * 26;
+                float bulge = (float)Math.Sin(Math.PI * Math.Min(1f, (x - 70) / 760f)) * -46;
+                strand.LineTo(x + (float)Math.Cos(phase + k * 1.3) * swing, y + 30 + bulge + (float)Math.Sin(phase + k * 1.3) * swing * 0.7f);
+            }
+            using var line = strand.Detach();
+            var colour = i % 3 == 0 ? NoodleShade : i % 3 == 1 ? NoodleLight : Noodle;
+            p.Stroke(line, Palette.Darken(NoodleShade, 0.3f).WithAlpha(0.4f), 16, 2.5f);
+            p.Stroke(line, colour, 12);
+            p.Stroke(line, Color.White.WithAlpha(0.35f), 3);
+        }
+        p.Canvas.Restore();
+        p.Highlight(mound, new SKRect(230, 200, 470, 250), 0.45f);
+    }
+
+    static void Toppings(Painter p)
+    {
+        MeatSlice(p, 300, 258, -14);
+        MeatSlice(p, 380, 236, 8);
+        MeatSlice(p, 258, 300, -30);
+        Carrot(p, 560, 250);
+        Carrot(p, 610, 286);
+        Carrot(p, 520, 300);
+        BokChoy(p, 660, 238);
+        var rng = new Random(5);
+        for (int i = 0; i < 14; i++)
+            SpringOnion(p, 200 + (float)rng.NextDouble() * 500, 220 + (float)rng.NextDouble() * 110);
+    }
+
+    static void MeatSlice(Painter p, float cx, float cy, float degrees)
+    {
+        p.Canvas.Save();
+        p.Canvas.RotateDegrees(degrees, cx, cy);
+        using var slice = Shapes.RoundRect(new SKRect(cx - 70, cy - 20, cx + 70, cy + 20), 12);
+        p.DropShadow(slice, 5, 5, 0.7f);
+        p.Fill(slice, Palette.DeepRed);
+        using var inner = Shapes.RoundRect(new SKRect(cx - 64, cy - 14, cx + 64, cy + 15), 9);
+        p.Body(inner, Meat, gloss: 0.35f, depth: 0.8f);
+        using var fat = new SKPathBuilder();
+        fat.MoveTo(cx - 56, cy + 2);
+        fat.CubicTo(cx - 20, cy - 6, cx + 20, cy + 8, cx + 56, cy);
+        using var fatLine = fat.Detach();
+        p.Stroke(fatLine, MeatFat.WithAlpha(0.8f), 5);
+        p.Canvas.Restore();
+    }
+
+    static void Carrot(Painter p, float cx, float cy)
+    {
+        using var slice = Shapes.Oval(cx, cy, 30, 20);
+        p.DropShadow(slice, 4, 4, 0.6f);
+        p.Body(slice, Palette.Tangerine, gloss: 0.5f);
+        using var core = Shapes.Oval(cx, cy, 13, 8);
+        p.Fill(core, Palette.Lighten(Palette.Tangerine, 0.35f));
+    }
+
+    static void BokChoy(Painter p, float cx, float cy)
+    {
+        using var leaf = new SKPathBuilder();
+        leaf.MoveTo(cx - 70, cy + 40);
+        leaf.CubicTo(cx - 80, cy - 30, cx + 10, cy - 70, cx + 70, cy - 40);
+        leaf.CubicTo(cx + 60, cy + 10, cx + 10, cy + 50, cx - 70, cy + 40);
+        leaf.Close();
+        using var path = leaf.Detach();
+        p.DropShadow(path, 5, 6, 0.6f);
+        p.Body(path, Leaf, gloss: 0.4f);
+        using var rib = new SKPathBuilder();
+        rib.MoveTo(cx - 62, cy + 34);
+        rib.CubicTo(cx - 20, cy + 6, cx + 20, cy - 20, cx + 62, cy - 36);
+        using var ribLine = rib.Detach();
+        p.Stroke(ribLine, Stem, 9);
+    }
+
+    static void SpringOnion(Painter p, float cx, float cy)
+    {
+        using var ring = Shapes.Circle(cx, cy, 9);
+        p.Fill(ring, Leaf);
+        using var hole = Shapes.Circle(cx, cy, 4.5f);
+        p.Fill(hole, Stem);
+    }
+
+    static void Chopsticks(Painter p)
+    {
+        Stick(p, new SKPoint(500, 236), new SKPoint(880, 96));
+        Stick(p, new SKPoint(540, 266), new SKPoint(890, 150));
+    }
+
+    static void Stick(Painter p, SKPoint tip, SKPoint end)
+    {
+        using var stick = new SKPathBuilder();
+        var dir = new SKPoint(end.X - tip.X, end.Y - tip.Y);
+        float len = (float)Math.Sqrt(dir.X * dir.X + dir.Y * dir.Y);
+        var n = new SKPoint(-dir.Y / len, dir.X / len);
+        stick.MoveTo(tip.X + n.X * 5, tip.Y + n.Y * 5);
+        stick.LineTo(end.X + n.X * 10, end.Y + n.Y * 10);
+        stick.LineTo(end.X - n.X * 10, end.Y - n.Y * 10);
+        stick.LineTo(tip.X - n.X * 5, tip.Y - n.Y * 5);
+        stick.Close();
+        using var path = stick.Detach();
+        p.DropShadow(path, 8, 6, 0.7f);
+        p.Cylinder(path, Palette.DarkWood, 0.5f);
+        using var cap = Shapes.Capsule(new SKPoint(end.X - dir.X / len * 80, end.Y - dir.Y / len * 80), end, 10);
+        p.Body(cap, Palette.LanternRed, gloss: 0.5f);
+    }
+}
