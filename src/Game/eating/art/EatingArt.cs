@@ -40,7 +40,7 @@ public static class EatingArt
     {
         var texture = new Texture(BiteSize, BiteSize, "eat/bite");
         var px = texture.Pixels;
-        const float centre = (BiteSize - 1) / 2f, radius = 26f;
+        const float centre = (BiteSize - 1) / 2f, radius = 27.5f;
         for (int y = 0; y < BiteSize; y++)
         for (int x = 0; x < BiteSize; x++)
         {

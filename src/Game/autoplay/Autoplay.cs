@@ -1,0 +1,40 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>A script that plays one scene as a child would: the input of each frame, worked out as the scene goes on.</summary>
+public delegate IEnumerable<RawInput> AutoplayScript(Child child);
+
+/// <summary>The autoplay script of every scene that has one, by scene name, and the way a headless host runs one.</summary>
+public static class Autoplay
+{
+    static readonly Dictionary<string, AutoplayScript> scripts = new(StringComparer.Ordinal)
+    {
+        [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
+    };
+
+    /// <summary>The scenes that have a script.</summary>
+    public static IEnumerable<string> Scenes => scripts.Keys;
+
+    /// <summary>The script of a scene, or null when it has none.</summary>
+    public static AutoplayScript? For(string scene) => scripts.GetValueOrDefault(scene);
+
+    /// <summary>Plays a scene's script on a headless host, one frame per input, until the script ends.</summary>
+    public static void Run(GameHost host, string scene)
+    {
+        var script = For(scene) ?? throw new ArgumentException($"No autoplay script for \"{scene}\"", nameof(scene));
+        var input = host.Runtime.GetSystem<InputSystem>();
+        IEnumerator<RawInput> frames;
+        using (host.Runtime.Enter()) frames = script(new Child()).GetEnumerator();
+        using (frames)
+        {
+            while (true)
+            {
+                using (host.Runtime.Enter())
+                    if (!frames.MoveNext()) break;
+                input.Feed(frames.Current);
+                host.Step();
+            }
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Art;
+
+namespace LanternKitchen.Game.Tests.Eating;
+
+/// <summary>Bites into the noodle picture: where they land, how fast they may come, when the bowl counts as eaten, what is served.</summary>
+public sealed class BittenPictureTests
+{
+    [Fact]
+    public void A_bite_takes_food_with_a_sound_and_the_next_tap_within_three_tenths_of_a_second_does_nothing()
+    {
+        using var rig = new EatingRig();
+        rig.TapToEat();
+        rig.BiteAt(0.5f, 0.5f);
+        float afterOne = rig.FoodLeft;
+        Assert.InRange(afterOne, 0.5f, 0.999f);
+        Assert.False(rig.Scene.bEnableEat);
+        Assert.True(rig.Read(() => SoundManager.Instance!.EatSound!.IsPlaying));
+
+        rig.BiteAt(0.3f, 0.5f);
+        Assert.Equal(afterOne, rig.FoodLeft);
+
+        rig.Host.RunFor(0.35);
+        Assert.True(rig.Scene.bEnableEat);
+        rig.TapAt(new(60, 540));
+        Assert.Equal(afterOne, rig.FoodLeft);
+        Assert.True(rig.Scene.bEnableEat);
+        rig.BiteAt(0.3f, 0.5f);
+        Assert.True(rig.FoodLeft < afterOne);
+    }
+
+    [Fact]
+    public void A_bite_at_the_left_edge_is_clipped_to_the_mask()
+    {
+        using var rig = new EatingRig(EatingPhotos.Opaque);
+        rig.TapToEat();
+        rig.BiteTexel(2, 100);
+        var mask = rig.Scene.texCopy!;
+        Assert.Equal(0, mask.Values[100 * mask.Width + 1]);
+        Assert.Equal(255, mask.Values[100 * mask.Width + 40]);
+        Assert.True(mask.FractionLeft > 0.98f);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(6, false)]
+    public void The_bowl_is_eaten_when_less_than_two_percent_of_its_food_is_left(int crumb, bool eaten)
+    {
+        using var rig = new EatingRig(() => EatingPhotos.BlobAndCrumb(crumb));
+        rig.TapToEat();
+        rig.BiteTexel(EatingPhotos.BlobCentre.X, EatingPhotos.BlobCentre.Y);
+        rig.Host.RunFor(0.4);
+        Assert.Equal(eaten ? 1 : 0, rig.Lines(EatingScene.EatenLine));
+        Assert.Equal(eaten, rig.Scene.IsOver);
+        Assert.Equal(!eaten, rig.Scene.bEnableEat);
+    }
+
+    [Fact]
+    public void Eating_it_all_stops_the_countdown_and_shows_a_success_picture_then_Replay_and_Next()
+    {
+        using var rig = new EatingRig(EatingPhotos.SmallBlob);
+        rig.TapToEat();
+        rig.Host.RunFor(1.5);
+        rig.BiteTexel(EatingPhotos.BlobCentre.X, EatingPhotos.BlobCentre.Y);
+        rig.Host.RunFor(0.4);
+        var scene = rig.Scene;
+        Assert.Equal(1, rig.Lines(EatingScene.EatenLine));
+        Assert.True(rig.Read(() => SoundManager.Instance!.ActionCompleted!.IsPlaying));
+        Assert.False(rig.Read(() => scene.Picture!.Enabled));
+        Assert.True(rig.IsActive(EatingStage.EndMenuPath));
+        var message = rig.Read(() => scene.imageEndMessage!.Sprite);
+        Assert.Contains(message, scene.endMessagesSprtes[1..]);
+        int left = rig.TimeLeft;
+
+        rig.Host.RunFor(2.1);
+        Assert.Equal(left, rig.TimeLeft);
+        Assert.True(rig.CanPress(EatingStage.NextPath));
+        Assert.True(rig.CanPress(EatingStage.ReplayPath));
+        Assert.False(rig.Read(() => scene.animTimer!.Object.ActiveSelf));
+        Assert.Equal(0, rig.Lines(EatingScene.OutOfTimeLine));
+    }
+
+    [Fact]
+    public void A_bite_judged_after_the_time_ran_out_does_not_start_eating_again()
+    {
+        using var rig = new EatingRig();
+        float start = rig.TapToEat();
+        rig.Host.RunUntil(() => rig.GameTime - start >= 18.85f, 25);
+        rig.BiteAt(0.5f, 0.5f);
+        rig.Host.RunFor(0.6);
+        Assert.Equal(1, rig.Lines(EatingScene.OutOfTimeLine));
+        Assert.False(rig.Scene.bEnableEat);
+        float left = rig.FoodLeft;
+        rig.BiteAt(0.3f, 0.5f);
+        Assert.Equal(left, rig.FoodLeft);
+    }
+
+    public static TheoryData<string, Func<Sprite?>?, int, int, bool> Servings => new()
+    {
+        { "no photo", null, NoodleBowlArt.Width, NoodleBowlArt.Height, false },
+        { "a photo with nothing on it", EatingPhotos.Transparent, NoodleBowlArt.Width, NoodleBowlArt.Height, true },
+        { "the meal photo", EatingPhotos.Opaque, EatingPhotos.Width, EatingPhotos.Height, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Servings))]
+    public void The_meal_photo_is_eaten_and_the_stand_by_bowl_when_there_is_none(string _, Func<Sprite?>? photo, int width, int height, bool noted)
+    {
+        using var rig = new EatingRig(photo);
+        rig.WaitForTapToEat();
+        var food = rig.Read(() => rig.Scene.Source!);
+        Assert.Equal((width, height), (food.Width, food.Height));
+        Assert.Equal(noted ? 1 : 0, rig.Lines(BittenPictureScene.NoFoodInPhotoLine));
+        // The picture on screen keeps the food's shape, and the mask covers all of it.
+        var rect = rig.Read(() => rig.Scene.PictureRect!.Rect);
+        Assert.Equal((float)width / height, rect.Width / rect.Height, 3);
+        Assert.Equal(rig.Scene.eatTexSize, rig.Scene.texCopy!.Width);
+        Assert.True(rig.Scene.activePixelsCount > 0);
+        if (photo != null) Assert.NotSame(rig.Read(() => GameData.FinishedMealSprite!.Texture), food);
+    }
+
+    [Fact]
+    public void Autoplay_eats_the_bowl_to_the_end_and_goes_on_to_the_selection()
+    {
+        using var rig = new EatingRig();
+        Autoplay.Run(rig.Host, RecipeChains.EatNoodles);
+        rig.Host.RunUntil(() => rig.ActiveScene == SceneNames.SelectMiniGame, 10);
+        Assert.Equal(1, rig.Lines(EatingScene.EatenLine));
+        Assert.Equal(0, rig.Lines(EatingScene.OutOfTimeLine));
+        Assert.DoesNotContain(rig.Host.LogLines, l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("rror", StringComparison.Ordinal));
+    }
+}
