@@ -38,6 +38,7 @@ public static class EatNoodlesStage
             c.BiteTex = EatingArt.Bite;
             c.testSprite = EatingArt.NoodleBowl;
         });
-        EatingStage.Close(opened, controller);
+        var frame = EatingStage.Close(opened, controller);
+        frame.Tutorial.MarkStart(0, pictureRect.Object);
     }
 }
