@@ -15,13 +15,19 @@ public static partial class DisplayProbe
         {
             var display = XOpenDisplay(null);
             if (display == IntPtr.Zero) return $"cannot connect to the X display {name}";
-            XCloseDisplay(display);
-            return null;
+            try { return HasGlx(display) ? null : $"the X display {name} offers no OpenGL (GLX)"; }
+            finally { XCloseDisplay(display); }
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (DllNotFoundException e)
         {
-            return "libX11 is not installed";
+            return $"a system library is missing ({e.Message}); install libx11-6 and libgl1";
         }
+    }
+
+    static bool HasGlx(IntPtr display)
+    {
+        try { return glXQueryExtension(display, out _, out _) != 0; }
+        catch (EntryPointNotFoundException) { return false; }
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
@@ -29,4 +35,7 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial int glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 }

@@ -72,9 +72,6 @@ public sealed class RaylibAudio : IAudioBackend
         }
     }
 
-    /// <summary>Whether a voice returned by Start is still sounding.</summary>
-    public static bool IsPlaying(object? voice) => voice is Voice v && !v.Finished && v.IsPlaying;
-
     public void Dispose()
     {
         if (disposed) return;

@@ -49,11 +49,6 @@ public sealed class RaylibWindow : IWindowBackend
     public int ViewportWidth => area.Width;
     public int ViewportHeight => area.Height;
 
-    /// <summary>Where the game area sits in the window, in window pixels.</summary>
-    public Letterbox Area => area;
-
-    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
     public bool IsMinimized => RL.IsWindowMinimized();
 
     /// <summary>This frame's input; calls before the next Present return the same reading, so the host and the input system can both ask.</summary>

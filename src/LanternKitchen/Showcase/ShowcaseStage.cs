@@ -97,7 +97,7 @@ sealed class ShowcaseStage
     static void BuildCanvas(SceneBuilder b, ShowcaseArt a, RenderTargetRef target)
     {
         var root = b.Object("Canvas");
-        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = 10);
+        root.AddComponent<Canvas>(c => c.SortingOrder = 10);
 
         Label(root, "Title", "Lantern Kitchen", 960, 120, 1200, 160, 120, TitleColour);
 
@@ -172,7 +172,6 @@ sealed class ShowcaseStage
         var note = Label(root, "Note", "", 960, 230, 1920, 60, 48, PointerMarker.Colour);
         var dot = Sprite(b, "Pointer", a.Disc, Vector3.Zero, new Vector3(0.4f), 100);
         b.Object("Pointer marker").AddComponent<PointerMarker>(p => { p.Dot = dot; p.Note = note; });
-        _ = canvas;
     }
 
     // Real buttons of the game's painted art; each click chimes. The tutorial hand points at Play.

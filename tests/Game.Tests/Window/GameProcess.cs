@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace LanternKitchen.Game.Tests;
 
-/// <summary>Runs the built game executable (copied beside the tests), under xvfb-run when there is no display.</summary>
+/// <summary>Runs the built game executable (copied beside the tests), on a private Xvfb server when there is no display.</summary>
 static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
@@ -14,19 +14,17 @@ static class GameProcess
     {
         if (!OperatingSystem.IsLinux()) return null;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        return FindOnPath("xvfb-run") == null ? "no DISPLAY and no xvfb-run: install xvfb (and xauth) to run the window tests" : null;
+        return XServer.WhyNot() is { } why ? $"no DISPLAY and {why}" : null;
     }
 
-    /// <summary>Runs the game with the arguments; a window run goes through xvfb-run when there is no display.</summary>
+    /// <summary>Runs the game with the arguments; a window run gets its own Xvfb server when there is no display.</summary>
     public static Result Run(IEnumerable<string> args, bool needsWindow, TimeSpan timeout)
     {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (needsWindow && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            start.FileName = FindOnPath("xvfb-run")!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", Executable }) start.ArgumentList.Add(a);
-        }
-        else start.FileName = Executable;
+        // A private server rather than xvfb-run -a, whose choice of display races with other runs in parallel.
+        using var server = needsWindow && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? XServer.Start(1920, 1080) : null;
+        var start = new ProcessStartInfo(Executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (server != null) start.Environment["DISPLAY"] = server.Name;
         foreach (var a in args) start.ArgumentList.Add(a);
 
         using var process = Process.Start(start)!;
@@ -39,8 +37,4 @@ static class GameProcess
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
-
-    static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }

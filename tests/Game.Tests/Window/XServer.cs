@@ -27,11 +27,19 @@ sealed class XServer : IDisposable
         : FindXvfb() == null ? "no Xvfb: install xvfb to run the window input test"
         : null;
 
+    static readonly object starting = new();
+
+    /// <summary>Starts a server on a free display number (away from xvfb-run's, which counts up from 99).</summary>
     public static XServer Start(int width, int height)
+    {
+        lock (starting) return StartFree(width, height);
+    }
+
+    static XServer StartFree(int width, int height)
     {
         for (int attempt = 0; attempt < 20; attempt++)
         {
-            int number = 150 + (Environment.ProcessId + attempt * 7) % 600;
+            int number = Random.Shared.Next(150, 900);
             if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
             var start = new ProcessStartInfo(FindXvfb()!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
@@ -43,7 +51,9 @@ sealed class XServer : IDisposable
             while (DateTime.UtcNow < deadline && !server.HasExited)
             {
                 var d = XOpenDisplay($":{number}");
-                if (d != IntPtr.Zero) return new XServer(server, d, $":{number}");
+                // Someone else's server on that number answers too; ours must still be running to be ours.
+                if (d != IntPtr.Zero && !server.WaitForExit(200)) return new XServer(server, d, $":{number}");
+                if (d != IntPtr.Zero) XCloseDisplay(d);
                 Thread.Sleep(50);
             }
             if (!server.HasExited) server.Kill();
