@@ -57,18 +57,18 @@ public sealed class WatchVideoPopUp : Behaviour
     public void ButtonYesClicked()
     {
         GuardClicks();
-        SoundManager.Instance?.Play_ButtonClick();
+        SoundCalls.ButtonClick();
         // Closed before the video is asked for: the "not available" message may open next, and it must stay on top,
         // with its own back-key entry.
         Menus?.ClosePopUpMenu(Object);
         WatchVideo();
-        if (SoundManager.Instance is { } sound) sound.Play_Sound(sound.Locked);
+        SoundCalls.Play(s => s.Locked);
     }
 
     public void ButtonNoClicked()
     {
         GuardClicks();
-        SoundManager.Instance?.Play_ButtonClick();
+        SoundCalls.ButtonClick();
         Menus?.ClosePopUpMenu(Object);
         MenuItemName = "";
     }
@@ -107,7 +107,7 @@ public sealed class WatchVideoPopUp : Behaviour
             delivered = controller != null;
             controller?.SendMessage(UnlockItemMessage);
         }
-        if (delivered && SoundManager.Instance is { } sound) sound.Play_Sound(sound.Coins);
+        if (delivered) SoundCalls.Play(s => s.Coins);
         MenuItemName = "";
     }
 

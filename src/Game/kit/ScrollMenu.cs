@@ -153,7 +153,7 @@ public sealed class ScrollMenu : Behaviour
         if (group.IsUnlocked(item))
         {
             Camera.Main?.Object.SendMessage(ButtonClickedMessage, item, MissingReceiver.Ignore);
-            if (SoundManager.Instance is { } sound) sound.Play_Sound(sound.ButtonClick2);
+            SoundCalls.Play(s => s.ButtonClick2);
             videoBtnNo = videoActiveMenu = -1;
             return;
         }
@@ -187,7 +187,7 @@ public sealed class ScrollMenu : Behaviour
     void PressArrow(bool prev)
     {
         if (speed == 0f) ComputeSpeed();
-        if (SoundManager.Instance is { } sound) sound.Play_Sound(sound.ButtonClick2);
+        SoundCalls.Play(s => s.ButtonClick2);
         inertia = 0f;
         bPrev = prev;
         bNext = !prev;

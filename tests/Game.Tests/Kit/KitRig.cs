@@ -17,6 +17,9 @@ sealed class ControllerProbe : Behaviour
     public void FinishReadingMessage() => Received.Add("FinishReadingMessage");
     public void Time10SecLeft() => Received.Add("Time10SecLeft");
     public void OutOfTime() => Received.Add("OutOfTime");
+    public void NooldesMachineAnimEnd() => Received.Add("NooldesMachineAnimEnd");
+    public void TurnJellyGumsBox2() => Received.Add("TurnJellyGumsBox2");
+    public void CutDough(Transform? target) => Received.Add("CutDough");
 }
 
 /// <summary>

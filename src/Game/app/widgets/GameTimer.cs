@@ -36,7 +36,7 @@ public sealed class GameTimer : Behaviour
 
     public void StopTimer()
     {
-        if (SoundManager.Instance is { } sound) sound.Stop_Sound(sound.TimerSound);
+        SoundCalls.Stop(s => s.TimerSound);
         CancelRepeatCalls(nameof(Tick));
         ShowDigits();
     }
