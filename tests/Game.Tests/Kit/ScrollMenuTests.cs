@@ -154,3 +154,33 @@ public class ScrollMenuTests
         Assert.Equal(-1, Menu.videoBtnNo);
     }
 }
+
+public class ScrollMenuPlayTests
+{
+    static void Play(GameHost host, Func<Child, IEnumerable<RawInput>> script)
+    {
+        var input = host.Runtime.GetSystem<InputSystem>();
+        IEnumerator<RawInput> frames;
+        using (host.Runtime.Enter()) frames = script(new Child()).GetEnumerator();
+        while (true)
+        {
+            using (host.Runtime.Enter())
+                if (!frames.MoveNext()) break;
+            input.Feed(frames.Current);
+            host.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(0)]
+    public void A_child_swipes_the_strip_until_the_item_shows_and_taps_it(int item)
+    {
+        using var rig = ScrollMenuTests.Rig(() => ScrollMenuGroup.Pictures(ScrollMenuTests.Key, Enumerable.Range(0, 8).Select(_ => Sprite.FromTexture(new Texture(8, 8))).ToArray()));
+        ScrollMenuTests.Menu.ShowMenu(0);
+        rig.RunFor(0.6);
+        ScrollMenuTests.Menu.scrollRect!.HorizontalNormalizedPosition = item == 0 ? 1f : 0f;
+        Play(rig.Host, child => ScrollMenuPlay.Pick(child, ScrollMenuTests.MenuPath, item));
+        Assert.Equal([$"ScrollMenuButtonClicked({item})"], rig.Received);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>How a child picks from a scroll menu in an autoplay script: swipe the strip until the item shows, then tap it.</summary>
+public static class ScrollMenuPlay
+{
+    const int SwipeFrames = 12, RestFrames = 6, MostSwipes = 12;
+
+    /// <summary>Swipes the strip at that path until item <paramref name="item"/> (zero-based) is wholly in view, then taps it.</summary>
+    public static IEnumerable<RawInput> Pick(Child child, string menuPath, int item)
+    {
+        for (int swipe = 0; ; swipe++)
+        {
+            var menu = SceneObject.Find(menuPath)?.GetComponent<ScrollMenu>()
+                ?? throw new InvalidOperationException($"Autoplay found no scroll menu at \"{menuPath}\" in scene \"{Scenes.Active.Name}\"");
+            var plate = menu.btnImage[item].Object.Parent!.EnsureRectTransform();
+            float shortBy = OutOfView(menu, plate);
+            if (shortBy == 0f) break;
+            if (swipe == MostSwipes) throw new InvalidOperationException($"Autoplay could not bring item {item} of \"{menuPath}\" into view");
+            foreach (var frame in Swipe(child, menu, -shortBy)) yield return frame;
+        }
+        var target = SceneObject.Find(menuPath)!.GetComponent<ScrollMenu>()!.btnImage[item].Object.Parent!;
+        foreach (var frame in child.TapAt(ScreenCentre(target.EnsureRectTransform()))) yield return frame;
+    }
+
+    /// <summary>Screen pixels the button lies beyond the viewport: negative past the left edge, positive past the right, 0 in view.</summary>
+    static float OutOfView(ScrollMenu menu, RectTransform plate)
+    {
+        var (viewLeft, viewRight) = ScreenSpan(menu.scrollRect!.Viewport);
+        var (left, right) = ScreenSpan(plate);
+        if (left < viewLeft) return left - viewLeft;
+        if (right > viewRight) return right - viewRight;
+        return 0f;
+    }
+
+    // A slow swipe that rests before lifting, so the strip does not coast past the item.
+    static IEnumerable<RawInput> Swipe(Child child, ScrollMenu menu, float by)
+    {
+        var from = ScreenCentre(menu.scrollRect!.Viewport);
+        float width = ScreenSpan(menu.scrollRect.Viewport).Right - ScreenSpan(menu.scrollRect.Viewport).Left;
+        var to = from + new Vector2(Math.Clamp(by * 1.1f, -0.8f * width, 0.8f * width), 0f);
+        for (int i = 0; i <= SwipeFrames; i++)
+            yield return Pressed(Vector2.Lerp(from, to, (float)i / SwipeFrames));
+        for (int i = 0; i < RestFrames; i++) yield return Pressed(to);
+        foreach (var frame in child.TapAt(to).Skip(1)) yield return frame;
+    }
+
+    static RawInput Pressed(Vector2 at) => new() { PointerPosition = at, PointerDown = true, TouchCount = 1 };
+
+    static Vector2 ScreenCentre(RectTransform rect) => ToScreen(rect, rect.WorldCenter);
+
+    static (float Left, float Right) ScreenSpan(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float a = ToScreen(rect, corners[0]).X, b = ToScreen(rect, corners[2]).X;
+        return (Math.Min(a, b), Math.Max(a, b));
+    }
+
+    static Vector2 ToScreen(RectTransform rect, Vector3 world) =>
+        Camera.WorldPointToScreen(rect.Object.GetComponentInParent<Canvas>()?.EffectiveCamera ?? Camera.Main, world);
+}
