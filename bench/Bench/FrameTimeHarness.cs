@@ -72,26 +72,31 @@ static partial class FrameTimeHarness
         var exe = Path.Combine(AppContext.BaseDirectory, "LanternKitchen");
         if (!File.Exists(exe)) { Console.WriteLine("  start-up: the game executable is not beside the bench"); return; }
         var firsts = new List<double>();
-        var peaks = new List<double>();
         for (int run = 0; run < 5; run++)
-        {
-            var data = Directory.CreateTempSubdirectory("lk-startup-").FullName;
-            try
-            {
-                var start = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-                foreach (var a in new[] { "--frames", "30", "--data-dir", data }) start.ArgumentList.Add(a);
-                using var process = Process.Start(start)!;
-                string errors = process.StandardError.ReadToEnd();
-                process.WaitForExit();
-                if (FirstFrame().Match(errors) is { Success: true } m) firsts.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
-                if (Peak().Match(errors) is { Success: true } p) peaks.Add(double.Parse(p.Groups[1].Value, CultureInfo.InvariantCulture));
-            }
-            finally { Directory.Delete(data, recursive: true); }
-        }
+            if (FirstFrame().Match(RunGame(exe, "--frames", "30")) is { Success: true } m)
+                firsts.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
         if (firsts.Count == 0) { Console.WriteLine("  start-up: the game did not report its first frame"); return; }
         firsts.Sort();
         Console.WriteLine($"  game start-up to first presented frame: median {firsts[firsts.Count / 2]:F2} s over {firsts.Count} runs (target < 1.5 s)");
-        if (peaks.Count > 0) Console.WriteLine($"  game peak memory: {peaks.Max():F0} MB (target < 300 MB)");
+        // Through the whole start-up chain (consent, loading with the art and sound, splash, home): 25 s of frames.
+        if (Peak().Match(RunGame(exe, "--frames", "1500", "--ads", "offline")) is { Success: true } p)
+            Console.WriteLine($"  game peak memory through start-up to the home scene: {p.Groups[1].Value} MB (target < 300 MB)");
+    }
+
+    static string RunGame(string exe, params string[] args)
+    {
+        var data = Directory.CreateTempSubdirectory("lk-startup-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var a in args.Concat(["--data-dir", data])) start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            _ = process.StandardOutput.ReadToEndAsync();
+            string errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return errors;
+        }
+        finally { Directory.Delete(data, recursive: true); }
     }
 
     static int RelaunchUnderXvfb(string[] args)
