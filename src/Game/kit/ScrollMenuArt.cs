@@ -35,10 +35,10 @@ public static class ScrollMenuArt
         p.Canvas.Restore();
     });
 
-    public static Sprite Tile(int size) => SpriteBook.Shared.GetOrPaint("scrollmenu/tile", size, size, p =>
+    public static Sprite Tile(int width, int height) => SpriteBook.Shared.GetOrPaint("scrollmenu/tile", width, height, p =>
     {
-        float s = size, pad = s * 0.06f;
-        var r = new SKRect(pad, pad, s - pad, s - pad * 1.5f);
+        float s = Math.Min(width, height), pad = s * 0.06f;
+        var r = new SKRect(pad, pad, width - pad, height - pad * 1.5f);
         using var tile = Shapes.RoundRect(r, s * 0.22f);
         p.DropShadow(tile, s * 0.035f, s * 0.04f, 1f);
         p.VerticalFill(tile, Palette.Gold, Palette.DarkGold);

@@ -19,7 +19,7 @@ public sealed record ScrollMenuLayout
     public Vector2 Position { get; init; } = new(0f, 150f);
     public Vector2 Size { get; init; } = new(1400f, 250f);
 
-    public float CellSize { get; init; } = 200f;
+    public Vector2 CellSize { get; init; } = new(200f, 200f);
     public float Spacing { get; init; } = 26f;
 
     public Func<int, string> CellName { get; init; } = n => "Item" + n;
@@ -28,6 +28,9 @@ public sealed record ScrollMenuLayout
 
     /// <summary>A tap on an item picks it (<see cref="ScrollMenu.MenuButtonClick"/>); off for items that handle their own touches.</summary>
     public bool TapToPick { get; init; } = true;
+
+    /// <summary>Each picture sits on a cream tile; without tiles a picture (a whole card) fills its button.</summary>
+    public bool Tiles { get; init; } = true;
 
     /// <summary>The item pictures are white swatches tagged "ScrollMenuColor", for colour groups.</summary>
     public bool Swatches { get; init; }

@@ -63,22 +63,27 @@ public static class ScrollMenuStage
 
     static Image Cell(SceneObject content, ScrollMenu menu, ScrollMenuLayout layout, int n)
     {
-        float size = layout.CellSize;
-        var cell = UiObjects.CreateUi(layout.CellName(n), content).Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size, size)).Object;
+        var size = layout.CellSize;
+        float small = Math.Min(size.X, size.Y);
+        var cell = UiObjects.CreateUi(layout.CellName(n), content).Place(new Vector2(0f, 0.5f), Vector2.Zero, size).Object;
         var plate = UiObjects.CreateUi(layout.PlateName, cell).Stretch().Object;
-        plate.AddComponent<Image>(i => i.Sprite = ScrollMenuArt.Tile((int)size));
+        plate.AddComponent<Image>(i =>
+        {
+            if (layout.Tiles) i.Sprite = ScrollMenuArt.Tile((int)size.X, (int)size.Y);
+            else i.Color = Color.Clear;
+        });
         if (layout.TapToPick) plate.AddComponent<Button>(b => b.PressedScale = 0.94f).OnClick(menu.MenuButtonClick, n);
 
-        var picture = UiObjects.CreateUi(layout.ImageName, plate).Stretch(size * 0.13f).Object;
+        var picture = UiObjects.CreateUi(layout.ImageName, plate).Stretch(layout.Tiles ? small * 0.13f : 0f).Object;
         var image = picture.AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;
             i.RaycastTarget = false;
-            if (layout.Swatches) i.Sprite = ScrollMenuArt.Swatch((int)(size * 0.74f));
+            if (layout.Swatches) i.Sprite = ScrollMenuArt.Swatch((int)(small * 0.74f));
         });
         if (layout.Swatches) picture.Tag = ScrollMenu.ColorTag;
 
-        var padlock = UiObjects.CreateUi(LockName, plate).Place(new Vector2(1f, 1f), new Vector2(-size * 0.2f, -size * 0.2f), new Vector2(size * 0.4f, size * 0.4f)).Object;
+        var padlock = UiObjects.CreateUi(LockName, plate).Place(new Vector2(1f, 1f), new Vector2(-small * 0.2f, -small * 0.2f), new Vector2(small * 0.4f, small * 0.4f)).Object;
         padlock.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteBook.Shared.Get("badge/lock");
