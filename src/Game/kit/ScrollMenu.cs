@@ -159,7 +159,8 @@ public sealed class ScrollMenu : Behaviour
         }
         videoBtnNo = item;
         videoActiveMenu = activeMenu;
-        WatchVideoPopUp.instance?.ShowPopUpWatchVideo(Object);
+        if (WatchVideoPopUp.instance is { } offer) offer.ShowPopUpWatchVideo(Object);
+        else Log.Debug($"MenuButtonClick: item {btnNo} of \"{Object.Name}\" is locked and the scene has no watch-video pop-up");
     }
 
     /// <summary>The rewarded video was watched: the waiting item is unlocked and saved; the player taps it again to pick it.</summary>
