@@ -42,7 +42,8 @@ sealed class XServer : IDisposable
             int number = Random.Shared.Next(150, 900);
             if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
             var start = new ProcessStartInfo(FindXvfb()!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            // -terminate: the server ends with its last client, so a test run that dies leaves no server behind.
+            foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate" }) start.ArgumentList.Add(a);
             var server = Process.Start(start)!;
             server.ErrorDataReceived += (_, _) => { };
             server.BeginErrorReadLine();
