@@ -13,5 +13,8 @@ public static class GameCatalog
         .Add(SceneNames.Splash, SplashStage.Build)
         .Add(SceneNames.HomeScene, HomeSceneStage.Build)
         .Add(SceneNames.SelectMiniGame, SelectMiniGameStage.Build)
+        .Add(Recipes.Noodles.NoodlesMakingMachineStage.SceneName, Recipes.Noodles.NoodlesMakingMachineStage.Build)
+        .Add(Recipes.Noodles.BoilNoodlesStage.SceneName, Recipes.Noodles.BoilNoodlesStage.Build)
+        .Add(Recipes.Noodles.CookNoodlesStage.SceneName, Recipes.Noodles.CookNoodlesStage.Build)
         .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build);
 }

@@ -217,8 +217,8 @@ public static class MachineArt
         }
     });
 
-    /// <summary>Plug design size; the plug's face (its pivot) sits near the top, the cord trails down and left into the machine.</summary>
-    public const float PlugWidth = 420, PlugHeight = 600;
+    /// <summary>Plug design size; the plug's face (its pivot) sits at the upper right, the cord trails down and off to the left.</summary>
+    public const float PlugWidth = 420, PlugHeight = 340;
 
     /// <summary>Pivot of the plug picture: the middle of the plug's face.</summary>
     public static readonly System.Numerics.Vector2 PlugPivot = new(330 / PlugWidth, 1 - 86 / PlugHeight);
@@ -227,8 +227,8 @@ public static class MachineArt
     {
         using var cordLine = new SKPathBuilder();
         cordLine.MoveTo(330, 150);
-        cordLine.CubicTo(330, 300, 250, 330, 170, 360);
-        cordLine.CubicTo(80, 394, 40, 470, 0, 560);
+        cordLine.CubicTo(330, 250, 290, 290, 210, 300);
+        cordLine.CubicTo(130, 310, 60, 296, 0, 300);
         using var cordPath = cordLine.Detach();
         using var cord = Shapes.Outline(cordPath, 22);
         p.DropShadow(cord, 8, 6, 0.8f);
