@@ -10,6 +10,10 @@ public static class Autoplay
 {
     static readonly Dictionary<string, AutoplayScript> scripts = new(StringComparer.Ordinal)
     {
+        [SceneNames.SelectMiniGame] = SelectMiniGameAutoplay.Play,
+        [RecipeChains.NoodlesMakingMachine] = NoodlesMakingMachineAutoplay.Play,
+        [RecipeChains.BoilNoodles] = BoilNoodlesAutoplay.Play,
+        [RecipeChains.CookNoodles] = CookNoodlesAutoplay.Play,
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
     };
 

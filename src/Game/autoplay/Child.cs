@@ -25,6 +25,74 @@ public sealed class Child
         yield return Idle;
     }
 
+    /// <summary>The dish being played, 1 to 5 as the selection numbers them (for scenes where the child chooses one).</summary>
+    public int Dish { get; init; } = 1;
+
+    /// <summary>Raised when a script asks for a picture of the screen as it is at that moment.</summary>
+    public event Action<string>? Snapshot;
+
+    /// <summary>Asks for a picture of the screen under a label (the window's screenshots take it; headless runs ignore it); takes no frame.</summary>
+    public IEnumerable<RawInput> Snap(string label)
+    {
+        Snapshot?.Invoke(label);
+        yield break;
+    }
+
+    /// <summary>Puts the finger down on the middle of the object at that path and keeps it there for one frame.</summary>
+    public IEnumerable<RawInput> Press(string path) => PressAt(ScreenPointOf(path));
+
+    public IEnumerable<RawInput> PressAt(Vector2 screen)
+    {
+        at = screen;
+        yield return Down;
+    }
+
+    /// <summary>Slides the finger, held down, to the object at that path over that many seconds of real time.</summary>
+    public IEnumerable<RawInput> MoveTo(string path, float seconds) => MoveToPoint(ScreenPointOf(path), seconds);
+
+    public IEnumerable<RawInput> MoveToPoint(Vector2 screen, float seconds)
+    {
+        var from = at;
+        float start = Time.RealTime;
+        for (float t = 0f; t < 1f;)
+        {
+            t = seconds > 0f ? Math.Min(1f, (Time.RealTime - start) / seconds) : 1f;
+            at = Vector2.Lerp(from, screen, t);
+            yield return Down;
+        }
+    }
+
+    /// <summary>Keeps the finger down where it is for that many seconds of real time.</summary>
+    public IEnumerable<RawInput> Hold(float seconds)
+    {
+        float until = Time.RealTime + seconds;
+        do yield return Down;
+        while (Time.RealTime < until);
+    }
+
+    /// <summary>Keeps the finger down where it is until the condition holds.</summary>
+    public IEnumerable<RawInput> HoldUntil(Func<bool> condition, float timeout = 30f, string what = "the scene to answer")
+    {
+        float until = Time.RealTime + timeout;
+        while (!condition())
+        {
+            if (Time.RealTime >= until) throw new TimeoutException($"Autoplay held on {timeout} s for {what} in scene \"{Scenes.Active.Name}\"");
+            yield return Down;
+        }
+    }
+
+    /// <summary>Lifts the finger where it is.</summary>
+    public IEnumerable<RawInput> Release()
+    {
+        yield return Idle;
+    }
+
+    /// <summary>Drags the object at one path to the object at another, resting a moment on the way's end before letting go.</summary>
+    public IEnumerable<RawInput> Drag(string fromPath, string toPath, float seconds = 0.9f, float rest = 0.6f) =>
+        Press(fromPath).Concat(MoveTo(toPath, seconds)).Concat(Hold(rest)).Concat(Release());
+
+    RawInput Down => new() { PointerPosition = at, PointerDown = true, TouchCount = 1 };
+
     /// <summary>Does nothing for that many seconds of real time.</summary>
     public IEnumerable<RawInput> Wait(float seconds)
     {

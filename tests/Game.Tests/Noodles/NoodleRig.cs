@@ -1,0 +1,40 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Tests.Noodles;
+
+/// <summary>A headless game on the game's own catalog, started in one scene, with a way to read its state and play its autoplay.</summary>
+sealed class NoodleRig : IDisposable
+{
+    public readonly GameHost Host;
+
+    public NoodleRig(string scene, Action? before = null)
+    {
+        Host = new GameHost(new GameHostOptions { Catalog = GameCatalog.Create() });
+        if (before != null) Do(before);
+        Host.Runtime.LoadSceneNow(scene);
+        Host.Step();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    public T Read<T>(Func<T> read)
+    {
+        using (Host.Runtime.Enter()) return read();
+    }
+
+    public void Do(Action action)
+    {
+        using (Host.Runtime.Enter()) action();
+    }
+
+    public string ActiveScene => Read(() => Scenes.Active.Name);
+
+    /// <summary>Plays the active scene's autoplay to its end (its tap on Next), then runs until the next scene is shown.</summary>
+    public void Play(string scene, string next)
+    {
+        Autoplay.Run(Host, scene);
+        Host.RunUntil(() => ActiveScene == next, 15);
+    }
+
+    public IEnumerable<string> Faults => Host.LogLines.Where(l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("error", StringComparison.OrdinalIgnoreCase));
+}
