@@ -12,11 +12,10 @@ public static class CookNoodlesAutoplay
 {
     public const string Scene = RecipeChains.CookNoodles;
 
-    /// <summary>The picks, as item numbers of the menus (from 1): chicken, then carrot and broccoli.</summary>
-    public const int Meat = 2, FirstVegetable = 1, SecondVegetable = 2;
+    /// <summary>The picks, as item indexes of the menus (from 0): chicken, then carrot and broccoli.</summary>
+    public const int Meat = 1, FirstVegetable = 0, SecondVegetable = 1;
 
     const string Kitchen = "Canvas/" + CookNoodlesStage.Kitchen + "/";
-    const string Menu = "Canvas/" + CookNoodlesStage.MenuName + "/Panel/Scroll/Content/";
     const string Shelf = Kitchen + CookNoodlesStage.Shelf + "/";
     const string WokInside = Kitchen + CookNoodlesStage.Wok + "/WokBody/WokInside/";
     public const string Spatula = Kitchen + "SpatulaHolder/" + CookNoodlesStage.Spatula;
@@ -44,7 +43,7 @@ public static class CookNoodlesAutoplay
             // The strip slides in (and, between the groups, out and in again) before its items can be picked.
             yield return child.Wait(phase == 5 ? 1f : 0.7f);
             if (phase == 3) yield return child.Snap("ingredient-menu");
-            yield return child.Tap(Menu + $"Item{item}/imgPlate");
+            yield return ScrollMenuPlay.Pick(child, "Canvas/" + CookNoodlesStage.MenuName, item);
         }
 
         foreach (var (phase, name) in new[] { (9, CookNoodlesStage.Salt), (10, CookNoodlesStage.Pepper), (11, CookNoodlesStage.Soy) })

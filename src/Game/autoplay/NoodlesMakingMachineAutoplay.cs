@@ -11,7 +11,6 @@ public static class NoodlesMakingMachineAutoplay
     /// <summary>The dough the child picks (index from 0): the spinach-green one.</summary>
     public const int Dough = 2;
 
-    const string Menu = "Canvas/" + NoodlesMakingMachineStage.MenuName + "/Panel/Scroll/Content/";
     const string Kitchen = "Canvas/" + NoodlesMakingMachineStage.Kitchen + "/";
     public const string Cable = Kitchen + "CableHome/Cable", Switch = Kitchen + "Machine/Shaker/Switch";
 
@@ -23,7 +22,7 @@ public static class NoodlesMakingMachineAutoplay
         // The menu slides in while the scene is uncovered.
         yield return child.Wait(0.6f);
         yield return child.Snap("dough-menu");
-        yield return child.Tap(Menu + $"Dough{Dough + 1}/imgPlate");
+        yield return ScrollMenuPlay.Pick(child, "Canvas/" + NoodlesMakingMachineStage.MenuName, Dough);
         yield return child.WaitUntil(() => Armed(Cable), what: "the dough in the machine");
         yield return child.Snap("dough-in-hopper");
         yield return child.Tap(Cable);
