@@ -4,8 +4,8 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game;
 
 /// <summary>
-/// Eats the noodles: taps "Tap to eat!", then bites wherever food is left, starting from the bottom left and working
-/// up, as fast as bites are taken; when the bowl is empty (or the time is up) it taps Next.
+/// Eats the noodles: taps "Tap to eat!", then bites wherever food is left, from the top of the heap down to the
+/// bowl, as fast as bites are taken; when the bowl is empty (or the time is up) it taps Next.
 /// </summary>
 public static class EatNoodlesAutoplay
 {
@@ -26,19 +26,42 @@ public static class EatNoodlesAutoplay
         yield return child.Tap(EatingStage.NextPath);
     }
 
-    /// <summary>A screen point whose bite takes the lowest, leftmost bit of food left; null when nothing is left.</summary>
+    /// <summary>
+    /// Where to bite next: the first place, going row by row from the top, of a honeycomb of bites that covers the whole
+    /// picture and still has food under it; then whatever crumbs are left. Null when nothing is left.
+    /// </summary>
     static Vector2? NextBite(BittenPictureScene scene)
     {
-        if (scene.texCopy is not { } mask) return null;
-        var values = mask.Values;
-        for (int y = 0; y < mask.Height; y++)
+        if (scene.texCopy is not { } mask || scene.Source is not { } food) return null;
+        // The bite test takes taps strictly inside the picture's edges.
+        int maxX = Math.Max(1, scene.pR - scene.pL - 1), maxY = Math.Max(1, scene.pT - scene.pB - 1);
+        Vector2 Screen(int x, int y) => new((scene.pL + Math.Clamp(x, 1, maxX) - 0.5f) / scene.screenScale, (scene.pB + Math.Clamp(y, 1, maxY) - 0.5f) / scene.screenScale);
+
+        int row = 0;
+        for (float y = mask.Height - Reach * 0.5f; y > -Reach; y -= Reach * 1.5f, row++)
+            for (float x = row % 2 * Reach * 0.866f; x < mask.Width + Reach; x += Reach * 1.732f)
+                if (FoodWithin(food, mask, (int)x, (int)y)) return Screen((int)x, (int)y);
+
+        for (int y = mask.Height - 1; y >= 0; y--)
         for (int x = 0; x < mask.Width; x++)
-        {
-            if (values[y * mask.Width + x] <= mask.SolidAbove) continue;
-            // Up and to the right of that texel, still well inside the bite's dark centre.
-            int cx = Math.Min(x + 10, mask.Width - 1), cy = Math.Min(y + 18, mask.Height - 1);
-            return new Vector2((scene.pL + cx - 0.5f) / scene.screenScale, (scene.pB + cy - 0.5f) / scene.screenScale);
-        }
+            if (IsFood(food, mask, x, y)) return Screen(x + 10, y - 18);
         return null;
     }
+
+    /// <summary>Mask texels a bite surely clears around its centre.</summary>
+    const float Reach = 22f;
+
+    static bool FoodWithin(Texture food, MaskTexture mask, int cx, int cy)
+    {
+        int r = (int)Reach;
+        for (int y = Math.Max(0, cy - r); y <= Math.Min(mask.Height - 1, cy + r); y++)
+        for (int x = Math.Max(0, cx - r); x <= Math.Min(mask.Width - 1, cx + r); x++)
+            if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r && IsFood(food, mask, x, y)) return true;
+        return false;
+    }
+
+    // Solid in the mask, and what the picture shows there is food rather than a faint shadow.
+    static bool IsFood(Texture food, MaskTexture mask, int x, int y) =>
+        mask.Values[y * mask.Width + x] > mask.SolidAbove
+        && food.Pixels[food.Index(x * food.Width / mask.Width, y * food.Height / mask.Height) + 3] > mask.SolidAbove;
 }

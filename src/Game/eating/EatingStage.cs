@@ -46,14 +46,14 @@ public static class EatingStage
         controller.animTimer = Countdown(slide, out var digit1, out var digit2);
         controller.ButtonReplay = RoundButton(slide, ButtonReplayName, "button/replay", 220f, nameof(EatingScene.ButtonReplayClicked));
 
-        var endMenu = UiObjects.CreateUi(EndMenuName, canvas).Place(Centre, new Vector2(0f, 40f), new Vector2(820f, 620f)).Object;
+        var endMenu = UiObjects.CreateUi(EndMenuName, canvas).Place(Centre, new Vector2(0f, 40f), new Vector2(EatingArt.EndPanelWidth, EatingArt.EndPanelHeight)).Object;
         endMenu.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         endMenu.AddComponent<Image>(i =>
         {
-            i.Sprite = SpriteBook.Shared.Get("panel/popup", 820, 620);
+            i.Sprite = SpriteBook.Shared.Get("panel/popup", EatingArt.EndPanelWidth, EatingArt.EndPanelHeight);
             i.RaycastTarget = false;
         });
-        controller.imageEndMessage = UiObjects.CreateUi(EndMessageName, endMenu).Place(Centre, new Vector2(0f, 10f), new Vector2(640f, 409f)).Object
+        controller.imageEndMessage = UiObjects.CreateUi(EndMessageName, endMenu).Stretch().Object
             .AddComponent<Image>(i => i.RaycastTarget = false);
         controller.animEndMenu = EatingAnimations.EndPanel(endMenu);
         controller.endMessagesSprtes = EatingArt.EndMessages();

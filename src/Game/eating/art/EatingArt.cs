@@ -99,11 +99,15 @@ public static class EatingArt
         p.Lettering(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), p.Width / 2f, p.Height / 2f, 104, style);
     }
 
-    static Sprite EndPicture(string name, string emoji, string words) => SpriteBook.Shared.GetOrPaint(name, 720, 460, p => p.Design(720, 460, () =>
+    /// <summary>The end panel's size: the pictures cover it, the words on its red band, the face on its card below.</summary>
+    public const int EndPanelWidth = 820, EndPanelHeight = 620;
+
+    static Sprite EndPicture(string name, string emoji, string words) => SpriteBook.Shared.GetOrPaint(name, EndPanelWidth, EndPanelHeight, p => p.Design(EndPanelWidth, EndPanelHeight, () =>
     {
-        p.Glow(new SKPoint(360, 160), 190, Palette.PaleGold.WithAlpha(0.8f));
-        p.Emoji(emoji, new SKRect(220, 10, 500, 290));
-        p.Lettering(words, 360, 372, 108, LetteringStyle.Title);
+        float band = PanelArt.HeaderBottom - 56;
+        p.Glow(new SKPoint(410, 385), 220, Palette.PaleGold.WithAlpha(0.85f));
+        p.Emoji(emoji, new SKRect(255, 225, 565, 535));
+        p.Lettering(words, 410, band, 78, LetteringStyle.Title);
     }));
 
     static void PaintMat(Painter p) => p.Design(1400, 380, () =>
@@ -121,6 +125,5 @@ public static class EatingArt
         p.Canvas.Restore();
         using var border = Shapes.RoundRect(new SKRect(58, 56, 1342, 324), 66);
         p.Stroke(border, Palette.LanternRed.WithAlpha(0.8f), 10);
-        p.Gloss(mat, 0.2f, 0.35f, straight: true);
     });
 }

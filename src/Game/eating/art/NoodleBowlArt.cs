@@ -88,28 +88,42 @@ public static class NoodleBowlArt
         p.Canvas.Save();
         p.Canvas.ClipPath(mound, SKClipOperation.Intersect, true);
         var rng = new Random(8);
-        for (int i = 0; i < 46; i++)
+        for (int i = 0; i < 30; i++)
         {
-            // Each noodle swings across the heap in a few loose loops, nearer noodles lower down.
-            float y = 196 + i * 4.2f + (float)rng.NextDouble() * 14;
-            float phase = (float)rng.NextDouble() * 6.28f, swing = 10 + (float)rng.NextDouble() * 12;
-            using var strand = new SKPathBuilder();
-            float x0 = 70 + (float)rng.NextDouble() * 60;
-            strand.MoveTo(x0, y + 30);
-            for (int k = 1; k <= 30; k++)
+            // Each noodle swings across the heap in loose loops, nearer noodles lower down.
+            float y = 200 + i * 6.2f + (float)rng.NextDouble() * 14;
+            float phase = (float)rng.NextDouble() * 6.28f, swing = 12 + (float)rng.NextDouble() * 14;
+            float x0 = 60 + (float)rng.NextDouble() * 40;
+            var points = new List<SKPoint>();
+            for (int k = 0; k <= 16; k++)
             {
-                float x = x0 + k * 26;
-                float bulge = (float)Math.Sin(Math.PI * Math.Min(1f, (x - 70) / 760f)) * -46;
-                strand.LineTo(x + (float)Math.Cos(phase + k * 1.3) * swing, y + 30 + bulge + (float)Math.Sin(phase + k * 1.3) * swing * 0.7f);
+                float x = x0 + k * 50;
+                float bulge = (float)Math.Sin(Math.PI * Math.Clamp((x - 70) / 760f, 0f, 1f)) * -50;
+                points.Add(new SKPoint(x + (float)Math.Cos(phase + k * 1.7) * swing, y + 30 + bulge + (float)Math.Sin(phase + k * 1.7) * swing * 0.6f));
             }
-            using var line = strand.Detach();
+            using var line = Smooth(points);
             var colour = i % 3 == 0 ? NoodleShade : i % 3 == 1 ? NoodleLight : Noodle;
-            p.Stroke(line, Palette.Darken(NoodleShade, 0.3f).WithAlpha(0.4f), 16, 2.5f);
-            p.Stroke(line, colour, 12);
-            p.Stroke(line, Color.White.WithAlpha(0.35f), 3);
+            p.Stroke(line, Palette.Darken(NoodleShade, 0.3f).WithAlpha(0.45f), 19, 3f);
+            p.Stroke(line, colour, 14);
+            using var shine = Shapes.Transformed(line, SKMatrix.CreateTranslation(-1.5f, -3f));
+            p.Stroke(shine, Color.White.WithAlpha(0.45f), 3.5f);
         }
         p.Canvas.Restore();
         p.Highlight(mound, new SKRect(230, 200, 470, 250), 0.45f);
+    }
+
+    // A soft curve through the points: each bend rounds off at the midpoints between them.
+    static SKPath Smooth(List<SKPoint> points)
+    {
+        using var b = new SKPathBuilder();
+        b.MoveTo(points[0]);
+        for (int i = 1; i < points.Count - 1; i++)
+        {
+            var mid = new SKPoint((points[i].X + points[i + 1].X) / 2, (points[i].Y + points[i + 1].Y) / 2);
+            b.QuadTo(points[i], mid);
+        }
+        b.LineTo(points[^1]);
+        return b.Detach();
     }
 
     static void Toppings(Painter p)
