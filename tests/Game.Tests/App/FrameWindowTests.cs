@@ -8,7 +8,7 @@ namespace LanternKitchen.Game.Tests.AppFrame;
 
 /// <summary>
 /// The frame in a real window: a covered scene change between two kitchen scenes and a message pop-up opening and
-/// closing, saved as a series of screenshots and checked pixel by pixel. Needs a display (run under xvfb-run);
+/// closing, saved as a series of screenshots and checked pixel by pixel. Runs on the run's display or a private Xvfb server;
 /// LANTERN_FRAME_SHOTS keeps the pictures in that folder.
 /// </summary>
 public sealed class FrameWindowTests : IDisposable
@@ -43,7 +43,8 @@ public sealed class FrameWindowTests : IDisposable
     [SkippableFact]
     public void The_cover_closes_over_one_kitchen_and_opens_on_the_next_and_a_pop_up_pops_in_and_out()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display: run the tests under xvfb-run");
+        string? why = SharedDisplay.Ensure();
+        Skip.If(why != null, why);
         var catalog = new SceneCatalog()
             .Add(FrameRig.StepA, b => Kitchen(b, "background/counter", "Noodle counter"))
             .Add(SceneNames.TransitionScene, TransitionStage.Build)
