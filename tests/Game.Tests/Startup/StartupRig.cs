@@ -18,9 +18,10 @@ sealed class StartupRig : IDisposable
 
     /// <param name="region">The player's region: "EEA" needs the consent form, "US" does not.</param>
     /// <param name="start">A scene to start in; the first scene of the build when null.</param>
-    public StartupRig(string dataFolder, DateTime day, string region = "US", string? start = null, string? pictures = null, Action? beforeStart = null)
+    public StartupRig(string dataFolder, DateTime day, string region = "US", string? start = null, string? pictures = null, Action? beforeStart = null,
+        SceneCatalog? catalog = null)
     {
-        Host = new GameHost(new GameHostOptions { Catalog = GameCatalog.Create(), DataFolder = dataFolder });
+        Host = new GameHost(new GameHostOptions { Catalog = catalog ?? GameCatalog.Create(), DataFolder = dataFolder });
         Platform = new PlatformServices(new PlatformSettings
         {
             AdsProfileOverride = AdsHost.Fast,

@@ -45,6 +45,7 @@ public sealed class SelectMiniGameScene : Behaviour
             Log.Debug($"SelectMiniGame: no dish to start for button {btnNo.ToString(CultureInfo.InvariantCulture)}");
             return;
         }
+        ScrollMenuDragItem.bEnableDrag = true;
         GameData.ResetAllImages();
         SoundManager.Instance?.Play_ButtonClick();
         GameData.miniGame = btnNo + 1;

@@ -5,14 +5,13 @@ using LanternKitchen.Game.Art;
 namespace LanternKitchen.Game;
 
 /// <summary>
-/// Builds "SelectMiniGame": a heading over the counter, the Home button, and the dish menu: a scrolling strip of five
-/// dish cards between two arrows, which rises into view when the scene opens and drops away when a dish is picked.
+/// Builds "SelectMiniGame": a heading over the counter, the Home button, and the dish menu: a scrolling shelf of the five
+/// dishes between two arrows, which rises into view when the scene opens and drops away when a dish is picked.
 /// </summary>
 public static class SelectMiniGameStage
 {
     public const string ScrollHolderName = "ScrollHolder";
-    public const string ScrollViewPath = ScrollHolderName + "/ScrollView";
-    public const string ContentPath = ScrollViewPath + "/Content";
+    public const string ScrollMenuName = "ScrollMenu";
     public const string ButtonHomeName = "ButtonHome";
     public const string HiddenState = "hidden";
 
@@ -23,15 +22,14 @@ public static class SelectMiniGameStage
     public static readonly IReadOnlyList<Dish> Dishes =
     [
         new("Noodles", "1f35c", Palette.LanternRed),
-        new("Sweet Dumplings", "1f361", Palette.Blush),
+        new("Sweet Dumplings", "1f361", Palette.Plum),
         new("Fortune Cookies", "1f960", Palette.Tangerine),
         new("Dim Sum", "1f95f", Palette.Jade),
         new("Spring Rolls", "1f32f", Palette.Sky),
     ];
 
     static readonly Vector2 Middle = new(0.5f, 0.5f);
-    static readonly Vector2 CardSize = new(400, 540);
-    const float RestY = -70, ViewWidth = 1500, HiddenY = -1000;
+    const float RestY = -90, HiddenY = -1000, CellSize = 420;
 
     public static void Build(SceneBuilder scene)
     {
@@ -40,34 +38,28 @@ public static class SelectMiniGameStage
 
         StartupStage.Lantern(canvas, "LanternLeft", -620, 30, 140, 2.9f);
         StartupStage.Lantern(canvas, "LanternRight", 620, 30, 140, 3.3f);
-        StartupStage.Lettering(canvas, "Heading", "Pick a dish!", 120, new Vector2(0, 390));
+        StartupStage.Lettering(canvas, "Heading", "Pick a dish!", 130, new Vector2(0, 330));
         StartupStage.Button(canvas, ButtonHomeName, SpriteBook.Shared.Get("button/home"), new Vector2(-840, 430), new Vector2(160, 160), selection.ButtonHomeClicked);
 
-        var holder = UiObjects.CreateUi(ScrollHolderName, canvas).Place(Middle, new Vector2(0, RestY), new Vector2(1920, CardSize.Y + 40)).Object;
-        var view = UiObjects.CreateUi("ScrollView", holder).Place(Middle, Vector2.Zero, new Vector2(ViewWidth, CardSize.Y + 40)).Object;
-        view.AddComponent<Image>(i => i.Color = Color.Clear);
-        var content = UiObjects.CreateUi("Content", view).Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(ViewWidth, CardSize.Y + 40), new Vector2(0f, 0.5f));
-        var scroll = view.AddComponent<ScrollView>(s => s.Content = content);
-        content.Object.AddComponent<HorizontalLayout>(l =>
+        // The scene's own animations move the whole menu, so the strip's slide stays where it is shown.
+        var holder = UiObjects.CreateUi(ScrollHolderName, canvas).Place(Middle, new Vector2(0, RestY), new Vector2(1840, CellSize + 90)).Object;
+        var pictures = Dishes.Select(d => StartupArt.DishPicture(d.Name, d.Emoji, d.Accent, (int)CellSize)).ToArray();
+        var menu = ScrollMenuStage.Build(holder, new ScrollMenuLayout
         {
-            l.CellSize = CardSize;
-            l.Spacing = 36;
-            l.PaddingLeft = l.PaddingRight = 24;
-        });
-
-        for (int i = 0; i < Dishes.Count; i++)
+            Name = ScrollMenuName,
+            Buttons = Dishes.Count,
+            Anchor = Middle,
+            Position = Vector2.Zero,
+            Size = new Vector2(1840, CellSize + 90),
+            CellSize = CellSize,
+            Spacing = 30,
+            HiddenOffset = Vector2.Zero,
+        }, ScrollMenuGroup.Pictures("", pictures));
+        for (int i = 0; i < pictures.Length; i++)
         {
-            int index = i;
-            var dish = Dishes[i];
-            var cell = UiObjects.CreateUi("Cell" + (i + 1), content.Object).Place(Middle, Vector2.Zero, CardSize).Object;
-            StartupStage.Button(cell, "Button" + (i + 1), StartupArt.DishCard(dish.Name, dish.Emoji, dish.Accent, (int)CardSize.X, (int)CardSize.Y),
-                Vector2.Zero, CardSize, () => selection.ScrollMenuButtonClicked(index));
-            var badge = StartupStage.Picture(cell, "Lock", SpriteBook.Shared.Get("badge/lock"), new Vector2(CardSize.X / 2 - 60, CardSize.Y / 2 - 60), new Vector2(120, 120)).Object;
-            badge.SetActive(false);
+            menu.btnImage[i].Sprite = pictures[i];
+            menu.btnImage[i].Object.Parent!.GetChild(1).SetActive(false);
         }
-
-        StartupStage.Button(holder, "ArrowLeft", SpriteBook.Shared.Get("button/arrow-left"), new Vector2(-ViewWidth / 2 - 100, 0), new Vector2(130, 130), () => scroll.HorizontalNormalizedPosition -= 0.25f);
-        StartupStage.Button(holder, "ArrowRight", SpriteBook.Shared.Get("button/arrow-right"), new Vector2(ViewWidth / 2 + 100, 0), new Vector2(130, 130), () => scroll.HorizontalNormalizedPosition += 0.25f);
 
         selection.animScroll = holder.AddComponent<Animator>(a => a.Controller = ScrollController);
         CanvasLayers.BlockAll(canvas);

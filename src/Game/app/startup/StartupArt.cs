@@ -116,38 +116,23 @@ public static class StartupArt
     public static Sprite Glow(int size) =>
         Book.GetOrPaint("startup/glow", size, size, p => p.Glow(new SKPoint(size / 2f, size / 2f), size / 2f, Palette.PaleGold.WithAlpha(0.9f)));
 
-    /// <summary>A dish's card in the recipe selection: the dish on a plate in a warm gold-framed card, its name on a plate at the foot.</summary>
-    public static Sprite DishCard(string name, string emoji, Color accent, int width, int height) =>
-        Book.GetOrPaint($"startup/dish-card/{name}", width, height, p =>
+    /// <summary>A dish in the recipe selection: the dish on a plate, its name on a coloured plaque below; square, on a clear ground.</summary>
+    public static Sprite DishPicture(string name, string emoji, Color accent, int size) =>
+        Book.GetOrPaint($"startup/dish/{name}", size, size, p =>
         {
-            var outer = new SKRect(14, 10, width - 14, height - 22);
-            using var frame = Shapes.RoundRect(outer, 48);
-            p.DropShadow(frame, 10, 12, 1.3f);
-            p.VerticalFill(frame, Palette.PaleGold, Palette.DarkGold);
-            p.Gloss(frame, 0.4f, 0.15f, straight: true);
-            var inner = SKRect.Inflate(outer, -12, -12);
-            using var card = Shapes.RoundRect(inner, 38);
-            p.VerticalFill(card, Palette.Lighten(accent, 0.8f), Palette.Lighten(accent, 0.55f));
-            p.Glow(new SKPoint(inner.MidX, inner.Top + inner.Height * 0.4f), inner.Width * 0.55f, Palette.WarmWhite.WithAlpha(0.9f));
-            p.InnerShadow(card, Palette.Darken(accent, 0.4f).WithAlpha(0.3f), 10, 0, 5);
-
-            float plateY = inner.Top + inner.Height * 0.5f, plateW = inner.Width * 0.86f;
-            var plate = new SKRect(inner.MidX - plateW / 2, plateY - plateW * 0.3f, inner.MidX + plateW / 2, plateY + plateW * 0.3f);
-            p.ContactShadow(SKRect.Inflate(plate, -plateW * 0.06f, -plate.Height * 0.2f), 0.8f);
+            float plateW = size * 0.9f, plateY = size * 0.5f;
+            var plate = new SKRect((size - plateW) / 2, plateY - plateW * 0.3f, (size + plateW) / 2, plateY + plateW * 0.3f);
             using (var plateImage = Painter.Stamp((int)plate.Width, (int)plate.Height, under => TablewareArt.Plate(under, accent)))
                 p.Canvas.DrawImage(plateImage, plate, new SKSamplingOptions(SKFilterMode.Linear), null);
-            float dish = inner.Width * 0.68f;
-            p.Emoji(emoji, new SKRect(inner.MidX - dish / 2, plateY - dish * 0.78f, inner.MidX + dish / 2, plateY + dish * 0.22f));
+            float dish = size * 0.66f;
+            p.Emoji(emoji, new SKRect((size - dish) / 2, plateY - dish * 0.8f, (size + dish) / 2, plateY + dish * 0.2f));
 
-            var nameRect = new SKRect(inner.Left + 14, inner.Bottom - DishNamePlateHeight - 12, inner.Right - 14, inner.Bottom - 12);
-            using var namePlate = Shapes.RoundRect(nameRect, nameRect.Height / 2);
-            p.DropShadow(namePlate, 4, 5, 0.8f);
-            p.VerticalFill(namePlate, Palette.Lighten(accent, 0.1f), Palette.Darken(accent, 0.22f));
-            p.Gloss(namePlate, 0.4f, 0.5f, straight: true);
-            float letters = Math.Min(54f, nameRect.Width * 1.7f / Math.Max(6, name.Length));
-            p.Lettering(name, nameRect.MidX, nameRect.MidY, letters, LetteringStyle.Label);
+            var plaque = new SKRect(size * 0.02f, size * 0.76f, size * 0.98f, size * 0.98f);
+            using var body = Shapes.RoundRect(plaque, plaque.Height / 2);
+            p.DropShadow(body, size * 0.012f, size * 0.015f, 0.9f);
+            p.VerticalFill(body, Palette.Lighten(accent, 0.1f), Palette.Darken(accent, 0.25f));
+            p.Gloss(body, 0.4f, 0.5f, straight: true);
+            float letters = Math.Min(plaque.Height * 0.62f, plaque.Width * 1.75f / Math.Max(6, name.Length));
+            p.Lettering(name, plaque.MidX, plaque.MidY, letters, LetteringStyle.Label);
         });
-
-    /// <summary>Height of the name plate at the foot of <see cref="DishCard"/>, in pixels of the card.</summary>
-    public const float DishNamePlateHeight = 92;
 }

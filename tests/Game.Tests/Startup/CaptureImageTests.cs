@@ -1,0 +1,111 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+using LanternKitchen.Platform;
+
+namespace LanternKitchen.Game.Tests.Startup;
+
+public class CaptureImageTests
+{
+    public static TheoryData<int, int, float, float, float, float, float, string> Areas => new()
+    {
+        // screen W, H, canvas scale, area width, height, local scale, anchored y → x y w h
+        { 1920, 1080, 1f, 800, 600, 1f, 0f, "560 240 800 600" },
+        { 1920, 1080, 1f, 800, 600, 1f, 100f, "560 340 800 600" },
+        { 1280, 720, 720f / 1080, 800, 600, 1f, -90f, "373 100 534 400" },
+        { 1920, 1080, 1f, 601, 401, 0.5f, 0f, "809 439 301 201" },
+        { 1920, 1080, 1f, 2400, 1300, 1f, 0f, "0 0 1920 1080" },
+        { 1920, 1080, 1f, 800, 600, 1f, 900f, "560 480 800 600" },
+    };
+
+    [Theory, MemberData(nameof(Areas))]
+    public void The_area_is_centred_across_placed_by_its_anchored_height_rounded_up_and_kept_on_the_screen(
+        int width, int height, float scale, float areaWidth, float areaHeight, float localScale, float anchoredY, string expected)
+    {
+        var area = CaptureImage.AreaOnScreen(width, height, scale, new Vector2(areaWidth, areaHeight), new Vector2(localScale, localScale), anchoredY);
+        Assert.Equal(expected, $"{area.X} {area.Y} {area.Width} {area.Height}");
+    }
+
+    const string PhotoScene = "PhotoScene";
+
+    /// <summary>A scene shaped like the ones that take photos: a hidden capture camera and canvas with the area to capture.</summary>
+    static GameHost Photographer(string? pictures, out CaptureImage capture)
+    {
+        var catalog = new SceneCatalog().Add(PhotoScene, b =>
+        {
+            var main = b.Object("Main Camera");
+            main.Tag = Camera.MainTag;
+            main.AddComponent<Camera>();
+            var captureCamera = b.Object("Capture Camera");
+            var camera2 = captureCamera.AddComponent<Camera>(c => c.Depth = -1);
+            captureCamera.SetActive(false);
+            var canvasObject = b.Object("Capture Canvas");
+            var canvas2 = canvasObject.AddComponent<Canvas>(c => c.RenderCamera = camera2);
+            var area = UiObjects.CreateUi("Area", canvasObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(700, 500));
+            area.Object.AddComponent<Image>(i => i.Color = Color.White);
+            canvasObject.SetActive(false);
+            var shown = UiObjects.CreateUi("Shown", b.Object("Canvas")).Object.AddComponent<RawImage>();
+            main.AddComponent<CaptureImage>(c =>
+            {
+                c.camera2 = camera2;
+                c.canvas2 = canvas2;
+                c.SC_ImageRect = area;
+                c.savedImg = shown;
+            });
+        });
+        var host = new GameHost(new GameHostOptions { Catalog = catalog });
+        if (pictures != null) host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AnalyticsFile = false, PicturesFolder = pictures }));
+        host.Runtime.LoadSceneNow(PhotoScene);
+        capture = SceneObject.FindComponent<CaptureImage>()!;
+        return host;
+    }
+
+    [Fact]
+    public void A_meal_photo_becomes_a_sprite_from_its_corner_and_a_new_one_replaces_it_while_the_message_picture_stays()
+    {
+        using var host = Photographer(null, out var capture);
+        capture.ScreenshotMeal();
+        Assert.True(capture.camera2!.Object.ActiveSelf);
+        Assert.True(capture.canvas2!.Object.ActiveSelf);
+        host.RunFor(0.2);
+
+        var first = GameData.FinishedMealSprite!;
+        Assert.Equal(Vector2.Zero, first.Pivot);
+        Assert.Equal(new RectInt(0, 0, 700, 500), first.Rect);
+        Assert.Same(first.Texture, capture.savedImg!.Texture);
+        Assert.Null(capture.camera2.TargetTexture);
+        Assert.Null(GameData.FortuneMessageSprite);
+
+        capture.ScreenshotFortuneCookiesMessage();
+        capture.ScreenshotMeal();
+        host.RunFor(0.2);
+        Assert.NotSame(first, GameData.FinishedMealSprite);
+        Assert.NotNull(GameData.FortuneMessageSprite);
+        Assert.True(capture.camera2.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_save_button_hands_a_full_capture_to_the_gallery_which_writes_a_new_picture()
+    {
+        using var pictures = new TempFolder();
+        using var host = Photographer(pictures.Path, out var capture);
+        capture.btnSaveCick();
+        host.Step(3);
+        Assert.Equal((1920, 1080), (capture._Texture!.Width, capture._Texture.Height));
+        // The gallery writes on a worker thread and reports back through the main thread.
+        var folder = Path.Combine(pictures.Path, GalleryActivity.FolderName);
+        Assert.True(SpinWait.SpinUntil(() => host.LogLines.Any(l => l.StartsWith("Picture saved to", StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
+        var saved = Assert.Single(Directory.GetFiles(folder, "*.png"));
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(saved)[..4]);
+        Assert.DoesNotContain(CaptureImage.SaveFailedLine, host.LogLines);
+    }
+
+    [Fact]
+    public void Without_a_gallery_the_save_button_only_writes_its_log_line()
+    {
+        using var host = Photographer(null, out var capture);
+        capture.btnSaveCick();
+        host.Step(3);
+        Assert.Contains(CaptureImage.SaveFailedLine, host.LogLines);
+        Assert.NotNull(capture._Texture);
+    }
+}
