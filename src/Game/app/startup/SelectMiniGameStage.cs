@@ -51,7 +51,7 @@ public static class SelectMiniGameStage
             Anchor = Middle,
             Position = Vector2.Zero,
             Size = new Vector2(1840, CellSize + 90),
-            CellSize = CellSize,
+            CellSize = new Vector2(CellSize, CellSize),
             Spacing = 30,
             HiddenOffset = Vector2.Zero,
         }, ScrollMenuGroup.Pictures("", pictures));
