@@ -4,8 +4,6 @@ namespace LanternKitchen.Game.Tests.Startup;
 
 public class SelectMiniGameTests
 {
-    static string Dish(int n) => $"Canvas/{SelectMiniGameStage.ScrollHolderName}/{SelectMiniGameStage.ScrollMenuName}/Panel/Scroll/Content/Item{n}/imgPlate";
-
     static StartupRig Selection(TempFolder data, SceneCatalog? catalog = null)
     {
         var run = new StartupRig(data.Path, StartupRig.Monday, start: SceneNames.SelectMiniGame, catalog: catalog);
@@ -56,7 +54,7 @@ public class SelectMiniGameTests
         GameData.dimSumFlavors[2] = 1;
         ScrollMenuDragItem.bEnableDrag = false;
 
-        run.Tap(Dish(1));
+        Autoplay.Run(run.Host, SceneNames.SelectMiniGame);
         Assert.Equal((-1, 0, 1), (GameData.selectedColor, GameData.dimSumFlavors[2], GameData.miniGame));
         Assert.True(ScrollMenuDragItem.bEnableDrag);
         Assert.Equal(SelectMiniGameScene.CloseScrollState, Camera.Main!.GetComponent<SelectMiniGameScene>()!.animScroll!.CurrentStateName);
