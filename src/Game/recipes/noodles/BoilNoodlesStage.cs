@@ -46,7 +46,7 @@ public static class BoilNoodlesStage
         var noodles = Picture(place, "Noodles", NoodleArt.Get("noodles/nest"), new Vector2(0, 18), 0.7f).Object;
 
         var pitcherTarget = Point(kitchen, "PitcherTarget", Opening + new Vector2(-120, 200));
-        BuildPitcher(kitchen, pitcherTarget);
+        var pitcher = BuildPitcher(kitchen, pitcherTarget);
 
         var strainerStart = Point(kitchen, "StrainerStartPos", StrainerStart);
         var strainerEnd = Point(kitchen, "StrainerEndPos", StrainerEnd);
@@ -77,6 +77,17 @@ public static class BoilNoodlesStage
             c.progressBar = bar;
         });
         controller.step.Attach(frame);
+
+        // Drag the pitcher over the pot; turn the knob; tap the plate; strainer into the pot, then over the plate.
+        var hand = frame.Tutorial;
+        hand.MarkStart(0, pitcher, new Vector2(10, -10));
+        hand.MarkEnd(0, pitcherTarget);
+        hand.MarkStart(1, knob, new Vector2(-34, -20));
+        hand.MarkEnd(1, knob, new Vector2(34, 20));
+        hand.MarkStart(2, plate, new Vector2(0, -10));
+        hand.MarkStart(3, strainer);
+        hand.MarkStart(4, inPot);
+        hand.MarkEnd(3, overPlate);
     }
 
     /// <summary>The pot; returns its content holder, whose first child is the water waiting below the opening.</summary>
@@ -92,7 +103,7 @@ public static class BoilNoodlesStage
         return mixHolder;
     }
 
-    static void BuildPitcher(SceneObject kitchen, SceneObject target)
+    static SceneObject BuildPitcher(SceneObject kitchen, SceneObject target)
     {
         const float scale = 0.85f;
         var pitcher = Point(kitchen, Pitcher, PitcherAt);
@@ -113,6 +124,7 @@ public static class BoilNoodlesStage
             d.Shadow = shadow;
             d.testDistance = 1.6f;
         });
+        return pitcher;
     }
 
     /// <summary>The strainer: "Basket/Holder" takes the noodles, the rim's front is drawn over them, the test point is the basket.</summary>

@@ -54,9 +54,9 @@ public static class CookNoodlesStage
         noodles.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
 
         var oilTarget = Point(kitchen, "OilTarget", InWok + new Vector2(-118, 200));
-        Bottle(kitchen, OilBottle, "noodles/oil-bottle", "Oil", 1, new Vector2(-720, -40), oilTarget, Palette.Gold);
+        var oil = Bottle(kitchen, OilBottle, "noodles/oil-bottle", "Oil", 1, new Vector2(-720, -40), oilTarget, Palette.Gold);
 
-        var (shelf, shelfAnimator) = BuildShelf(kitchen);
+        var (shelfAnimator, seasonings) = BuildShelf(kitchen);
         var spatula = BuildSpatula(spatulaHolder, wok.Inside);
         var bar = ProgressBar(kitchen, "1f35c");
         var plateEnd = Point(kitchen, "PlateEndPos", PlateEnd);
@@ -117,6 +117,22 @@ public static class CookNoodlesStage
             c.canvas2 = photo.Canvas;
             c.SC_ImageRect = photo.Area;
         });
+
+        var hand = frame.Tutorial;
+        MarkDrag(hand, 0, oil);
+        hand.MarkStart(1, knob, new Vector2(0, -20));
+        hand.MarkStart(2, plate, new Vector2(0, -10));
+        hand.MarkStart(3, menu.content!.Object.Child("Item1/imgPlate")!, new Vector2(0, -20));
+        for (int i = 0; i < seasonings.Length; i++) MarkDrag(hand, 4 + i, seasonings[i]);
+        // Stirring: the hand sweeps the spatula's handle across the wok and back.
+        hand.MarkStart(7, spatulaEnd, new Vector2(0, 60));
+        hand.MarkEnd(7, wok.Inside, new Vector2(-60, 200));
+    }
+
+    static void MarkDrag(Tutorial hand, int hint, DragItem item)
+    {
+        hand.MarkStart(hint, item.Object, new Vector2(0, -20));
+        hand.MarkEnd(hint, item.TargetPoint[0]!);
     }
 
     sealed record WokParts(SceneObject Inside, SceneObject MixHolder, Image Oil, Image Meat, Image Vegetables1, Image Vegetables2, Image Soy);
@@ -158,20 +174,21 @@ public static class CookNoodlesStage
         });
     }
 
-    static (SceneObject, Animator) BuildShelf(SceneObject kitchen)
+    /// <summary>The shelf and its three seasonings in the order they are used: salt, pepper, soy sauce.</summary>
+    static (Animator, DragItem[]) BuildShelf(SceneObject kitchen)
     {
         var shelf = Point(kitchen, Shelf, ShelfAt);
         Picture(shelf, "Tray", NoodleArt.Get("noodles/tray"), new Vector2(0, -40), 0.85f);
-        Shaker(shelf, kitchen, Salt, "noodles/salt-shaker", 2, new Vector2(-190, 70), InWok + new Vector2(-60, 190), Color.White);
-        Shaker(shelf, kitchen, Pepper, "noodles/pepper-shaker", 3, new Vector2(-20, 70), InWok + new Vector2(20, 200), Palette.Iron);
+        var salt = Shaker(shelf, kitchen, Salt, "noodles/salt-shaker", 2, new Vector2(-190, 70), InWok + new Vector2(-60, 190), Color.White);
+        var pepper = Shaker(shelf, kitchen, Pepper, "noodles/pepper-shaker", 3, new Vector2(-20, 70), InWok + new Vector2(20, 200), Palette.Iron);
         var soyTarget = Point(kitchen, "SoyTarget", InWok + new Vector2(-110, 210));
-        Bottle(shelf, Soy, "noodles/soy-bottle", "SoySauce", 4, new Vector2(170, 100), soyTarget, Color.FromHex(0x5A2810));
+        var soy = Bottle(shelf, Soy, "noodles/soy-bottle", "SoySauce", 4, new Vector2(170, 100), soyTarget, Color.FromHex(0x5A2810));
         var animator = shelf.AddComponent<Animator>(a => a.Controller = CookAnimations.Shelf(ShelfHidden, ShelfAt));
-        return (shelf, animator);
+        return (animator, [salt, pepper, soy]);
     }
 
     /// <summary>A shaker whose "Grains" fall from under its cap once it is tipped; both seasonings tell the scene "Salt".</summary>
-    static void Shaker(SceneObject shelf, SceneObject kitchen, string name, string sprite, int itemNo, Vector2 at, Vector2 over, Color grains)
+    static DragItem Shaker(SceneObject shelf, SceneObject kitchen, string name, string sprite, int itemNo, Vector2 at, Vector2 over, Color grains)
     {
         const float scale = 0.85f;
         var shaker = Point(shelf, name, at);
@@ -182,7 +199,7 @@ public static class CookNoodlesStage
         fall.FillFromEnd = true;
         var target = Point(kitchen, name + "Target", over);
         var animator = shaker.AddComponent<Animator>(a => a.Controller = PourAnimations.Shake(3.3f));
-        shaker.AddComponent<DragItem>(d =>
+        return shaker.AddComponent<DragItem>(d =>
         {
             d.animationType = "Salt";
             d.ItemNo = itemNo;

@@ -45,6 +45,11 @@ public static class NoodlesMakingMachineStage
             c.ButtonNoodleMachine = switchAction;
         });
         controller.step.Attach(frame);
+
+        var hand = frame.Tutorial;
+        hand.MarkStart(0, menu.content!.Object.Child("Dough2/imgPlate")!, new Vector2(0, -20));
+        hand.MarkStart(1, cable, new Vector2(0, -30));
+        hand.MarkStart(2, switchAction.Object, new Vector2(0, -20));
     }
 
     static (Animator, SceneObject DoughParent, ItemAction Switch, Image Strands, Image PlateNoodles) BuildMachine(SceneObject kitchen)
