@@ -1,4 +1,3 @@
-using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Platform;
 
@@ -20,57 +19,71 @@ sealed class GameRig : IDisposable
     }
 
     public GameHost Host { get; }
+    public PlatformServices Platform { get; }
 
     /// <summary>Web addresses the game asked to open (none is opened for real).</summary>
     public List<Uri> OpenedUrls { get; } = [];
-    public PlatformServices Platform { get; }
 
-    public string Scene
+    public string Scene => Read(() => Scenes.Active.Name);
+
+    public T Read<T>(Func<T> read)
     {
-        get
-        {
-            using (Host.Runtime.Enter()) return Scenes.Active.Name;
-        }
+        using (Host.Runtime.Enter()) return read();
     }
 
     /// <summary>A full-screen ad, the consent form or a game overlay (the ads' loading screen) is over the game.</summary>
     public bool Covered => Platform.CoversGame;
 
-    /// <summary>
-    /// Deals with what covers the game as a patient player would: agrees on the consent form, closes a card once it can
-    /// be closed, goes on watching a video it was about to leave. False when nothing needed a tap.
-    /// </summary>
-    public bool AnswerOverlay()
+    /// <summary>Feeds input frames one per engine frame, calling the check after each frame; false when the check says stop.</summary>
+    public bool Play(IEnumerable<RawInput> frames, Func<bool>? check = null)
     {
-        Rect? button = Platform.Consent.Form is { } form ? form.ConsentButtonBounds
-            : Platform.Ads.Showing switch
+        var input = Host.Runtime.GetSystem<InputSystem>();
+        IEnumerator<RawInput> e;
+        using (Host.Runtime.Enter()) e = frames.GetEnumerator();
+        using (e)
+        {
+            while (true)
             {
-                CardAdView { CanClose: true } card => card.CloseButtonBounds,
-                RewardedVideoView { IsAskingToClose: true } video => video.ResumeButtonBounds,
-                _ => null,
-            };
-        if (button is not { } r) return false;
-        var at = new Vector2(r.Center.X, Host.Runtime.ScreenSize.Y - r.Center.Y);
-        Host.PointerDown(at);
-        Host.PointerUp(at);
-        return true;
+                using (Host.Runtime.Enter())
+                    if (!e.MoveNext()) return true;
+                input.Feed(e.Current);
+                Host.Step();
+                if (check != null && !check()) return false;
+            }
+        }
     }
 
-    /// <summary>Runs, answering what covers the game, until that scene is the active one; false after the timeout (real seconds).</summary>
+    /// <summary>Input frames that do nothing but deal with the ads and the consent form as a child does, for that many real seconds.</summary>
+    public static IEnumerable<RawInput> Idle(double seconds)
+    {
+        var child = new Child();
+        float until = Time.RealTime + (float)seconds;
+        while (Time.RealTime < until)
+        {
+            foreach (var frame in OverlayPlay.Clear(child)) yield return frame;
+            yield return child.Idle;
+        }
+    }
+
+    /// <summary>Runs, dealing with what covers the game, until that scene is the active one; false after the timeout (real seconds).</summary>
     public bool RunUntilScene(string scene, double timeoutSeconds)
     {
-        for (int frame = 0; frame < timeoutSeconds * Host.FramesPerSecond; frame++)
-        {
-            if (Scene == scene) return true;
-            if (!AnswerOverlay()) Host.Step();
-        }
+        Play(Idle(timeoutSeconds), () => Scene != scene);
         return Scene == scene;
+    }
+
+    /// <summary>Plays the scene's autoplay script with the ads and consent form dealt with along the way.</summary>
+    public void Autoplay(string scene)
+    {
+        var script = Game.Autoplay.For(scene) ?? throw new ArgumentException($"no autoplay for {scene}", nameof(scene));
+        var child = new Child();
+        Play(OverlayPlay.Around(child, script(child)));
     }
 
     /// <summary>Log lines that report a fault of the game itself (ad networks failing to fill are the platform's answers, not faults).</summary>
     public IEnumerable<string> Faults => Host.LogLines.Where(IsFault);
 
-    static readonly string[] faultMarks = ["Exception", " refused", "took longer than", "is not defined;", "Wrong interstitial ID!"];
+    static readonly string[] faultMarks = ["Exception", " refused", "took longer than", "is not defined;", "Wrong interstitial ID!", "Autoplay stopped"];
 
     public static bool IsFault(string line) => faultMarks.Any(mark => line.Contains(mark, StringComparison.Ordinal));
 

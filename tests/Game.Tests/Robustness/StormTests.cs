@@ -37,28 +37,37 @@ public sealed class StormTests
                 rig = new GameRig("flaky", scene);
             }
             Settle(rig);
+            if (Autoplay.For(scene) != null) PlayFromAFreshLoad(rig, scene);
             faults.AddRange(rig.Faults);
             Assert.True(faults.Count == 0, $"{scene}, after {storm}: {faults.Count} fault lines, first: {faults.FirstOrDefault()}");
         }
         finally { rig.Dispose(); }
     }
 
-    /// <summary>Runs without touches (but answering the ads and the consent form) and checks the blocker and the time scale.</summary>
+    /// <summary>Runs without touches (but dealing with the ads and the consent form) and checks the blocker and the time scale.</summary>
     static void Settle(GameRig rig)
     {
         var host = rig.Host;
         double blockedFor = 0, quietFor = 0;
-        for (int frame = 0; frame < 40 * host.FramesPerSecond && quietFor < 6; frame++)
+        rig.Play(GameRig.Idle(40), () =>
         {
-            if (rig.AnswerOverlay()) continue;
-            host.Step();
             bool covered = rig.Covered;
             blockedFor = !covered && Blocked(host) ? blockedFor + host.FrameSeconds : 0;
             Assert.True(blockedFor <= BlockerLimitSeconds, $"{rig.Scene}: touches blocked for over {BlockerLimitSeconds} s with nothing on screen to explain it");
             quietFor = covered ? 0 : quietFor + host.FrameSeconds;
-        }
+            return quietFor < 6;
+        });
         Assert.True(quietFor >= 6, $"{rig.Scene}: an ad or the consent form stayed over the game for 40 s");
-        using (host.Runtime.Enter()) Assert.Equal(1f, Time.Scale);
+        Assert.Equal(1f, rig.Read(() => Time.Scale));
+    }
+
+    /// <summary>The stormed game loads the scene again and its autoplay plays it to its end: the next scene shows.</summary>
+    static void PlayFromAFreshLoad(GameRig rig, string scene)
+    {
+        rig.Host.Runtime.LoadSceneNow(scene);
+        rig.Autoplay(scene);
+        rig.Play(GameRig.Idle(20), () => rig.Scene == scene);
+        Assert.True(rig.Scene != scene, $"{scene}: its autoplay played, but the game stayed in the scene");
     }
 
     static bool Blocked(GameHost host)
