@@ -10,6 +10,7 @@ public static class Autoplay
 {
     static readonly Dictionary<string, AutoplayScript> scripts = new(StringComparer.Ordinal)
     {
+        [SceneNames.HomeScene] = HomeSceneAutoplay.Play,
         [SceneNames.SelectMiniGame] = SelectMiniGameAutoplay.Play,
         [RecipeChains.NoodlesMakingMachine] = NoodlesMakingMachineAutoplay.Play,
         [RecipeChains.BoilNoodles] = BoilNoodlesAutoplay.Play,

@@ -26,7 +26,7 @@ public sealed class Child
     }
 
     /// <summary>The dish being played, 1 to 5 as the selection numbers them (for scenes where the child chooses one).</summary>
-    public int Dish { get; init; } = 1;
+    public int Dish { get; set; } = 1;
 
     /// <summary>Raised when a script asks for a picture of the screen as it is at that moment.</summary>
     public event Action<string>? Snapshot;
@@ -124,6 +124,8 @@ public sealed class Child
     public static bool CanPress(string path) =>
         SceneObject.Find(path) is { } o && (o.GetComponent<Button>()?.IsInteractable() ?? true) && !ClicksBlocked;
 
-    /// <summary>The scene's click blocker is up.</summary>
-    public static bool ClicksBlocked => SceneObject.Find(BlockClicks.BlockAllName)?.GetComponent<CanvasGroup>()?.BlocksRaycasts ?? false;
+    /// <summary>The scene's click blocker is up, or the cover of a scene change is still over the screen.</summary>
+    public static bool ClicksBlocked =>
+        (SceneObject.Find(BlockClicks.BlockAllName)?.GetComponent<CanvasGroup>()?.BlocksRaycasts ?? false)
+        || (LevelTransition.Instance?.anim?.Object.ActiveInHierarchy ?? false);
 }

@@ -13,6 +13,7 @@ public static class ScrollMenuPlay
     {
         for (int swipe = 0; ; swipe++)
         {
+            foreach (var frame in child.WaitUntil(() => !Child.ClicksBlocked, what: "the clicks to be let through")) yield return frame;
             var menu = SceneObject.Find(menuPath)?.GetComponent<ScrollMenu>()
                 ?? throw new InvalidOperationException($"Autoplay found no scroll menu at \"{menuPath}\" in scene \"{Scenes.Active.Name}\"");
             var plate = menu.btnImage[item].Object.Parent!.EnsureRectTransform();
@@ -21,6 +22,7 @@ public static class ScrollMenuPlay
             if (swipe == MostSwipes) throw new InvalidOperationException($"Autoplay could not bring item {item} of \"{menuPath}\" into view");
             foreach (var frame in Swipe(child, menu, -shortBy)) yield return frame;
         }
+        foreach (var frame in child.WaitUntil(() => !Child.ClicksBlocked, what: "the clicks to be let through")) yield return frame;
         var target = SceneObject.Find(menuPath)!.GetComponent<ScrollMenu>()!.btnImage[item].Object.Parent!;
         foreach (var frame in child.TapAt(ScreenCentre(target.EnsureRectTransform()))) yield return frame;
     }

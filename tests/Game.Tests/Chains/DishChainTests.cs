@@ -1,0 +1,57 @@
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Tests.Robustness;
+
+namespace LanternKitchen.Game.Tests.Chains;
+
+public class DishChainTests
+{
+    public static TheoryData<int, bool> Dishes()
+    {
+        var data = new TheoryData<int, bool>();
+        foreach (int dish in DishAutoplay.Playable)
+        {
+            data.Add(dish, false);
+            data.Add(dish, true);
+        }
+        return data;
+    }
+
+    /// <param name="gateLeftSet">An earlier dish left the drag gate on item 1 and the menu pull off, as a machine scene does.</param>
+    [Theory]
+    [MemberData(nameof(Dishes))]
+    public void The_dish_is_played_from_the_selection_through_its_chain_and_eaten_back_to_the_selection(int dish, bool gateLeftSet)
+    {
+        using var rig = new GameRig(startScene: SceneNames.SelectMiniGame);
+        var chain = RecipeChains.Of(dish).Select(step => step.Scene).ToList();
+        var seen = new List<string>();
+        int colourAtEating = -2;
+        Sprite? photo = null;
+        rig.Read(() =>
+        {
+            // Pacing counted without an ad in the way: no interstitial before the hundredth Next.
+            GlobalVariables.nextFireRate = 100;
+            if (gateLeftSet) new DragGates(1, false).Apply();
+            Scenes.Loaded += scene => seen.Add(scene.Name);
+            return 0;
+        });
+
+        bool ended = rig.Play(DishAutoplay.Play(new Child(), [dish]), () =>
+        {
+            if (photo == null && rig.Scene == chain[^1])
+                (colourAtEating, photo) = rig.Read(() => (GameData.selectedColor, GameData.FinishedMealSprite));
+            return true;
+        });
+
+        Assert.True(ended);
+        Assert.Equal(SceneNames.SelectMiniGame, rig.Scene);
+        Assert.Empty(rig.Faults);
+        Assert.Equal([.. chain, SceneNames.SelectMiniGame], seen.Where(name => name != SceneNames.TransitionScene));
+        Assert.Equal(dish, rig.Read(() => GameData.miniGame));
+        Assert.Equal(chain.Count, rig.Read(() => GlobalVariables.nextFireCounter));
+        Assert.NotNull(photo);
+        Assert.Equal(System.Numerics.Vector2.Zero, photo.Pivot);
+        Assert.InRange(photo.Rect.Width, 200, rig.Host.Runtime.ScreenSize.X);
+        Assert.InRange(photo.Rect.Height, 200, rig.Host.Runtime.ScreenSize.Y);
+        if (dish == 1) Assert.Equal(NoodlesMakingMachineAutoplay.Dough, colourAtEating);
+    }
+}
