@@ -36,10 +36,16 @@ static class Program
             Console.Error.WriteLine($"LanternKitchen: unknown scene \"{options.Scene}\" (known: {string.Join(", ", catalog.Entries.Select(e => e.Name))})");
             return 2;
         }
+        IReadOnlyList<int>? dishes = null;
         if (options.Autoplay != null)
         {
-            Console.Error.WriteLine("LanternKitchen: --autoplay needs the game's dishes, which this build does not have yet");
-            return 2;
+            (dishes, string? error) = AutoplayRun.Dishes(options.Autoplay);
+            if (dishes == null)
+            {
+                Console.Error.WriteLine($"LanternKitchen: {error}");
+                Console.Error.WriteLine(LaunchOptions.Usage);
+                return 2;
+            }
         }
 
         string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
@@ -64,19 +70,22 @@ static class Program
         }
 
         running = host;
+        bool failed;
         using (host)
         {
             host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads }));
-            if (options.ScreenshotFolder != null) _ = new SceneScreenshots(host, options.ScreenshotFolder);
+            var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
+            var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, shots) : null;
             host.FramePresented += ReportFirstFrame;
             // Ctrl+C in a terminal or a session logout ends the game like its close button: preferences saved.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             host.Run();
             Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped after {host.Frames} frames: {host.StopReason} (peak memory {PeakMemory.Megabytes():F0} MB)"));
+            failed = autoplay?.Failure != null;
         }
         Log.OpenFile(null);
-        return 0;
+        return failed ? 1 : 0;
     }
 
     // A data folder the game may not write to (read-only, full) still lets the child play; saving reports its own failures.

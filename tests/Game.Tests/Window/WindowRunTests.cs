@@ -70,6 +70,7 @@ public sealed class WindowRunTests : IDisposable
     [InlineData("--ads", "sometimes")]
     [InlineData("--scene")]
     [InlineData("--scene", "NoSuchScene")]
+    [InlineData("--autoplay", "pizza")]
     public void BadOptionsPrintTheUsageAndExitWithTwo(params string[] args)
     {
         var run = GameProcess.Run(args, needsWindow: false, TimeSpan.FromSeconds(30));
