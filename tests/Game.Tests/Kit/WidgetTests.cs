@@ -183,23 +183,31 @@ public class WidgetTests
     }
 
     [Fact]
-    public void The_spinner_keeps_its_starting_tilt_and_turns_a_hundred_degrees_a_second_about_the_vertical()
+    public void The_spinner_keeps_its_starting_tilt_in_the_world_and_turns_a_hundred_degrees_a_second_about_the_vertical()
     {
         using var rig = new KitRig(canvas =>
         {
-            var o = new SceneObject("Spinner", null);
-            o.Transform.LocalRotation = Rotate.FromEuler(new Vector3(10f, 20f, 30f));
+            var stand = new SceneObject("Stand", null);
+            stand.Transform.LocalEulerZ = 45f;
+            var o = new SceneObject("Spinner", stand);
+            o.Transform.Rotation = Rotate.FromEuler(new Vector3(10f, 20f, 30f));
             o.AddComponent<Rotate>();
         });
-        var spinner = Find<Rotate>("Spinner");
+        var spinner = Find<Rotate>("Stand/Spinner");
         Assert.Equal(10f, spinner.angle.X, 2);
         Assert.Equal(30f, spinner.angle.Z, 2);
         float y0 = spinner.angle.Y;
         rig.RunFor(1);
         Assert.Equal(y0 + 100f, spinner.angle.Y, 0);
-        Assert.Equal(Rotate.FromEuler(spinner.angle), spinner.Transform.LocalRotation);
+        Assert.Equal(Rotate.FromEuler(spinner.angle), spinner.Transform.Rotation, new RotationComparer(1e-4f));
         var back = Rotate.ToEuler(Rotate.FromEuler(new Vector3(-35f, 120f, 70f)));
         Assert.Equal(new Vector3(-35f, 120f, 70f), back, new ToleranceComparer(0.01f));
+    }
+
+    sealed class RotationComparer(float tolerance) : IEqualityComparer<Quaternion>
+    {
+        public bool Equals(Quaternion a, Quaternion b) => 1f - MathF.Abs(Quaternion.Dot(a, b)) < tolerance;
+        public int GetHashCode(Quaternion q) => 0;
     }
 
     sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>

@@ -11,12 +11,13 @@ public sealed class Rotate : Behaviour
     /// <summary>Rotation in degrees about x, y and z, applied z first, then x, then y.</summary>
     public Vector3 angle;
 
-    protected override void Start() => angle = ToEuler(Transform.LocalRotation);
+    // The angles are the object's own in the world, whatever its parent's turn.
+    protected override void Start() => angle = ToEuler(Transform.Rotation);
 
     protected override void Update()
     {
         angle.Y += Time.DeltaTime * DegreesPerSecond;
-        Transform.LocalRotation = FromEuler(angle);
+        Transform.Rotation = FromEuler(angle);
     }
 
     public static Quaternion FromEuler(Vector3 degrees) =>
