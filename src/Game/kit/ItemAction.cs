@@ -37,9 +37,6 @@ public sealed class ItemAction : Behaviour, IPointerDownHandler, IBeginDragHandl
     /// <summary>Touches are used at all.</summary>
     public bool bClickForAction;
 
-    /// <summary>The spring roll's last step is a drag; drags count only while set.</summary>
-    public bool bDragForAction;
-
     /// <summary>"NoodleMachineOn" or "DishFruits" change what a touch does, ahead of the kind.</summary>
     public string gamePhaseState = "";
 
@@ -137,7 +134,7 @@ public sealed class ItemAction : Behaviour, IPointerDownHandler, IBeginDragHandl
     /// <summary>The spring roll is rolled up by a drag after its fourth touch.</summary>
     public void OnBeginDrag(PointerEvent e)
     {
-        if (actionType != itemActionType.shapeSpringRolls || phase != 4 || !bDragForAction) return;
+        if (actionType != itemActionType.shapeSpringRolls || phase != 4) return;
         phase = 5;
         bEnabled = false;
         Camera.Main?.Object.SendMessage(ShapeSprinRolls, phase, MissingReceiver.Ignore);

@@ -124,7 +124,6 @@ public class ItemActionTests
     public void A_spring_roll_folds_with_three_touches_a_silent_fourth_and_rolls_up_with_a_drag_even_unarmed()
     {
         using var rig = Rig(Kind.shapeSpringRolls);
-        Action.bDragForAction = true;
         var at = rig.Host.ScreenPointOf(Path);
         Action.bEnabled = false;
         rig.Host.DragBetween(at, at + new Vector2(150, 0));
