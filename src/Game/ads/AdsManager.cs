@@ -65,8 +65,13 @@ public sealed partial class AdsManager : Behaviour
     protected override void Awake()
     {
         App.ScreenSleep = ScreenSleepMode.NeverSleep;
-        if (V.Instance == null) V.Instance = this;
-        else SceneObject.Destroy(Object);
+        // Every scene carries a copy; the copy goes before it logs, creates banners or starts the SDK again.
+        if (V.Instance != null && V.Instance != this)
+        {
+            LaterCopy.Remove(Object);
+            return;
+        }
+        V.Instance = this;
         Object.KeepAcrossScenes();
         Log.Debug("isTest  " + Test_Ads);
         ADMOB_ID = Test_Ads ? AD_IDs.TestUnits : Ad_Ids;

@@ -54,6 +54,7 @@ public class AdsStartupTests
         Assert.Same(first, AdsManager.Instance);
         Assert.Single(SceneObject.FindComponents<AdsManager>());
         Assert.Single(ads.Events, e => e == "AdmobInitializing");
+        Assert.Single(ads.Log, l => l.StartsWith("isTest"));
         Assert.Equal(1, ads.Loads(u => u.Intersitial));
     }
 }
