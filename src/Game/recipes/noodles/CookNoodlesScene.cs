@@ -65,6 +65,9 @@ public sealed class CookNoodlesScene : Behaviour
         foreach (var hidden in new[] { Spatula, animIngredients?.Object, imgSoySauce?.Object, imgMeat?.Object, imgVegetables1?.Object,
                      imgVegetables2?.Object, progressBar?.Object, Plate, oilFryingPan?.Object })
             hidden?.SetActive(false);
+        // The mixing flags are app-wide: a tool left in a bowl elsewhere must not stir these noodles before the spatula comes.
+        Mixer.bEnabled = false;
+        Mixer.bMixBowl = false;
         step.Prepare();
         yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.1f);
