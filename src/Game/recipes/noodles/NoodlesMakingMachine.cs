@@ -129,7 +129,12 @@ public sealed class NoodlesMakingMachine : Behaviour
             if (menu != null) menu.Transform.Position = menuStart + MenuExit * c;
             yield return null;
         }
-        if (Dough != null) Dough.Transform.LocalScale = new Vector3(DoughScale);
+        if (Dough != null)
+        {
+            // The last frame overshoots t a little; the dough still ends exactly in the hopper.
+            Dough.Transform.Position = to;
+            Dough.Transform.LocalScale = new Vector3(DoughScale);
+        }
         SceneObject.Destroy(menu);
         StepScene.Block(false);
         TutorialHints.Show(1);
@@ -154,6 +159,7 @@ public sealed class NoodlesMakingMachine : Behaviour
 
     public void ButtonHomeClicked()
     {
+        if (step.IsLeaving) return;
         step.ButtonHomeClicked();
         if (animNoodleMachine != null) animNoodleMachine.Speed = 0f;
     }
