@@ -1,0 +1,42 @@
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Recipes.Noodles;
+
+namespace LanternKitchen.Game.Tests.Noodles;
+
+public class BoilNoodlesTests
+{
+    static BoilNoodlesScene Controller => SceneObject.FindComponent<BoilNoodlesScene>()!;
+
+    [Fact]
+    public void Unchosen_noodles_take_colour_1_the_plate_comes_after_the_bubbles_and_the_boil_ignores_the_Home_dialog()
+    {
+        using var rig = new NoodleRig(RecipeChains.BoilNoodles, () => GameData.selectedColor = -1);
+        Assert.Equal(NoodleMenus.Colors[1], rig.Read(() => Controller.noodlesPlate!.GetComponent<Image>()!.Color));
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 5);
+
+        rig.Do(() => Controller.FillWater());
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 5);
+        rig.Do(() => Controller.NextPhase("StoveOn"));
+        double stoveOn = rig.Read(() => Time.GameTime);
+        int effects = rig.Read(() => Controller.waterBoilParticles.Count);
+        rig.Host.RunUntil(() => rig.Read(() => Controller.Plate!.ActiveSelf), 15);
+        Assert.Equal(1 + 3 * (effects - 1), rig.Read(() => Time.GameTime) - stoveOn, 0.05);
+
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 2), 5);
+        rig.Do(() => Controller.NextPhase("PlateNoodles"));
+        rig.Host.RunUntil(() => rig.Read(() => Controller.progressBar!.Object.ActiveSelf), 10);
+        double barShown = rig.Read(() => Time.GameTime);
+        rig.Host.RunFor(2);
+        rig.Host.Tap("Canvas/ButtonHome");
+        rig.Host.RunUntil(() => rig.Read(() => Controller.progressBar!.Value >= 1f), 15);
+        Assert.Equal(1 + 1 / 0.15, rig.Read(() => Time.GameTime) - barShown, 0.05);
+
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 3), 10);
+        rig.Do(() =>
+        {
+            Assert.Equal([false, true, false], Controller.waterBoilParticles.Select(p => p.ActiveSelf));
+            Assert.False(SoundManager.Instance!.FryingSound!.IsPlaying);
+            Assert.True(Controller.ButtonStove!.Object.GetChild(0).ActiveSelf);
+        });
+    }
+}
