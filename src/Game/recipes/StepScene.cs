@@ -24,7 +24,7 @@ public sealed class StepScene
     public StepSceneSettings Settings { get; }
 
     /// <summary>The Next button's object: hidden at start-up, shown at completion.</summary>
-    public SceneObject? ButtonNext;
+    public SceneObject? animButtonNext;
     /// <summary>The completion celebration.</summary>
     public ParticleEffect? psLevelCompleted;
     /// <summary>The Home confirmation; its pop-up controller is the component of its grandparent.</summary>
@@ -39,7 +39,7 @@ public sealed class StepScene
     /// <summary>Takes the frame's Next button, celebration and Home pop-up.</summary>
     public void Attach(StepFrame frame)
     {
-        ButtonNext = frame.ButtonNext;
+        animButtonNext = frame.ButtonNext;
         psLevelCompleted = frame.LevelCompleted;
         PopupAreYouSure = frame.PopupAreYouSure;
     }
@@ -62,7 +62,7 @@ public sealed class StepScene
     {
         Settings.FirstPhase.Apply();
         Block(true);
-        ButtonNext?.SetActive(false);
+        animButtonNext?.SetActive(false);
     }
 
     /// <summary>Asks the transition to uncover the scene.</summary>
@@ -79,7 +79,7 @@ public sealed class StepScene
     /// <summary>The last step of every scene: the Next button, the celebration and its sound.</summary>
     public void Complete()
     {
-        ButtonNext?.SetActive(true);
+        animButtonNext?.SetActive(true);
         if (psLevelCompleted != null)
         {
             psLevelCompleted.Object.SetActive(true);
