@@ -4,7 +4,7 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game.Tests.Eating;
 
 /// <summary>
-/// A headless game in "EatNoodles" with the scenes it leaves for ("SelectMiniGame" and "HomeScene" as plain scenes
+/// A headless game in an eating scene ("EatNoodles" unless told otherwise) with the scenes it leaves for ("SelectMiniGame" and "HomeScene" as plain scenes
 /// that show themselves), an optional meal photo, and the taps a player makes.
 /// </summary>
 sealed class EatingRig : IDisposable
@@ -18,16 +18,16 @@ sealed class EatingRig : IDisposable
     public readonly GameHost Host;
     public readonly Dictionary<string, int> Builds = new();
 
-    public EatingRig(Func<Sprite?>? photo = null)
+    public EatingRig(Func<Sprite?>? photo = null, string scene = RecipeChains.EatNoodles, Action<SceneBuilder>? build = null)
     {
         var catalog = new SceneCatalog()
             .Add(SceneNames.TransitionScene, TransitionStage.Build)
-            .Add(RecipeChains.EatNoodles, Counted(RecipeChains.EatNoodles, EatNoodlesStage.Build))
+            .Add(scene, Counted(scene, build ?? EatNoodlesStage.Build))
             .Add(SceneNames.SelectMiniGame, Counted(SceneNames.SelectMiniGame, PlainScene))
             .Add(SceneNames.HomeScene, Counted(SceneNames.HomeScene, PlainScene));
         Host = new GameHost(new GameHostOptions { Catalog = catalog });
         using (Host.Runtime.Enter()) GameData.FinishedMealSprite = photo?.Invoke();
-        Host.Runtime.LoadSceneNow(RecipeChains.EatNoodles);
+        Host.Runtime.LoadSceneNow(scene);
         Host.Step();
     }
 
@@ -63,9 +63,11 @@ sealed class EatingRig : IDisposable
         using (Host.Runtime.Enter()) action();
     }
 
-    public EatNoodlesScene Scene => Read(() => SceneObject.FindComponent<EatNoodlesScene>() ?? throw new InvalidOperationException("not in EatNoodles"));
+    public EatNoodlesScene Scene => Controller<EatNoodlesScene>();
+
+    public T Controller<T>() where T : EatingScene => Read(() => SceneObject.FindComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in {Scenes.Active.Name}"));
     public string ActiveScene => Read(() => Scenes.Active.Name);
-    public int TimeLeft => Read(() => Scene.gameTimer!.TimeLeft);
+    public int TimeLeft => Read(() => Controller<EatingScene>().gameTimer!.TimeLeft);
     public float GameTime => Read(() => Time.GameTime);
     public float TimeScale => Read(() => Time.Scale);
     public float FoodLeft => Read(() => Scene.texCopy!.FractionLeft);
