@@ -29,9 +29,6 @@ public static class CookNoodlesStage
     /// <summary>The middle of the wok's inside in the kitchen.</summary>
     public static Vector2 InWok => WokAt + WokInside;
 
-    /// <summary>Where the photographed dish is, far to the right of everything the main camera sees (world units).</summary>
-    public static readonly Vector3 PhotoCorner = new(100f, 0f, -10f);
-
     public static void Build(SceneBuilder scene)
     {
         var opened = StepSceneFrame.Open(scene, "background/stove");
@@ -111,12 +108,7 @@ public static class CookNoodlesStage
             c.imgVegetables2SC = photo.Vegetables2;
         });
         controller.step.Attach(frame);
-        frame.Camera.AddComponent<CaptureImage>(c =>
-        {
-            c.camera2 = photo.Camera;
-            c.canvas2 = photo.Canvas;
-            c.SC_ImageRect = photo.Area;
-        });
+        PhotoCornerStage.Close(photo.Corner, frame.Camera, photo.Area);
 
         var hand = frame.Tutorial;
         MarkDrag(hand, 0, oil);
@@ -230,24 +222,13 @@ public static class CookNoodlesStage
         return spatula;
     }
 
-    sealed record PhotoParts(Camera Camera, Canvas Canvas, RectTransform Area, Image Noodles, Image Meat, Image Vegetables1, Image Vegetables2);
+    sealed record PhotoParts(PhotoCorner Corner, RectTransform Area, Image Noodles, Image Meat, Image Vegetables1, Image Vegetables2);
 
-    /// <summary>
-    /// The photo corner: a camera of its own, far to the right, that draws only into its own picture (never onto the
-    /// screen) and sees a canvas with the dish in a bowl, on a clear background so the photo is just the bowl.
-    /// </summary>
+    /// <summary>The photo corner with the dish in a bowl, on a clear background so the photo is just the bowl.</summary>
     static PhotoParts BuildPhotoCorner(SceneBuilder scene)
     {
-        var cameraObject = scene.Object("CaptureCamera");
-        cameraObject.Transform.Position = PhotoCorner;
-        var camera = cameraObject.AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Color.Clear;
-            c.TargetTexture = new RenderTargetRef((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
-        });
-        var canvasObject = scene.Object("CaptureCanvas");
-        var canvas = canvasObject.AddComponent<Canvas>(c => c.RenderCamera = camera);
-        var area = UiObjects.CreateUi("MealArea", canvasObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 620));
+        var corner = PhotoCornerStage.Open(scene, Color.Clear);
+        var area = UiObjects.CreateUi("MealArea", corner.CanvasObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 620));
         var dish = area.Object;
         Picture(dish, "BowlBack", SpriteBook.Shared.Get("bowl"), new Vector2(0, -40), 2.1f);
         var noodles = Picture(dish, "Noodles", NoodleArt.Get("noodles/swirl"), new Vector2(0, 100), 1f);
@@ -258,8 +239,6 @@ public static class CookNoodlesStage
         foreach (var piece in new[] { meat, vegetables1, vegetables2 }) piece.RectTransform.SizeDelta = new Vector2(300, 170);
         Picture(dish, "BowlFront", NoodleArt.Get("noodles/bowl-front"), new Vector2(0, -40), 2.1f);
         Picture(dish, "Chopsticks", SpriteBook.Shared.Emoji("1f962", 256), new Vector2(250, 170), 1.1f);
-        canvasObject.SetActive(false);
-        cameraObject.SetActive(false);
-        return new PhotoParts(camera, canvas, area, noodles, meat, vegetables1, vegetables2);
+        return new PhotoParts(corner, area, noodles, meat, vegetables1, vegetables2);
     }
 }
