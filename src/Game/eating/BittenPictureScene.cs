@@ -85,6 +85,8 @@ public abstract class BittenPictureScene : EatingScene
         source.CopyFrom(sprite.Texture, sprite.Rect, 0, 0);
         Picture.Texture = source;
         if (PictureRect != null) PictureRect.SizeDelta = FitInside(PictureBox, source.Width, source.Height);
+        // The copy is never bitten (the bites go to the picture shown), so the photo keeps the whole dish.
+        PutOnPhotoCard(source);
     }
 
     bool HasFood(Sprite sprite)
@@ -94,12 +96,6 @@ public abstract class BittenPictureScene : EatingScene
         for (int x = sprite.Rect.X; x < sprite.Rect.XMax; x++)
             if (px[sprite.Texture.Index(x, y) + 3] > alphaLimit) return true;
         return false;
-    }
-
-    static Vector2 FitInside(Vector2 box, int width, int height)
-    {
-        float scale = Math.Min(box.X / width, box.Y / height);
-        return new Vector2(width * scale, height * scale);
     }
 
     /// <summary>Builds the mask in steps 0.1 s apart, so that no frame does all the work.</summary>

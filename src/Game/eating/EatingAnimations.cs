@@ -5,7 +5,7 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// The animators of the eating scenes' shared pieces: the tap-to-eat pop-up ("defHidden", "show" that settles into a
 /// gentle bounce, "hide"), the holder of the countdown and Replay that "bShow" slides in and out, the countdown's
-/// ringing "10sec" warning, and the end panel that pops in whenever it is activated.
+/// ringing "10sec" warning, and the pop-in of the end panel and the save-photo button whenever they are activated.
 /// </summary>
 public static class EatingAnimations
 {
@@ -50,8 +50,8 @@ public static class EatingAnimations
                 .Rotation("", (0f, 0f), (0.1f, 7f), (0.2f, -7f), (0.3f, 5f), (0.4f, 0f), (0.8f, 0f)))
             .Entry(IdleState));
 
-    public static Animator EndPanel(SceneObject panel) =>
-        panel.AddComponent<Animator>(a => a.Controller = new AnimatorController("EndPanel")
+    public static Animator PopIn(SceneObject shown) =>
+        shown.AddComponent<Animator>(a => a.Controller = new AnimatorController("PopIn")
             .State(OpenState, Clip.Named(OpenState).Length(0.4f)
                 .Scale("", (0f, 0.5f), (0.26f, 1.06f, Ease.Out), (0.4f, 1f, Ease.InOut))
                 .Alpha("", (0f, 0f), (0.15f, 1f, Ease.Out)))

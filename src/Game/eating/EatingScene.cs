@@ -1,12 +1,13 @@
 using System.Collections;
+using System.Numerics;
 using LanternKitchen.Engine;
 
 namespace LanternKitchen.Game;
 
 /// <summary>
 /// What every eating scene shares: the tap-to-eat pop-up, the 20-second countdown with its warning and its time-out,
-/// the end panel with Replay and Next, the Home dialog that freezes game time, and the pause pop-up. A scene's
-/// controller derives from it and adds how its food is eaten; it sits on the main camera's object beside the
+/// the end panel with Replay, Next and the save-photo button, the Home dialog that freezes game time, and the pause
+/// pop-up. A scene's controller derives from it and adds how its food is eaten; it sits on the main camera's object beside the
 /// <see cref="GameTimer"/>, whose messages it receives.
 /// </summary>
 public abstract partial class EatingScene : Behaviour
@@ -46,6 +47,12 @@ public abstract partial class EatingScene : Behaviour
     public SceneObject? PopUpPause;
     /// <summary>Celebrates a dish eaten up, beside the success picture.</summary>
     public ParticleEffect? psLevelCompleted;
+    /// <summary>Hands the photo of the dish to the gallery; it shows with Next and Replay.</summary>
+    public SceneObject? ButtonSavePhoto;
+    /// <summary>The dish on the photo card that the capture camera sees.</summary>
+    public RawImage? imgMealPhoto;
+    /// <summary>The box on the photo card the dish is fitted into.</summary>
+    public Vector2 MealPhotoBox;
 
     /// <summary>Eating is allowed now.</summary>
     public bool bEnableEat;
@@ -93,6 +100,7 @@ public abstract partial class EatingScene : Behaviour
         }
         animEndMenu?.Object.SetActive(false);
         ButtonReplay?.SetActive(false);
+        ButtonSavePhoto?.SetActive(false);
         Block(true);
     }
 
@@ -217,13 +225,41 @@ public abstract partial class EatingScene : Behaviour
         animEndMenu?.Object.SetActive(true);
     }
 
-    /// <summary>The holder slides back in showing Replay instead of the countdown, and Next appears.</summary>
+    /// <summary>The holder slides back in showing Replay instead of the countdown, and Next and the save-photo button appear.</summary>
     protected void ShowLeavingButtons()
     {
         SetHolderShown(true);
         animButtonNext?.SetActive(true);
         ButtonReplay?.SetActive(true);
         animTimer?.Object.SetActive(false);
+        ShowSavePhoto();
+    }
+
+    // The photo corner draws only from here on: nothing is spent on it while the child eats.
+    void ShowSavePhoto()
+    {
+        if (ButtonSavePhoto == null) return;
+        if (GetComponent<CaptureImage>() is { } capture)
+        {
+            capture.canvas2?.Object.SetActive(true);
+            capture.camera2?.Object.SetActive(true);
+        }
+        ButtonSavePhoto.SetActive(true);
+    }
+
+    /// <summary>Lays the whole dish on the photo card, fitted into its box at its own aspect.</summary>
+    protected void PutOnPhotoCard(Texture food)
+    {
+        if (imgMealPhoto == null) return;
+        imgMealPhoto.Texture = food;
+        imgMealPhoto.RectTransform.SizeDelta = FitInside(MealPhotoBox, food.Width, food.Height);
+    }
+
+    /// <summary>The largest size of that aspect that fits in the box.</summary>
+    protected static Vector2 FitInside(Vector2 box, int width, int height)
+    {
+        float scale = Math.Min(box.X / width, box.Y / height);
+        return new Vector2(width * scale, height * scale);
     }
 
     protected void SetHolderShown(bool shown) => animTimerAndReplayHolder?.SetBool(ShowFlag, shown);

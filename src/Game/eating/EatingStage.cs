@@ -6,9 +6,10 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// Builds what every eating scene shares, on top of the step-scene frame: the tap-to-eat pop-up, the holder of the
-/// countdown and the Replay button in the top right corner, the end panel, the pause pop-up and the game timer beside
-/// the controller on the main camera. A stage opens the frame, lays out its food, adds its controller and closes with
-/// <see cref="Close"/>, which wires the controller to these pieces.
+/// countdown and the Replay button in the top right corner, the end panel with the save-photo button on its corner, the
+/// pause pop-up, the game timer beside the controller on the main camera, and the photo corner whose picture the save
+/// button hands to the gallery: the dish on a photo card. A stage opens the frame, lays out its food, adds its
+/// controller and closes with <see cref="Close"/>, which wires the controller to these pieces.
 /// </summary>
 public static class EatingStage
 {
@@ -22,11 +23,19 @@ public static class EatingStage
     public const string ButtonReplayName = "ButtonReplay";
     public const string EndMenuName = "EndMenu";
     public const string EndMessageName = "EndMessage";
+    public const string ButtonSavePhotoName = "ButtonSavePhoto";
+    public const string PhotoCardName = "PhotoCard", MealPhotoName = "MealPhoto";
 
     public const string TapButtonPath = StepSceneFrame.CanvasName + "/" + PopupTapToEatName + "/" + ButtonTapToEatName + "/" + TapButtonName;
     public const string ReplayPath = StepSceneFrame.CanvasName + "/" + HolderName + "/" + SlideName + "/" + ButtonReplayName;
     public const string NextPath = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
     public const string EndMenuPath = StepSceneFrame.CanvasName + "/" + EndMenuName;
+    public const string SavePhotoPath = StepSceneFrame.CanvasName + "/" + ButtonSavePhotoName;
+    public const string MealPhotoPath = PhotoCornerStage.CanvasName + "/" + PhotoCardName + "/" + MealPhotoName;
+
+    /// <summary>The save-photo button sits on the end panel's lower right corner, clear of its picture.</summary>
+    public static readonly Vector2 SavePhotoAt = new(350f, -215f);
+    public const float SavePhotoSize = 200f;
 
     static readonly Vector2 Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f);
 
@@ -44,7 +53,7 @@ public static class EatingStage
         var slide = UiObjects.CreateUi(SlideName, holder).Place(Centre, Vector2.Zero, new Vector2(320f, 320f)).Object;
         controller.animTimerAndReplayHolder = EatingAnimations.TimerAndReplayHolder(holder, SlideName);
         controller.animTimer = Countdown(slide, out var digit1, out var digit2);
-        controller.ButtonReplay = RoundButton(slide, ButtonReplayName, "button/replay", 220f, nameof(EatingScene.ButtonReplayClicked));
+        controller.ButtonReplay = RoundButton(slide, ButtonReplayName, SpriteBook.Shared.Get("button/replay"), Vector2.Zero, 220f, nameof(EatingScene.ButtonReplayClicked));
 
         var endMenu = UiObjects.CreateUi(EndMenuName, canvas).Place(Centre, new Vector2(0f, 40f), new Vector2(EatingArt.EndPanelWidth, EatingArt.EndPanelHeight)).Object;
         endMenu.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
@@ -55,8 +64,10 @@ public static class EatingStage
         });
         controller.imageEndMessage = UiObjects.CreateUi(EndMessageName, endMenu).Stretch().Object
             .AddComponent<Image>(i => i.RaycastTarget = false);
-        controller.animEndMenu = EatingAnimations.EndPanel(endMenu);
+        controller.animEndMenu = EatingAnimations.PopIn(endMenu);
         controller.endMessagesSprtes = EatingArt.EndMessages();
+        controller.ButtonSavePhoto = RoundButton(canvas, ButtonSavePhotoName, EatingArt.SavePhotoButton, SavePhotoAt, SavePhotoSize, nameof(CaptureImage.btnSaveCick));
+        EatingAnimations.PopIn(controller.ButtonSavePhoto);
 
         var frame = StepSceneFrame.Close(opened);
         controller.animButtonNext = frame.ButtonNext;
@@ -73,7 +84,29 @@ public static class EatingStage
             t.digit2 = digit2;
             t.digits = EatingArt.Digits();
         });
+        PhotoCard(opened.Scene, opened.Camera, controller);
         return frame;
+    }
+
+    /// <summary>The photo corner: the dish the scene serves, on a photo card on a warm backdrop, the whole picture saved.</summary>
+    static void PhotoCard(SceneBuilder scene, SceneObject camera, EatingScene controller)
+    {
+        var corner = PhotoCornerStage.Open(scene, Palette.Cream);
+        UiObjects.CreateUi(StepSceneFrame.BackgroundName, corner.CanvasObject).Stretch().Object.AddComponent<Image>(i =>
+        {
+            i.Sprite = PhotoCardArt.Backdrop;
+            i.RaycastTarget = false;
+        });
+        var card = UiObjects.CreateUi(PhotoCardName, corner.CanvasObject).Place(Centre, Vector2.Zero, new Vector2(PhotoCardArt.CardWidth, PhotoCardArt.CardHeight));
+        card.Object.AddComponent<Image>(i =>
+        {
+            i.Sprite = PhotoCardArt.Card;
+            i.RaycastTarget = false;
+        });
+        controller.imgMealPhoto = UiObjects.CreateUi(MealPhotoName, card.Object).Place(Centre, PhotoCardArt.WindowCentre, PhotoCardArt.DishBox).Object
+            .AddComponent<RawImage>(r => r.RaycastTarget = false);
+        controller.MealPhotoBox = PhotoCardArt.DishBox;
+        PhotoCornerStage.Close(corner, camera, card);
     }
 
     static Animator TapToEat(SceneObject canvas, out SceneObject button)
@@ -103,10 +136,10 @@ public static class EatingStage
         UiObjects.CreateUi(name, timer).Place(Centre, new Vector2(x, -6f), new Vector2(84f, 120f)).Object
             .AddComponent<Image>(i => i.RaycastTarget = false);
 
-    static SceneObject RoundButton(SceneObject parent, string name, string sprite, float size, string operation)
+    static SceneObject RoundButton(SceneObject parent, string name, Sprite sprite, Vector2 at, float size, string operation)
     {
-        var o = UiObjects.CreateUi(name, parent).Place(Centre, Vector2.Zero, new Vector2(size, size)).Object;
-        o.AddComponent<Image>(i => i.Sprite = SpriteBook.Shared.Get(sprite));
+        var o = UiObjects.CreateUi(name, parent).Place(Centre, at, new Vector2(size, size)).Object;
+        o.AddComponent<Image>(i => i.Sprite = sprite);
         o.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
         return o;
     }

@@ -5,7 +5,8 @@ namespace LanternKitchen.Game.Art;
 
 /// <summary>
 /// The pictures of the eating scenes: the bite shape, the tap-to-eat button, the countdown's clock and digits, the
-/// end-panel pictures (out of time, two ways of saying well done), the table mat and the noodle stand-by picture.
+/// end-panel pictures (out of time, two ways of saying well done), the save-photo button, the table mat and the noodle
+/// stand-by picture.
 /// </summary>
 public static class EatingArt
 {
@@ -23,6 +24,9 @@ public static class EatingArt
     public static Sprite ClockBadge => SpriteBook.Shared.GetOrPaint("eat/clock", 300, 300, PaintClock);
 
     public static Sprite TableMat => SpriteBook.Shared.GetOrPaint("eat/table-mat", 1400, 380, PaintMat);
+
+    /// <summary>The save-photo button: a camera on a round candy medallion like the home scene's buttons.</summary>
+    public static Sprite SavePhotoButton => StartupArt.EmojiMedallion("1f4f7", Palette.Plum, (int)EatingStage.SavePhotoSize);
 
     /// <summary>The pictures of the ten digits, by value.</summary>
     public static List<Sprite> Digits() =>
