@@ -64,10 +64,13 @@ public static class NoodleProps
             a.bEnabled = false;
         });
 
-    /// <summary>The progress bar at the top of the screen: gold frame, candy fill and a picture of what is cooking.</summary>
+    /// <summary>Where the progress bar sits: near the top, yet below the ad banner (a strip 125 units deep in the top middle) with its picture.</summary>
+    public static readonly Vector2 ProgressBarAt = new(40, 320);
+
+    /// <summary>The progress bar near the top of the screen: gold frame, candy fill and a picture of what is cooking.</summary>
     public static ProgressBar ProgressBar(SceneObject parent, string emoji)
     {
-        var bar = Picture(parent, "ProgressBar", SpriteBook.Shared.Get("progress/frame"), new Vector2(40, 440)).Object;
+        var bar = Picture(parent, "ProgressBar", SpriteBook.Shared.Get("progress/frame"), ProgressBarAt).Object;
         var fill = Picture(bar, "Fill", SpriteBook.Shared.Get("progress/fill"), Vector2.Zero);
         fill.FillMethod = ImageFill.Horizontal;
         Picture(bar, "Icon", SpriteBook.Shared.Emoji(emoji, 128), new Vector2(-340, 4), 0.95f);
