@@ -5,7 +5,8 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// Eats the noodles: taps "Tap to eat!", then bites wherever food is left, from the top of the heap down to the
-/// bowl, as fast as bites are taken; when the bowl is empty (or the time is up) it taps Next.
+/// bowl, as fast as bites are taken; when the bowl is empty (or the time is up) it saves the photo of the dish and taps
+/// Next. Pictures are asked for at the pop-up, after the first bites, at half eaten and on the end panel.
 /// </summary>
 public static class EatNoodlesAutoplay
 {
@@ -15,16 +16,40 @@ public static class EatNoodlesAutoplay
     {
         yield return child.WaitUntil(() => Scenes.Active.Name == RecipeChains.EatNoodles && Child.CanPress(EatingStage.TapButtonPath), what: "the tap-to-eat button");
         var scene = SceneObject.FindComponent<EatNoodlesScene>() ?? throw new InvalidOperationException("EatNoodles has no EatNoodlesScene");
+        yield return child.Snap("tap-to-eat");
         yield return child.Tap(EatingStage.TapButtonPath);
-        while (true)
+        bool halfShot = false;
+        for (int bites = 0; ; bites++)
         {
             yield return child.WaitUntil(() => scene.bEnableEat || scene.IsOver, what: "the next bite");
+            if (bites == FirstBites) yield return child.Snap("first-bites");
+            if (!halfShot && scene.texCopy is { FractionLeft: < 0.5f })
+            {
+                halfShot = true;
+                yield return child.Snap("half-eaten");
+            }
             if (scene.IsOver || NextBite(scene) is not { } bite) break;
             yield return child.TapAt(bite);
+        }
+        yield return child.WaitUntil(() => Child.CanPress(EatingStage.NextPath) && Child.CanPress(EatingStage.SavePhotoPath), what: "the end panel's buttons");
+        // The save-photo button pops in.
+        yield return child.Wait(0.6f);
+        yield return child.Snap("end-panel");
+        if (GameIsDrawn)
+        {
+            var capture = scene.GetComponent<CaptureImage>() ?? throw new InvalidOperationException("EatNoodles has no CaptureImage");
+            var before = capture._Texture;
+            yield return child.Tap(EatingStage.SavePhotoPath);
+            yield return child.WaitUntil(() => capture._Texture != before, what: "the photo to be taken");
         }
         yield return child.WaitUntil(() => Child.CanPress(EatingStage.NextPath), what: "the Next button");
         yield return child.Tap(EatingStage.NextPath);
     }
+
+    const int FirstBites = 3;
+
+    // Where nothing is drawn (a headless run) the photo would be blank: it is not filed in the player's pictures.
+    static bool GameIsDrawn => EngineRuntime.Current.Window != null;
 
     /// <summary>
     /// Where to bite next: the first place, going row by row from the top, of a honeycomb of bites that covers the whole
