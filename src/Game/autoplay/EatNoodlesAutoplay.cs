@@ -37,16 +37,29 @@ public static class EatNoodlesAutoplay
         yield return child.Snap("end-panel");
         if (GameIsDrawn)
         {
-            var capture = scene.GetComponent<CaptureImage>() ?? throw new InvalidOperationException("EatNoodles has no CaptureImage");
-            var before = capture._Texture;
-            yield return child.Tap(EatingStage.SavePhotoPath);
-            yield return child.WaitUntil(() => capture._Texture != before, what: "the photo to be taken");
+            // The gallery saves in the background; the photo is safe once it has answered.
+            string? answer = null;
+            Action<string> heard = line =>
+            {
+                if (line.StartsWith(GallerySavedLine, StringComparison.Ordinal) || line == CaptureImage.SaveFailedLine) answer = line;
+            };
+            Log.LineWritten += heard;
+            try
+            {
+                yield return child.Tap(EatingStage.SavePhotoPath);
+                yield return child.WaitUntil(() => answer != null, what: "the gallery to save the photo");
+            }
+            finally
+            {
+                Log.LineWritten -= heard;
+            }
         }
         yield return child.WaitUntil(() => Child.CanPress(EatingStage.NextPath), what: "the Next button");
         yield return child.Tap(EatingStage.NextPath);
     }
 
     const int FirstBites = 3;
+    const string GallerySavedLine = "Picture saved to ";
 
     // Where nothing is drawn (a headless run) the photo would be blank: it is not filed in the player's pictures.
     static bool GameIsDrawn => EngineRuntime.Current.Window != null;
