@@ -31,7 +31,6 @@ public static class EatingStage
     public const string NextPath = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
     public const string EndMenuPath = StepSceneFrame.CanvasName + "/" + EndMenuName;
     public const string SavePhotoPath = StepSceneFrame.CanvasName + "/" + ButtonSavePhotoName;
-    public const string MealPhotoPath = PhotoCornerStage.CanvasName + "/" + PhotoCardName + "/" + MealPhotoName;
 
     /// <summary>The save-photo button sits on the end panel's lower right corner, clear of its picture.</summary>
     public static readonly Vector2 SavePhotoAt = new(350f, -215f);

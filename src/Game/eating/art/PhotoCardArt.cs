@@ -13,7 +13,7 @@ public static class PhotoCardArt
 {
     public const int BackdropWidth = 1920, BackdropHeight = 1080;
     public const int CardWidth = 1240, CardHeight = 960;
-    public const string Words = "Made by me!";
+    const string Words = "Made by me!";
 
     /// <summary>The card's window, in the card's pixels from its top left.</summary>
     static readonly SKRect Window = new(50, 50, CardWidth - 50, 770);
