@@ -7,8 +7,8 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// What every eating scene shares: the tap-to-eat pop-up, the 20-second countdown with its warning and its time-out,
 /// the end panel with Replay, Next and the save-photo button, the Home dialog that freezes game time, and the pause
-/// pop-up. A scene's controller derives from it and adds how its food is eaten; it sits on the main camera's object beside the
-/// <see cref="GameTimer"/>, whose messages it receives.
+/// pop-up. A scene's controller derives from it and adds how its food is eaten; it sits on the main camera's object
+/// beside the <see cref="GameTimer"/>, whose messages it receives.
 /// </summary>
 public abstract partial class EatingScene : Behaviour
 {
