@@ -86,7 +86,7 @@ public abstract class BittenPictureScene : EatingScene
         Picture.Texture = source;
         if (PictureRect != null) PictureRect.SizeDelta = FitInside(PictureBox, source.Width, source.Height);
         // The copy is never bitten (the bites go to the picture shown), so the photo keeps the whole dish.
-        PutOnPhotoCard(source);
+        PutOnPhotoCard(new Sprite(source, new RectInt(0, 0, source.Width, source.Height), Vector2.Zero));
     }
 
     bool HasFood(Sprite sprite)

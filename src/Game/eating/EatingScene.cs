@@ -53,6 +53,8 @@ public abstract partial class EatingScene : Behaviour
     public RawImage? imgMealPhoto;
     /// <summary>The box on the photo card the dish is fitted into.</summary>
     public Vector2 MealPhotoBox;
+    /// <summary>The dish on the photo card when the scene serves no picture of its own (the piece-by-piece dishes).</summary>
+    public Sprite? photoStandBy;
 
     /// <summary>Eating is allowed now.</summary>
     public bool bEnableEat;
@@ -248,11 +250,14 @@ public abstract partial class EatingScene : Behaviour
     }
 
     /// <summary>Lays the whole dish on the photo card, fitted into its box at its own aspect.</summary>
-    protected void PutOnPhotoCard(Texture food)
+    protected void PutOnPhotoCard(Sprite dish)
     {
         if (imgMealPhoto == null) return;
-        imgMealPhoto.Texture = food;
-        imgMealPhoto.RectTransform.SizeDelta = FitInside(MealPhotoBox, food.Width, food.Height);
+        var texture = dish.Texture;
+        var r = dish.Rect;
+        imgMealPhoto.Texture = texture;
+        imgMealPhoto.UvRect = new Rect((float)r.X / texture.Width, (float)r.Y / texture.Height, (float)r.Width / texture.Width, (float)r.Height / texture.Height);
+        imgMealPhoto.RectTransform.SizeDelta = FitInside(MealPhotoBox, r.Width, r.Height);
     }
 
     /// <summary>The largest size of that aspect that fits in the box.</summary>

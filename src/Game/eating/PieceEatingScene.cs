@@ -37,6 +37,7 @@ public abstract class PieceEatingScene : EatingScene
         yield return null;
         PopupTapToEat?.Object.SetActive(false);
         PrepareDish();
+        if (photoStandBy != null) PutOnPhotoCard(photoStandBy);
         piecesLeft = PieceCount;
         PrepareFlow();
         yield return Wait.Seconds(0.7f);
