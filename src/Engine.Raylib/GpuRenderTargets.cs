@@ -52,7 +52,10 @@ internal sealed class GpuRenderTargets : IDisposable
                 int x0 = Math.Max(0, -ox), x1 = Math.Min(area.Width, into.Width - ox);
                 if (x1 <= x0) break;
                 var src = new ReadOnlySpan<byte>(pixels + ((area.Y + row) * w + area.X + x0) * 4, (x1 - x0) * 4);
-                src.CopyTo(into.Pixels.AsSpan(into.Index(ox + x0, ty), (x1 - x0) * 4));
+                var dest = into.Pixels.AsSpan(into.Index(ox + x0, ty), (x1 - x0) * 4);
+                src.CopyTo(dest);
+                // Drawing blends alpha separately, so a target holds premultiplied colour; textures hold straight colour.
+                StraightAlpha.FromPremultiplied(dest);
             }
             into.MarkDirty(new RectInt(ox, oy, area.Width, area.Height));
         }

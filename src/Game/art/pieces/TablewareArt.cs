@@ -27,7 +27,8 @@ public static class TablewareArt
     /// <summary>A rice bowl (360×260 design) with its opening toward the viewer.</summary>
     public static void Bowl(Painter p, Color body, Color band) => p.Design(360, 260, () =>
     {
-        p.ContactShadow(new SKRect(80, 222, 280, 256), 1.3f);
+        // Kept clear of the picture's bottom edge so the blur fades out instead of being cut.
+        p.ContactShadow(new SKRect(88, 214, 272, 238), 1.4f);
         using var foot = Shapes.RoundRect(new SKRect(118, 200, 242, 240), 18);
         p.Cylinder(foot, Palette.Darken(body, 0.15f), 0.3f);
 

@@ -1,15 +1,16 @@
 using System.Runtime.InteropServices;
 
-namespace LanternKitchen.Game.Art;
+namespace LanternKitchen.Engine;
 
 /// <summary>Undoes premultiplied alpha in RGBA8 pixels, touching only the partly transparent ones.</summary>
-static class StraightAlpha
+public static class StraightAlpha
 {
     // As little-endian words, RGBA pixels with 0 < alpha < 255 lie in this range (premultiplied alpha 0 is all zero).
     const uint FirstPartial = 0x0100_0000, LastPartial = 0xFEFF_FFFF;
 
     static readonly uint[] reciprocal = Enumerable.Range(0, 256).Select(a => a == 0 ? 0u : (255u << 16) / (uint)a).ToArray();
 
+    /// <summary>Turns premultiplied RGBA8 pixels into straight ones in place.</summary>
     public static void FromPremultiplied(Span<byte> rgba)
     {
         var words = MemoryMarshal.Cast<byte, uint>(rgba);
