@@ -16,5 +16,6 @@ public static class GameCatalog
         .Add(Recipes.Noodles.NoodlesMakingMachineStage.SceneName, Recipes.Noodles.NoodlesMakingMachineStage.Build)
         .Add(Recipes.Noodles.BoilNoodlesStage.SceneName, Recipes.Noodles.BoilNoodlesStage.Build)
         .Add(Recipes.Noodles.CookNoodlesStage.SceneName, Recipes.Noodles.CookNoodlesStage.Build)
-        .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build);
+        .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build)
+        .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build);
 }

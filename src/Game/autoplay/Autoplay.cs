@@ -16,6 +16,7 @@ public static class Autoplay
         [RecipeChains.BoilNoodles] = BoilNoodlesAutoplay.Play,
         [RecipeChains.CookNoodles] = CookNoodlesAutoplay.Play,
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
+        [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
     };
 
     /// <summary>The scenes that have a script.</summary>

@@ -80,6 +80,12 @@ public sealed class StepScene
     public void Complete()
     {
         animButtonNext?.SetActive(true);
+        Celebrate();
+    }
+
+    /// <summary>The celebration and its sound alone, for scenes that show the Next button a moment later.</summary>
+    public void Celebrate()
+    {
         if (psLevelCompleted != null)
         {
             psLevelCompleted.Object.SetActive(true);
@@ -138,7 +144,8 @@ public sealed class StepScene
         StopLoopingSounds();
         Block(true);
         SoundCalls.ButtonClick();
-        controller.StartRoutine(LoadNextScene());
+        if (Settings.DirectNext) LevelTransition.Instance?.HideSceneAndLoadNext(NextScene);
+        else controller.StartRoutine(LoadNextScene());
         GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.NextID);
     }
 

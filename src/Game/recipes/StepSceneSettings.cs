@@ -20,6 +20,9 @@ public sealed record StepSceneSettings
     /// <summary>Reset <see cref="DragItem.OneItemEnabledNo"/> to −1 when the next scene is asked for.</summary>
     public bool ResetDragGateOnNext { get; init; }
 
+    /// <summary>Next asks for the next scene at once, without the routine's wait.</summary>
+    public bool DirectNext { get; init; }
+
     /// <summary>Game seconds between Next and asking for the next scene; 0 waits one frame.</summary>
     public float LoadNextWait { get; init; }
 }

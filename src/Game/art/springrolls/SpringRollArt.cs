@@ -1,0 +1,39 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Art.SpringRolls;
+
+/// <summary>Every painted picture of the spring-roll scenes by name ("springrolls/bowl", "springrolls/fryer", …), painted once in the shared book.</summary>
+public static class SpringRollArt
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Top = new(0.5f, 1f);
+
+    static readonly SharedPiece[] all =
+    [
+        new("springrolls/bowl", (int)BatterArt.BowlWidth, (int)BatterArt.BowlHeight, Centre, BatterArt.BowlBack),
+        new("springrolls/bowl-front", (int)BatterArt.BowlWidth, (int)BatterArt.BowlHeight, Centre, BatterArt.BowlFront),
+        new("springrolls/water", 600, 160, Centre, BatterArt.Water),
+        new("springrolls/flour-heap", 320, 180, Centre, BatterArt.FlourHeap),
+        new("springrolls/flour-bag", (int)BatterArt.BagWidth, (int)BatterArt.BagHeight, Centre, BatterArt.FlourBag),
+        .. Enumerable.Range(0, 5).Select(stage => new SharedPiece($"springrolls/batter-{stage}", BatterArt.BatterSize, BatterArt.BatterSize, Centre, p => BatterArt.Batter(p, stage))),
+        new("springrolls/whisk", (int)MixingToolArt.WhiskWidth, (int)MixingToolArt.WhiskHeight, Centre, MixingToolArt.Whisk),
+        new("springrolls/hand-mixer", (int)MixingToolArt.MixerWidth, (int)MixingToolArt.MixerHeight, Centre, MixingToolArt.HandMixer),
+        new("springrolls/beater", (int)MixingToolArt.BeaterWidth, (int)MixingToolArt.BeaterHeight, Top, MixingToolArt.Beater),
+    ];
+
+    static readonly Dictionary<string, SharedPiece> byName = all.ToDictionary(piece => piece.Name, StringComparer.Ordinal);
+
+    public static IReadOnlyList<string> Names { get; } = all.Select(piece => piece.Name).ToArray();
+
+    /// <summary>A spring-roll picture at its usual size.</summary>
+    public static Sprite Get(string name)
+    {
+        var piece = byName.TryGetValue(name, out var found) ? found
+            : throw new KeyNotFoundException($"no spring-roll picture named '{name}'; known: {string.Join(", ", Names)}");
+        return SpriteBook.Shared.GetOrPaint(piece.Name, piece.Width, piece.Height, piece.Paint!, piece.Pivot);
+    }
+
+    /// <summary>The batter pictures by mixing stage, 0 to 4.</summary>
+    public static Sprite[] BatterStages() => Enumerable.Range(0, 5).Select(stage => Get($"springrolls/batter-{stage}")).ToArray();
+}
