@@ -17,6 +17,7 @@ public static class Autoplay
         [RecipeChains.CookNoodles] = CookNoodlesAutoplay.Play,
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
+        [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
     };
 
     /// <summary>The scenes that have a script.</summary>

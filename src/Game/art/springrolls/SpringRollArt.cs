@@ -20,6 +20,17 @@ public static class SpringRollArt
         new("springrolls/whisk", (int)MixingToolArt.WhiskWidth, (int)MixingToolArt.WhiskHeight, Centre, MixingToolArt.Whisk),
         new("springrolls/hand-mixer", (int)MixingToolArt.MixerWidth, (int)MixingToolArt.MixerHeight, Centre, MixingToolArt.HandMixer),
         new("springrolls/beater", (int)MixingToolArt.BeaterWidth, (int)MixingToolArt.BeaterHeight, Top, MixingToolArt.Beater),
+
+        new("springrolls/pan", (int)WrapperArt.PanWidth, (int)WrapperArt.PanHeight, new(WrapperArt.PanCentre.X / WrapperArt.PanWidth, 0.5f), WrapperArt.Pan),
+        new("springrolls/puddle", 200, 200, Centre, WrapperArt.Puddle),
+        new("springrolls/wrapper-raw", 400, 400, Centre, WrapperArt.RawWrapper),
+        new("springrolls/wrapper-baked", 400, 400, Centre, WrapperArt.BakedWrapper),
+        new("springrolls/spreader", (int)WrapperArt.SpreaderWidth, (int)WrapperArt.SpreaderHeight, new(WrapperArt.SpreaderPivotX / WrapperArt.SpreaderWidth, 0.5f), WrapperArt.Spreader),
+        new("springrolls/smear", 130, 70, new(0f, 0.5f), WrapperArt.Smear),
+        new("springrolls/ladle", (int)WrapperArt.LadleWidth, (int)WrapperArt.LadleHeight, new(0.5f, 1f - WrapperArt.LadleCup.Y / WrapperArt.LadleHeight), WrapperArt.Ladle),
+        new("springrolls/ladle-batter", 150, 40, Centre, WrapperArt.LadleBatter),
+        new("springrolls/circle-arrow", 520, 520, Centre, WrapperArt.CircleArrow),
+        new("springrolls/spotlight", 1920, 1080, Centre, WrapperArt.Spotlight),
     ];
 
     static readonly Dictionary<string, SharedPiece> byName = all.ToDictionary(piece => piece.Name, StringComparer.Ordinal);

@@ -1,0 +1,16 @@
+using LanternKitchen.Game.Tests.Noodles;
+
+namespace LanternKitchen.Game.Tests.SpringRolls;
+
+public class SpringRollScenesTests
+{
+    [Theory]
+    [InlineData(RecipeChains.SpringRollsMixIngredients, RecipeChains.SpringRollsBakeWrapper)]
+    [InlineData(RecipeChains.SpringRollsBakeWrapper, RecipeChains.MakeSpringRolls)]
+    public void Each_scene_plays_from_a_fresh_load_to_the_next(string scene, string next)
+    {
+        using var rig = new NoodleRig(scene);
+        rig.Play(scene, next);
+        Assert.Empty(rig.Faults);
+    }
+}
