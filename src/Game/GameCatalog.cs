@@ -18,5 +18,6 @@ public static class GameCatalog
         .Add(Recipes.Noodles.CookNoodlesStage.SceneName, Recipes.Noodles.CookNoodlesStage.Build)
         .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build)
-        .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build);
+        .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
+        .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build);
 }

@@ -18,6 +18,7 @@ public static class Autoplay
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
+        [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,
     };
 
     /// <summary>The scenes that have a script.</summary>

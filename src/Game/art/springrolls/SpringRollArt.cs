@@ -31,6 +31,17 @@ public static class SpringRollArt
         new("springrolls/ladle-batter", 150, 40, Centre, WrapperArt.LadleBatter),
         new("springrolls/circle-arrow", 520, 520, Centre, WrapperArt.CircleArrow),
         new("springrolls/spotlight", 1920, 1080, Centre, WrapperArt.Spotlight),
+
+        new("springrolls/board", 860, 600, Centre, RollArt.Board),
+        new("springrolls/drizzle", 380, 130, Centre, RollArt.Drizzle),
+        .. Enumerable.Range(0, 4).Select(folded => new SharedPiece($"springrolls/wrapper-fold-{folded}", (int)RollArt.WrapperSize, (int)RollArt.WrapperSize, Centre, p => RollArt.Wrapper(p, folded))),
+        new("springrolls/flap-bottom", (int)MathF.Ceiling(RollArt.FlapLength(RollArt.BottomFold)), (int)(RollArt.WrapperRadius - RollArt.BottomFold + 2), new(0.5f, 0f), RollArt.BottomFlap),
+        new("springrolls/flap-side", (int)MathF.Ceiling(RollArt.WrapperRadius - RollArt.SideFold + 2), (int)MathF.Ceiling(RollArt.FlapLength(RollArt.SideFold)), new(0f, 0.5f), RollArt.SideFlap),
+        new("springrolls/roll-raw", (int)RollArt.RollWidth, (int)RollArt.RollHeight, Centre, RollArt.RawRoll),
+        new("springrolls/roll-fried", (int)RollArt.RollWidth, (int)RollArt.RollHeight, Centre, RollArt.FriedRoll),
+        new("springrolls/sauce-bottle", (int)RollArt.BottleWidth, (int)RollArt.BottleHeight, Centre, RollArt.SauceBottle),
+        new("springrolls/sauce", (int)RollArt.BottleWidth, (int)RollArt.BottleHeight, Centre, RollArt.SauceInBottle),
+        new("springrolls/sauce-front", (int)RollArt.BottleWidth, (int)RollArt.BottleHeight, Centre, RollArt.SauceBottleFront),
     ];
 
     static readonly Dictionary<string, SharedPiece> byName = all.ToDictionary(piece => piece.Name, StringComparer.Ordinal);
@@ -44,6 +55,13 @@ public static class SpringRollArt
             : throw new KeyNotFoundException($"no spring-roll picture named '{name}'; known: {string.Join(", ", Names)}");
         return SpriteBook.Shared.GetOrPaint(piece.Name, piece.Width, piece.Height, piece.Paint!, piece.Pivot);
     }
+
+    /// <summary>A row of cut pieces of a filling (by its emoji code points) as they lie on the wrapper.</summary>
+    public static Sprite Filling(string emoji) =>
+        SpriteBook.Shared.GetOrPaint("springrolls/filling/" + emoji, 320, 140, p => RollArt.Filling(p, emoji, Seed(emoji)));
+
+    // The same arrangement on every run and machine (string hashes differ between runs).
+    static int Seed(string text) => text.Aggregate(23, (h, c) => unchecked(h * 31 + c));
 
     /// <summary>The batter pictures by mixing stage, 0 to 4.</summary>
     public static Sprite[] BatterStages() => Enumerable.Range(0, 5).Select(stage => Get($"springrolls/batter-{stage}")).ToArray();
