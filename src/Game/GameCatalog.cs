@@ -19,5 +19,6 @@ public static class GameCatalog
         .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
-        .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build);
+        .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build)
+        .Add(Recipes.SpringRolls.FrySpringRollsStage.SceneName, Recipes.SpringRolls.FrySpringRollsStage.Build);
 }

@@ -19,6 +19,7 @@ public static class Autoplay
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,
+        [RecipeChains.FrySpringRolls] = FrySpringRollsAutoplay.Play,
     };
 
     /// <summary>The scenes that have a script.</summary>

@@ -7,6 +7,7 @@ public class SpringRollScenesTests
     [Theory]
     [InlineData(RecipeChains.SpringRollsMixIngredients, RecipeChains.SpringRollsBakeWrapper)]
     [InlineData(RecipeChains.SpringRollsBakeWrapper, RecipeChains.MakeSpringRolls)]
+    [InlineData(RecipeChains.MakeSpringRolls, RecipeChains.FrySpringRolls)]
     public void Each_scene_plays_from_a_fresh_load_to_the_next(string scene, string next)
     {
         using var rig = new NoodleRig(scene);

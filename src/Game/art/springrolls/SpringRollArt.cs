@@ -42,6 +42,15 @@ public static class SpringRollArt
         new("springrolls/sauce-bottle", (int)RollArt.BottleWidth, (int)RollArt.BottleHeight, Centre, RollArt.SauceBottle),
         new("springrolls/sauce", (int)RollArt.BottleWidth, (int)RollArt.BottleHeight, Centre, RollArt.SauceInBottle),
         new("springrolls/sauce-front", (int)RollArt.BottleWidth, (int)RollArt.BottleHeight, Centre, RollArt.SauceBottleFront),
+
+        new("springrolls/fryer", (int)FryerArt.FryerWidth, (int)FryerArt.FryerHeight, Centre, FryerArt.Fryer),
+        new("springrolls/fryer-front", (int)FryerArt.FryerWidth, (int)FryerArt.FryerHeight, Centre, FryerArt.FryerFront),
+        new("springrolls/oil-surface", 560, 110, Centre, FryerArt.OilSurface),
+        new("springrolls/dial", 180, 180, Centre, FryerArt.TemperatureDial),
+        new("springrolls/net-back", (int)FryerArt.NetWidth, (int)FryerArt.NetHeight, Centre, FryerArt.NetBack),
+        new("springrolls/net-front", (int)FryerArt.NetWidth, (int)FryerArt.NetHeight, Centre, FryerArt.NetFront),
+        new("springrolls/fry-bar", (int)FryerArt.BarWidth, (int)FryerArt.BarHeight, Centre, FryerArt.FryingBar),
+        new("springrolls/fry-marker", 60, 110, Centre, FryerArt.BarMarker),
     ];
 
     static readonly Dictionary<string, SharedPiece> byName = all.ToDictionary(piece => piece.Name, StringComparer.Ordinal);
@@ -55,6 +64,14 @@ public static class SpringRollArt
             : throw new KeyNotFoundException($"no spring-roll picture named '{name}'; known: {string.Join(", ", Names)}");
         return SpriteBook.Shared.GetOrPaint(piece.Name, piece.Width, piece.Height, piece.Paint!, piece.Pivot);
     }
+
+    /// <summary>The frying results: entry 0 not fried right, entries 1 and 2 fried golden.</summary>
+    public static Sprite[] ResultCards() =>
+    [
+        SpriteBook.Shared.GetOrPaint("springrolls/result-oops", 640, 470, p => FryerArt.ResultCard(p, "1f32f", "Oops! Try again!")),
+        SpriteBook.Shared.GetOrPaint("springrolls/result-golden", 640, 470, p => FryerArt.ResultCard(p, "1f929", "Golden and crispy!")),
+        SpriteBook.Shared.GetOrPaint("springrolls/result-perfect", 640, 470, p => FryerArt.ResultCard(p, "1f60b", "Perfectly fried!")),
+    ];
 
     /// <summary>A row of cut pieces of a filling (by its emoji code points) as they lie on the wrapper.</summary>
     public static Sprite Filling(string emoji) =>
