@@ -45,6 +45,7 @@ public abstract class DippedPieceScene : PieceEatingScene
         {
             activeItem = HeldPiece();
             if (activeItem != null && EatPos != null) activeItem.TargetPoint = [EatPos];
+            SoundCalls.Play(s => s.SauceSound);
         }
         else if (token == EatenToken) Eat();
     }

@@ -71,6 +71,12 @@ public static class PieceEatingStage
         });
     }
 
+    /// <summary>
+    /// A dipped piece put down goes back to where its holder is, so the holder of dragged pieces is moved (it still
+    /// covers the screen) to put that place at the sauce: the piece waits in the bowl to be picked up again.
+    /// </summary>
+    public static void RestDippedPiecesAt(SceneObject holder, Vector2 sauce) => holder.EnsureRectTransform().AnchoredPosition = sauce;
+
     /// <summary>Hint 0 of these scenes: from a piece, by way of the sauce, to the mouth.</summary>
     public static void MarkPath(Tutorial hand, SceneObject piece, SceneObject sauce, SceneObject mouth)
     {

@@ -77,14 +77,22 @@ public sealed class PieceEatingTests
         rig.Host.RunFor(2.5);
         Assert.False(first.IsDestroyed);
         Assert.Equal(rig.Read(() => dish.activeItemHolder), rig.Read(() => first.Object.Parent));
+        var sauce = rig.Read(() => SceneObject.Find(PieceFixture.SaucePath)!.Transform.Position);
+        Assert.True(rig.Read(() => Vector3.Distance(first.Transform.Position, sauce)) < 0.01f);
         var finger = new Finger(rig.Host, At(rig, first.Object));
         finger.MoveTo(At(rig, mouth), 0.6);
         finger.HoldUntil(() => first.IsDestroyed, 5);
         finger.Up();
 
+        // Carried on from the sauce but let go short of the mouth, it goes back to wait in the sauce.
         var second = Piece(rig, 1);
         finger = Dip(rig, second);
         finger.HoldFor(2.1);
+        finger.MoveTo(finger.At + new Vector2(-300, 200), 0.5);
+        finger.Up();
+        rig.Host.RunFor(0.7);
+        Assert.True(rig.Read(() => Vector3.Distance(second.Transform.Position, sauce)) < 0.01f);
+        finger = new Finger(rig.Host, At(rig, second.Object));
         finger.MoveTo(At(rig, mouth), 0.6);
         finger.HoldUntil(() => second.IsDestroyed, 5);
         finger.Up();

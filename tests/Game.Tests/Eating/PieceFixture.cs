@@ -14,6 +14,9 @@ sealed class PieceFixture : DippedPieceScene
 
     public static readonly Color SauceColour = Palette.LanternRed;
 
+    /// <summary>The sauce, away from the middle of the screen where the holder of dragged pieces would be.</summary>
+    public static readonly Vector2 SauceAt = new(0, -150);
+
     public int Tinted;
 
     protected override string SceneName => SceneTitle;
@@ -32,8 +35,8 @@ sealed class PieceFixture : DippedPieceScene
     {
         var opened = EatingStage.Open(scene);
         var canvas = opened.Canvas;
-        var bowl = NoodleProps.Picture(canvas, "Bowl", SpriteBook.Shared.Get("bowl"), new Vector2(0, -60), 0.6f);
-        var target = NoodleProps.Point(canvas, "SauceTarget", Vector2.Zero);
+        var bowl = NoodleProps.Picture(canvas, "Bowl", SpriteBook.Shared.Get("bowl"), SauceAt - new Vector2(0, 40), 0.6f);
+        var target = NoodleProps.Point(canvas, "SauceTarget", SauceAt);
         var piece = SpriteBook.Shared.Emoji("1f95f", 128);
         var glaze = SpriteBook.Shared.Get("particle/soft");
         var pieces = new[] { -650f, -420f }
@@ -49,6 +52,7 @@ sealed class PieceFixture : DippedPieceScene
         });
         var frame = EatingStage.Close(opened, controller);
         controller.activeItemHolder = frame.ActiveItemHolder;
+        PieceEatingStage.RestDippedPiecesAt(frame.ActiveItemHolder, SauceAt);
         PieceEatingStage.MarkPath(frame.Tutorial, pieces[0].Object, target, eatPos);
     }
 }
