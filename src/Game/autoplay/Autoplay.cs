@@ -20,6 +20,7 @@ public static class Autoplay
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,
         [RecipeChains.FrySpringRolls] = FrySpringRollsAutoplay.Play,
+        [RecipeChains.EatSpringRolls] = EatSpringRollsAutoplay.Play,
     };
 
     /// <summary>The scenes that have a script.</summary>

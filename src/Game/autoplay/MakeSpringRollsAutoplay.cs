@@ -51,7 +51,7 @@ public static class MakeSpringRollsAutoplay
                 yield return child.Snap("folding");
             }
         }
-        yield return child.WaitUntil(() => At(12) && Controller?.actionSpringRolls is { bDragForAction: true }, what: "the roll to be rolled");
+        yield return child.WaitUntil(() => At(12) && Armed(), what: "the roll to be rolled");
         yield return child.Snap("folded");
         var bottom = Child.ScreenPointOf(Wrapper) - new Vector2(0f, 0.12f * Engine.Screen.Height);
         yield return child.PressAt(bottom);

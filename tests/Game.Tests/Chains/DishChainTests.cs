@@ -5,6 +5,9 @@ namespace LanternKitchen.Game.Tests.Chains;
 
 public class DishChainTests
 {
+    /// <summary>The dishes whose recipe ends with a photo of the meal: the noodles and the fortune cookie.</summary>
+    static readonly int[] PhotographedDishes = [1, 3];
+
     public static TheoryData<int, bool> Dishes()
     {
         var data = new TheoryData<int, bool>();
@@ -48,10 +51,13 @@ public class DishChainTests
         Assert.Equal([.. chain, SceneNames.SelectMiniGame], seen.Where(name => name != SceneNames.TransitionScene));
         Assert.Equal(dish, rig.Read(() => GameData.miniGame));
         Assert.Equal(chain.Count, rig.Read(() => GlobalVariables.nextFireCounter));
-        Assert.NotNull(photo);
-        Assert.Equal(System.Numerics.Vector2.Zero, photo.Pivot);
-        Assert.InRange(photo.Rect.Width, 200, rig.Host.Runtime.ScreenSize.X);
-        Assert.InRange(photo.Rect.Height, 200, rig.Host.Runtime.ScreenSize.Y);
+        if (PhotographedDishes.Contains(dish))
+        {
+            Assert.NotNull(photo);
+            Assert.Equal(System.Numerics.Vector2.Zero, photo.Pivot);
+            Assert.InRange(photo.Rect.Width, 200, rig.Host.Runtime.ScreenSize.X);
+            Assert.InRange(photo.Rect.Height, 200, rig.Host.Runtime.ScreenSize.Y);
+        }
         if (dish == 1) Assert.Equal(NoodlesMakingMachineAutoplay.Dough, colourAtEating);
     }
 }

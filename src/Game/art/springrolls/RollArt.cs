@@ -172,6 +172,52 @@ public static class RollArt
         }
     });
 
+    /// <summary>The dipping sauce the rolls are served with.</summary>
+    public static readonly Color SweetChilli = Color.FromHex(0xE8452C);
+
+    /// <summary>Sauce coating the dipped end of a roll (same size as the roll), white for the dip's tint.</summary>
+    public static void RollGlaze(Painter p) => p.Design(RollWidth, RollHeight, () =>
+    {
+        using var roll = Shapes.Capsule(new(62, 66), new(318, 66), 52);
+        using var end = Shapes.RoundRect(new SKRect(250, 0, RollWidth, RollHeight), 0);
+        using var coat = Shapes.Intersect(roll, end);
+        using var b = new SKPathBuilder();
+        b.AddPath(coat);
+        b.AddCircle(262, 108, 9);
+        b.AddCircle(286, 116, 7);
+        using var glaze = b.Detach();
+        p.Body(glaze, Color.White.WithAlpha(0.92f), gloss: 0.7f, depth: 0.35f);
+    });
+
+    /// <summary>A small dipping dish (300×170) seen from a little above; the sauce in it is its own picture.</summary>
+    public static void SauceDish(Painter p) => p.Design(300, 170, () =>
+    {
+        p.ContactShadow(new SKRect(40, 120, 260, 166), 1.2f);
+        using var body = new SKPathBuilder();
+        body.MoveTo(14, 62);
+        body.CubicTo(24, 130, 90, 150, 150, 150);
+        body.CubicTo(210, 150, 276, 130, 286, 62);
+        body.Close();
+        using var bowl = body.Detach();
+        p.Body(bowl, Palette.Porcelain, gloss: 0f, depth: 0.6f);
+        using var band = Shapes.Oval(150, 70, 150, 60);
+        p.Canvas.Save();
+        p.Canvas.ClipPath(bowl, SKClipOperation.Intersect, true);
+        p.Stroke(band, Palette.PorcelainBlue, 10);
+        p.Canvas.Restore();
+        using var rim = Shapes.Oval(150, 62, 138, 40);
+        p.VerticalFill(rim, Palette.Lighten(Palette.PorcelainBlue, 0.4f), Palette.PorcelainBlue);
+        using var inside = Shapes.Oval(150, 64, 126, 32);
+        p.VerticalFill(inside, Palette.Darken(Palette.Porcelain, 0.2f), Palette.Porcelain);
+    });
+
+    /// <summary>The sauce in the dish (240×60), white for the sauce's tint.</summary>
+    public static void SaucePool(Painter p) => p.Design(240, 60, () =>
+    {
+        using var pool = Shapes.Oval(120, 30, 112, 24);
+        p.Body(pool, Color.White, gloss: 0.6f, depth: 0.4f);
+    });
+
     /// <summary>Sauce bottle design size; its mouth is at the top middle.</summary>
     public const float BottleWidth = 130, BottleHeight = 220;
 

@@ -72,7 +72,7 @@ public static class FrySpringRollsStage
         });
         controller.step.Attach(frame);
         // Hidden and shown as the holder of the end buttons, not as the Next button alone.
-        controller.step.ButtonNext = holder;
+        controller.step.animButtonNext = holder;
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, cable, new Vector2(0, -30));

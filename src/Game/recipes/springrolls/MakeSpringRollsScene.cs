@@ -148,7 +148,6 @@ public sealed class MakeSpringRollsScene : Behaviour
                 SoundCalls.Play(s => s.ShowItemSound);
                 yield return Wait.Seconds(0.5f);
                 Rearm();
-                if (actionSpringRolls != null) actionSpringRolls.bDragForAction = true;
                 TutorialHints.Show(5);
                 break;
             case 13:

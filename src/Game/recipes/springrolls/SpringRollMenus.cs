@@ -22,7 +22,7 @@ public static class SpringRollMenus
     /// <summary>Sweet chilli, soy, plum, peanut, hoisin, sweet and sour.</summary>
     public static readonly Color[] SauceColors =
     [
-        Color.FromHex(0xE8452C), Color.FromHex(0x6A3518), Color.FromHex(0x9B3F8E),
+        RollArt.SweetChilli, Color.FromHex(0x6A3518), Color.FromHex(0x9B3F8E),
         Color.FromHex(0xD9A05B), Color.FromHex(0x7A2420), Color.FromHex(0xFF9A2E),
     ];
 
