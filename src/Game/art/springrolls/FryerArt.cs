@@ -80,7 +80,7 @@ public static class FryerArt
     public static void OilSurface(Painter p) => p.Design(560, 110, () =>
     {
         using var surface = Shapes.RoundRect(new SKRect(4, 4, 556, 106), 30);
-        p.VerticalFill(surface, Oil.WithAlpha(0.55f), Palette.Darken(Oil, 0.2f).WithAlpha(0.85f));
+        p.VerticalFill(surface, Oil.WithAlpha(0.3f), Palette.Darken(Oil, 0.2f).WithAlpha(0.8f));
         using var shine = Shapes.Capsule(new(60, 22), new(420, 22), 5);
         p.Fill(shine, Palette.Lighten(Oil, 0.6f).WithAlpha(0.6f));
     });

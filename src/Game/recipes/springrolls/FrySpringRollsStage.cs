@@ -109,7 +109,7 @@ public static class FrySpringRollsStage
             fried.Add(done);
         }
         Picture(net, "NetFront", SpringRollArt.Get("springrolls/net-front"), Vector2.Zero, NetScale);
-        var heights = new FryerAnimations.NetHeights(Waiting: 390, InOil: 212, Lifted: 330, Gone: 1100);
+        var heights = new FryerAnimations.NetHeights(Waiting: 390, InOil: 226, Lifted: 330, Gone: 1100);
         var netAnimator = net.AddComponent<Animator>(a => a.Controller = FryerAnimations.Net(heights));
 
         Picture(fryer, "OilSurface", SpringRollArt.Get("springrolls/oil-surface"), new Vector2(0, 100), FryerScale);
