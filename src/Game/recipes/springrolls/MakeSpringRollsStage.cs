@@ -20,7 +20,7 @@ public static class MakeSpringRollsStage
     /// <summary>The wrapper's size on the board: its painted radius times this.</summary>
     public const float WrapperScale = 1.15f;
 
-    const float FillingScale = 0.78f;
+    const float FillingScale = 0.6f;
 
     public static void Build(SceneBuilder scene)
     {
@@ -88,11 +88,11 @@ public static class MakeSpringRollsStage
             points[pointName + "EndPos"] = Point(filling, pointName + "EndPos", at);
             return Picture(filling, name, SpringRollArt.Filling(emoji), at, FillingScale);
         }
-        var meat1 = Piece("imgMeat", SpringRollMenus.Meats[0], "Meat1", new Vector2(-70, -66));
-        var meat2 = Piece("imgMeat2", SpringRollMenus.Meats[0], "Meat2", new Vector2(70, -66));
-        var vegetables1 = Piece("imgVegetables1", SpringRollMenus.Vegetables[0], "Vegetables1", new Vector2(-64, -18));
-        var vegetables2 = Piece("imgVegetables2", SpringRollMenus.Vegetables[1], "Vegetables2", new Vector2(64, -24));
-        var sauce = Picture(filling, "imgSauce", SpringRollArt.Get("springrolls/drizzle"), new Vector2(0, -40), 0.8f);
+        var meat1 = Piece("imgMeat", SpringRollMenus.Meats[0], "Meat1", new Vector2(-48, -66));
+        var meat2 = Piece("imgMeat2", SpringRollMenus.Meats[0], "Meat2", new Vector2(48, -66));
+        var vegetables1 = Piece("imgVegetables1", SpringRollMenus.Vegetables[0], "Vegetables1", new Vector2(-44, -22));
+        var vegetables2 = Piece("imgVegetables2", SpringRollMenus.Vegetables[1], "Vegetables2", new Vector2(44, -28));
+        var sauce = Picture(filling, "imgSauce", SpringRollArt.Get("springrolls/drizzle"), new Vector2(0, -42), 0.7f);
 
         var bottom = Picture(packet, "FoldBottom", SpringRollArt.Get("springrolls/flap-bottom"), new Vector2(0, -RollArt.BottomFold * k), k).Object;
         bottom.Transform.LocalScale = new Vector3(1f, -1f, 1f);
