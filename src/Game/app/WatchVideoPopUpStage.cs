@@ -17,8 +17,10 @@ public static class WatchVideoPopUpStage
 
     const float ButtonsY = -215f;
 
+    /// <summary>Adds the pop-up to the layer, or returns the one the layer has already: a scene has one offer.</summary>
     public static WatchVideoPopUp Add(SceneObject popUps)
     {
+        if (popUps.Child(Name)?.GetComponent<WatchVideoPopUp>() is { } existing) return existing;
         var menus = popUps.Parent?.GetComponent<MenuManager>() ?? throw new InvalidOperationException("The watch-video pop-up needs the canvas's pop-up layer and controller");
         var popUp = PopUpStages.Create(popUps, Name, Header, Question);
 

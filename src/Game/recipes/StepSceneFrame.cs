@@ -8,7 +8,8 @@ namespace LanternKitchen.Game;
 /// Builds the frame every step scene shares. <see cref="Open"/> adds the app-wide services, the main camera (where the
 /// scene's controller goes) and the root "Canvas" with the kitchen backdrop; the stage then builds its kitchen under the
 /// canvas; <see cref="Close"/> adds on top of it the holder of dragged items, the Home and Next buttons, the completion
-/// sparkles, the tutorial hand, the pop-ups with the Home confirmation, and the click blocker.
+/// sparkles, the tutorial hand, the pop-ups (the Home confirmation, the watch-video offer in scenes with a scroll menu,
+/// the message pop-up), and the click blocker.
 /// </summary>
 public static class StepSceneFrame
 {
@@ -65,6 +66,9 @@ public static class StepSceneFrame
         var popUps = canvas.Child(MenuManager.PopUpsName)!;
         SortOn(popUps, GameLayers.UI, PopUpsOrder);
         var areYouSure = PopUpStages.AreYouSure(popUps);
+        // A strip's locked items need the offer of a video; its "not available" answer is the message pop-up, above it.
+        if (canvas.GetComponentInChildren<ScrollMenu>(includeInactive: true) != null) WatchVideoPopUpStage.Add(popUps);
+        PopUpStages.Message(popUps);
         SortOn(CanvasLayers.BlockAll(canvas, blocking: true).Object, GameLayers.UI, BlockerOrder);
         return new StepFrame(opened.Camera, canvas, holder, home, next, sparkles, hand, areYouSure);
     }
