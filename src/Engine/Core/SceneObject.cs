@@ -110,6 +110,8 @@ public sealed partial class SceneObject
         var t = Transform;
         Vector3 worldPos = t.Position, worldScale = t.LossyScale;
         Quaternion worldRot = t.Rotation;
+        // A stretched UI element would take the new parent's size; kept in place, it keeps its own.
+        Vector2? rectSize = keepWorldPosition && t is RectTransform rect ? rect.Size : null;
         var previous = parent?.Transform;
 
         Siblings.Remove(this);
@@ -123,6 +125,7 @@ public sealed partial class SceneObject
 
         if (keepWorldPosition)
         {
+            if (rectSize is { } size) ((RectTransform)t).Size = size;
             t.Position = worldPos;
             t.Rotation = worldRot;
             var ps = newParent?.Transform.LossyScale ?? Vector3.One;

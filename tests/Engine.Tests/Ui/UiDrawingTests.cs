@@ -87,6 +87,14 @@ public class UiDrawingTests
         var world = pin.Position;
         pin.Object.SetParent(canvas.Object);
         Assert.True(Vector3.Distance(world, pin.Position) < 1e-4f);
+
+        // A stretched element moved in place keeps its rectangle, even under a parent of another size.
+        Span<Vector3> before = stackalloc Vector3[4], after = stackalloc Vector3[4];
+        bar.GetWorldCorners(before);
+        bar.Object.SetParent(pin.Object);
+        bar.GetWorldCorners(after);
+        Assert.Equal(new Vector2(580, 280), bar.Size);
+        for (int i = 0; i < 4; i++) Assert.True(Vector3.Distance(before[i], after[i]) < 1e-3f, $"corner {i}: {before[i]} became {after[i]}");
     }
 
     [Fact]
