@@ -74,4 +74,29 @@ public class NoodlesMakingMachineTests
         rig.Host.Back();
         Assert.Equal(1f, rig.Read(() => Controller.animNoodleMachine!.Speed));
     }
+
+    [Fact]
+    public void The_plug_hint_points_at_the_plug_s_face_and_the_running_machine_sinks_the_dough_from_where_it_landed()
+    {
+        using var rig = Ready();
+        rig.Do(() =>
+        {
+            var face = Controller.Cable!.Transform.Position;
+            Assert.InRange(Vector3.Distance(Tutorial.Instance!.tutStartPos[1]!.Position, face), 0f, 0.3f);
+        });
+
+        rig.Do(() => Controller.ScrollMenuButtonClicked(1));
+        rig.Host.RunFor(1.4);
+        rig.Do(() => Controller.NextPhase("Plug"));
+        rig.Host.RunFor(2.1);
+        rig.Do(() => Controller.NextPhase(ItemAction.NoodleMachineOn));
+        var home = MachineAnimations.DoughHome;
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            rig.Host.Step();
+            var at = rig.Read(() => Controller.DoughParent!.Transform.LocalPosition);
+            Assert.Equal(home.X, at.X, 3);
+            Assert.InRange(at.Y, home.Y - 46.01f, home.Y + 0.01f);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.Noodles;
 
@@ -17,6 +18,10 @@ public static class MachineAnimations
     public const string Shaker = "Shaker", Crank = "Shaker/Crank", Needle = "Shaker/Needle", LampLeft = "Shaker/LampLeft",
         LampRight = "Shaker/LampRight", Switch = "Shaker/Switch", DoughParent = "Shaker/DoughParent", Strands = "Shaker/Strands",
         PlateNoodles = "Plate/NoodlePlace/Noodles";
+
+    /// <summary>Where the dough rests in the hopper (below the machine object), and how far it sinks into it.</summary>
+    public static readonly Vector2 DoughHome = NoodlesMakingMachineStage.Design(MachineArt.HopperCentre) + new Vector2(0, 20);
+    const float DoughSink = 46f;
 
     static readonly Color LampDim = new(0.75f, 0.72f, 0.7f), LampGreen = new(0.45f, 1f, 0.5f), LampGold = new(1f, 0.8f, 0.3f);
 
@@ -43,7 +48,7 @@ public static class MachineAnimations
             .Color(LampLeft, Blink(LampGreen, LampGold, 0f, 4.4f, 0.25f))
             .Color(LampRight, Blink(LampGold, LampGreen, 0f, 4.4f, 0.25f))
             .Scale(DoughParent, (0.4f, 1f), (3.2f, 0.15f, Ease.In), (3.4f, 0f))
-            .Position(DoughParent, (0.4f, 0f, 0f), (3.4f, 0f, -46f, Ease.In))
+            .Position(DoughParent, (0.4f, DoughHome.X, DoughHome.Y), (3.4f, DoughHome.X, DoughHome.Y - DoughSink, Ease.In))
             .Fill(Strands, (0.9f, 0f), (1.7f, 1f, Ease.Out))
             .Alpha(Strands, (3.6f, 1f), (4.2f, 0f))
             .Scale(PlateNoodles, (1.4f, 0f), (3.8f, 1f, Ease.Out))

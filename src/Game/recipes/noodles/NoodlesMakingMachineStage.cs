@@ -48,7 +48,7 @@ public static class NoodlesMakingMachineStage
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, menu.content!.Object.Child("Dough2/imgPlate")!, new Vector2(0, -20));
-        hand.MarkStart(1, cable, new Vector2(0, -30));
+        hand.MarkStart(1, cable, PlugFace(cable) + new Vector2(0, -20));
         hand.MarkStart(2, switchAction.Object, new Vector2(0, -20));
     }
 
@@ -57,7 +57,7 @@ public static class NoodlesMakingMachineStage
         var machine = Point(kitchen, Machine, MachineAt);
         var shaker = Point(machine, "Shaker", Vector2.Zero);
         Picture(shaker, "Body", NoodleArt.Get("noodles/machine"), Vector2.Zero);
-        var doughParent = Point(shaker, "DoughParent", Design(MachineArt.HopperCentre) + new Vector2(0, 20));
+        var doughParent = Point(shaker, "DoughParent", MachineAnimations.DoughHome);
         Picture(shaker, "HopperFront", NoodleArt.Get("noodles/machine-hopper-front"), Vector2.Zero);
         Picture(shaker, "Crank", NoodleArt.Get("noodles/machine-crank"), Design(MachineArt.CrankAxle), 0.9f);
         Picture(shaker, "Needle", NoodleArt.Get("noodles/machine-needle"), Design(MachineArt.Gauge));
@@ -79,8 +79,15 @@ public static class NoodlesMakingMachineStage
         return (animator, doughParent, switchAction, strands, noodles);
     }
 
+    // The plug's picture trails its cord down to the left of the face that a child taps; the face is the picture's pivot.
+    static Vector2 PlugFace(SceneObject cable)
+    {
+        var rect = (RectTransform)cable.Transform;
+        return (rect.Pivot - new Vector2(0.5f)) * rect.Size;
+    }
+
     /// <summary>A point of the machine's painting, relative to the machine's middle (canvas units, y up).</summary>
-    static Vector2 Design(SkiaSharp.SKPoint p) => new(p.X - MachineArt.BodyWidth / 2, MachineArt.BodyHeight / 2 - p.Y);
+    internal static Vector2 Design(SkiaSharp.SKPoint p) => new(p.X - MachineArt.BodyWidth / 2, MachineArt.BodyHeight / 2 - p.Y);
 
     static readonly ScrollMenuLayout DoughMenu = new()
     {
