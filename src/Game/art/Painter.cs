@@ -79,7 +79,19 @@ public sealed partial class Painter : IDisposable
     /// <summary>A soft warm shadow where an object meets the surface below it.</summary>
     public void ContactShadow(SKRect ellipse, float strength = 1f)
     {
-        using var paint = Soft(Palette.SoftShadow.ToSk(strength), ellipse.Height * 0.28f);
+        // A blur cut off by the picture's edge shows as a box around the thing; keep two blur widths of room inside.
+        float blur = ellipse.Height * 0.28f;
+        var room = Canvas.LocalClipBounds;
+        float margin = Math.Min(Math.Min(ellipse.Left - room.Left, room.Right - ellipse.Right), Math.Min(ellipse.Top - room.Top, room.Bottom - ellipse.Bottom));
+        if (margin < 2f * blur)
+        {
+            blur = Math.Max(margin / 2f, blur / 3f);
+            float need = 2f * blur;
+            ellipse = new SKRect(
+                Math.Max(ellipse.Left, room.Left + need), Math.Max(ellipse.Top, room.Top + need),
+                Math.Min(ellipse.Right, room.Right - need), Math.Min(ellipse.Bottom, room.Bottom - need));
+        }
+        using var paint = Soft(Palette.SoftShadow.ToSk(strength), blur);
         Canvas.DrawOval(ellipse, paint);
     }
 

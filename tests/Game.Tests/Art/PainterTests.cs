@@ -44,6 +44,20 @@ public class PainterTests
     }
 
     [Fact]
+    public void AContactShadowNearThePictureEdgeFadesOutInsideIt()
+    {
+        // The plate's shadow: its ellipse ends 10 units above the bottom of a 440×260 picture.
+        using var painter = new Painter(440, 260);
+        painter.Design(440, 260, () => painter.ContactShadow(new SKRect(30, 150, 410, 250), 1.2f));
+        var texture = painter.ToTexture();
+
+        int EdgeAlpha(int x, int y) => texture.Pixels[(y * texture.Width + x) * 4 + 3];
+        Assert.InRange(Enumerable.Range(0, 440).Max(x => EdgeAlpha(x, 0)), 0, 12);
+        Assert.InRange(Enumerable.Range(0, 260).Max(y => Math.Max(EdgeAlpha(0, y), EdgeAlpha(439, y))), 0, 12);
+        Assert.True(EdgeAlpha(220, 40) > 40, "the shadow itself is still there");
+    }
+
+    [Fact]
     public void FullyClearPixelsStayZero()
     {
         using var painter = new Painter(3, 3);
