@@ -12,9 +12,9 @@ public sealed partial class ParticleEffect
         float aspect = sprite.Rect.Height > 0 ? (float)sprite.Rect.Width / sprite.Rect.Height : 1f;
         var t = Transform;
         bool local = Space == SimulationSpace.Local;
-        var toWorld = local ? t.LocalToWorld : Matrix4x4.Identity;
+        var toWorld = local ? EffectToWorld() : Matrix4x4.Identity;
         float z = t.Position.Z;
-        float scale = MathF.Abs(t.LossyScale.X);
+        float scale = MathF.Abs(t.LocalScale.X);
         float turn = local ? t.EulerZ : 0f;
         for (int i = 0; i < count; i++)
         {

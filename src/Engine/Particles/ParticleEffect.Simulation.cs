@@ -37,7 +37,7 @@ public sealed partial class ParticleEffect
     void EmitOver(float dt)
     {
         bool world = Space == SimulationSpace.World;
-        var toWorld = world ? Transform.LocalToWorld : Matrix4x4.Identity;
+        var toWorld = world ? EffectToWorld() : Matrix4x4.Identity;
         for (int cycles = 0; dt > 0f && emitting && cycles < MaxCyclesPerStep; cycles++)
         {
             float step = MathF.Min(dt, duration - cycleTime);

@@ -6,8 +6,9 @@ namespace LanternKitchen.Engine;
 /// A particle emitter drawn as sprites in the world: bursts and a steady rate over an emission cycle (looping or once),
 /// start values picked per particle from ranges, gravity and drag, size and colour over life. Simulated at frame
 /// stage 5 in game time (or real time with <see cref="UpdateMode.UnscaledTime"/>), deterministic for a seed, and
-/// allocation-free while running. With <see cref="PlayOnAwake"/> it starts each time its object is activated;
-/// deactivating the object clears it.
+/// allocation-free while running. Its values are world units, scaled by the effect's own scale but not by its
+/// parents'. With <see cref="PlayOnAwake"/> it starts each time its object is activated; deactivating the object
+/// clears it.
 /// </summary>
 public sealed partial class ParticleEffect : Renderer
 {
@@ -138,6 +139,14 @@ public sealed partial class ParticleEffect : Renderer
 
     /// <summary>Freezes emission and particles (still drawn) until <see cref="Play"/>.</summary>
     public void Pause() => paused = true;
+
+    // Sizes, speeds and the emitter's shape follow the effect's own scale only, not its parents': an effect placed
+    // under a UI canvas (scaled down to world units) keeps its world-unit values.
+    Matrix4x4 EffectToWorld()
+    {
+        var t = Transform;
+        return Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+    }
 
     protected override void Awake()
     {

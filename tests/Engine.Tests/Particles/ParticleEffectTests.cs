@@ -179,6 +179,38 @@ public class ParticleEffectTests
         DrawFixtures.Near(new Vector2(1010, 590), max, 0.5f);
     }
 
+    [Fact]
+    public void AnEffectUnderAScaledDownParentKeepsItsWorldSizesAndSpeedsButFollowsItsOwnScale()
+    {
+        using var host = new GameHost();
+        DrawFixtures.MainCamera();
+        var dot = DrawFixtures.SpriteNamed("dot");
+        // A UI canvas is such a parent: a hundredth of a world unit per canvas unit.
+        var canvasLike = new SceneObject("Canvas");
+        canvasLike.Transform.LocalScale = new Vector3(0.01f);
+        var effect = Effect(setup: e =>
+        {
+            e.Sprite = dot;
+            e.StartSize = 1f;
+            e.StartSpeed = 1f;
+            e.Direction = 90f;
+            e.Space = SimulationSpace.World;
+            e.Bursts.Add(new(0f, 1));
+        }, parent: canvasLike);
+        host.RunFor(1);
+        var (min, max) = DrawFixtures.BoundsOf(host.Runtime.BuildDrawList(), "dot");
+        Assert.Equal(100f, max.X - min.X, 0.1f);
+        Assert.InRange(540 - (min.Y + max.Y) / 2, 95f, 101f);
+
+        effect.Transform.LocalScale = new Vector3(2f);
+        effect.Stop();
+        effect.Clear();
+        effect.Play();
+        host.Step(2);
+        (min, max) = DrawFixtures.BoundsOf(host.Runtime.BuildDrawList(), "dot");
+        Assert.Equal(200f, max.X - min.X, 0.1f);
+    }
+
     /// <summary>A particle born in a frame starts ageing in the next one, so after one second it has lived 59 frames.</summary>
     [Fact]
     public void GravitySizeAndColourOverLifeShapeTheDrawnParticle()
