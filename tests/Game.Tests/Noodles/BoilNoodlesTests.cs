@@ -39,4 +39,26 @@ public class BoilNoodlesTests
             Assert.True(Controller.ButtonStove!.Object.GetChild(0).ActiveSelf);
         });
     }
+
+    [Fact]
+    public void The_lifted_noodles_settle_in_the_strainer_s_basket_under_its_rim()
+    {
+        using var rig = new NoodleRig(RecipeChains.BoilNoodles);
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 5);
+        rig.Do(() => Controller.FillWater());
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 5);
+        rig.Do(() => Controller.NextPhase("StoveOn"));
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 2), 15);
+        rig.Do(() => Controller.NextPhase("PlateNoodles"));
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 3), 20);
+
+        rig.Do(() => Controller.NextPhase("Strainer"));
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 4), 2);
+        rig.Do(() =>
+        {
+            var basket = Controller.Strainer!.Transform.Position;
+            Assert.InRange(System.Numerics.Vector3.Distance(Controller.noodlesPlate!.Transform.Position, basket), 0f, 0.01f);
+            Assert.InRange(System.Numerics.Vector3.Distance(Controller.Strainer.Child("Rim")!.Transform.Position, basket), 0f, 0.01f);
+        });
+    }
 }

@@ -132,10 +132,12 @@ public static class BoilNoodlesStage
     {
         const float scale = 0.9f;
         var strainer = Picture(kitchen, Strainer, NoodleArt.Get("noodles/strainer"), StrainerEnd, scale, touchable: true).Object;
-        var basket = Point(strainer, "Basket", Vector2.Zero);
+        // The basket's middle is the picture's pivot; the handle reaches off to the right.
+        var middle = PivotPoint(strainer);
+        var basket = Point(strainer, "Basket", middle);
         Point(basket, "Holder", Vector2.Zero);
-        Picture(strainer, "Rim", NoodleArt.Get("noodles/strainer-rim"), Vector2.Zero, scale);
-        Point(strainer, DragItem.TestPointName, Vector2.Zero);
+        Picture(strainer, "Rim", NoodleArt.Get("noodles/strainer-rim"), middle, scale);
+        Point(strainer, DragItem.TestPointName, middle);
         strainer.AddComponent<DragItem>(d =>
         {
             d.animationType = "Strainer";

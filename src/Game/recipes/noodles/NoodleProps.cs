@@ -25,6 +25,16 @@ public static class NoodleProps
         });
     }
 
+    /// <summary>
+    /// The parent's own origin (its pivot) in the terms its children are placed in: they anchor at its middle, so a
+    /// picture whose pivot is off its middle (the plug's face, the strainer's basket) has its origin here.
+    /// </summary>
+    public static Vector2 PivotPoint(SceneObject parent)
+    {
+        var rect = (RectTransform)parent.Transform;
+        return (rect.Pivot - new Vector2(0.5f)) * rect.Size;
+    }
+
     /// <summary>An empty point: a place things move to or a holder things are put under.</summary>
     public static SceneObject Point(SceneObject parent, string name, Vector2 at) =>
         UiObjects.CreateUi(name, parent).Place(Middle, at, Vector2.Zero).Object;

@@ -48,7 +48,8 @@ public static class NoodlesMakingMachineStage
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, menu.content!.Object.Child("Dough2/imgPlate")!, new Vector2(0, -20));
-        hand.MarkStart(1, cable, PlugFace(cable) + new Vector2(0, -20));
+        // The cord trails down from the plug's face, the picture's pivot, where a child taps.
+        hand.MarkStart(1, cable, PivotPoint(cable) + new Vector2(0, -20));
         hand.MarkStart(2, switchAction.Object, new Vector2(0, -20));
     }
 
@@ -77,13 +78,6 @@ public static class NoodlesMakingMachineStage
         machine.AddComponent<AnimationEvents>();
         var animator = machine.AddComponent<Animator>(a => a.Controller = MachineAnimations.Controller());
         return (animator, doughParent, switchAction, strands, noodles);
-    }
-
-    // The plug's picture trails its cord down to the left of the face that a child taps; the face is the picture's pivot.
-    static Vector2 PlugFace(SceneObject cable)
-    {
-        var rect = (RectTransform)cable.Transform;
-        return (rect.Pivot - new Vector2(0.5f)) * rect.Size;
     }
 
     /// <summary>A point of the machine's painting, relative to the machine's middle (canvas units, y up).</summary>
