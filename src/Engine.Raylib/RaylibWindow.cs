@@ -62,12 +62,13 @@ public sealed class RaylibWindow : IWindowBackend
 
     RawInput ReadInput()
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        var (back, fullscreen) = KeysPressed();
+        if (fullscreen) ToggleFullscreen();
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
 
         var read = new RawInput
         {
-            BackPressed = RL.IsKeyPressed(KeyboardKey.Escape),
+            BackPressed = back,
             CloseRequested = RL.WindowShouldClose(),
         };
         int touches = RL.GetTouchPointCount();
@@ -85,6 +86,18 @@ public sealed class RaylibWindow : IWindowBackend
             read.FocusChanged = nowFocused;
         }
         return read;
+    }
+
+    // A key let go again within the same frame leaves no trace in the key states, only in the queue of presses.
+    static (bool Back, bool Fullscreen) KeysPressed()
+    {
+        bool back = RL.IsKeyPressed(KeyboardKey.Escape), fullscreen = RL.IsKeyPressed(KeyboardKey.F11);
+        for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            back |= key == (int)KeyboardKey.Escape;
+            fullscreen |= key == (int)KeyboardKey.F11;
+        }
+        return (back, fullscreen);
     }
 
     public void Present(DrawList frame)

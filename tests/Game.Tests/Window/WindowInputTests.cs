@@ -33,7 +33,8 @@ public sealed class WindowInputTests : IDisposable
             // its lower edge, 40 pixels lower on screen, hits it only when the bar is taken off.
             x.Click(787, 685);
             WaitForLog("Showcase: the home button was clicked");
-            x.PressEscape();
+            // A quick tap, pressed and let go between two frames, counts as well.
+            x.PressEscape(holdMilliseconds: 0);
             WaitForLog("Showcase: the back key was pressed");
             Assert.Equal(0, kill(game.Id, SigTerm));
             Assert.True(game.WaitForExit(30_000), "the game ends after a stop signal");

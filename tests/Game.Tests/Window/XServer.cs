@@ -76,12 +76,16 @@ sealed class XServer : IDisposable
         XFlush(display);
     }
 
-    public void PressEscape()
+    /// <summary>Presses Escape and lets go after the given hold; 0 sends both at once, shorter than any frame.</summary>
+    public void PressEscape(int holdMilliseconds = 150)
     {
         uint code = XKeysymToKeycode(display, EscapeKeysym);
         XTestFakeKeyEvent(display, code, 1, 0);
-        XFlush(display);
-        Thread.Sleep(150);
+        if (holdMilliseconds > 0)
+        {
+            XFlush(display);
+            Thread.Sleep(holdMilliseconds);
+        }
         XTestFakeKeyEvent(display, code, 0, 0);
         XFlush(display);
     }
