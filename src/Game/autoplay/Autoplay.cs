@@ -16,6 +16,7 @@ public static class Autoplay
         [RecipeChains.BoilNoodles] = BoilNoodlesAutoplay.Play,
         [RecipeChains.CookNoodles] = CookNoodlesAutoplay.Play,
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
+        [RecipeChains.SweetDumplingsDough] = SweetDumplingsDoughAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

@@ -66,7 +66,8 @@ public static class ScrollMenuStage
         var size = layout.CellSize;
         float small = Math.Min(size.X, size.Y);
         var cell = UiObjects.CreateUi(layout.CellName(n), content).Place(new Vector2(0f, 0.5f), Vector2.Zero, size).Object;
-        var plate = UiObjects.CreateUi(layout.PlateName, cell).Stretch().Object;
+        // Of a fixed size rather than stretched over its cell, so that it keeps its size when it is dragged out of the strip.
+        var plate = UiObjects.CreateUi(layout.PlateName, cell).Place(Middle, Vector2.Zero, size).Object;
         plate.AddComponent<Image>(i =>
         {
             if (layout.Tiles) i.Sprite = ScrollMenuArt.Tile((int)size.X, (int)size.Y);

@@ -1,0 +1,9 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Dumplings;
+
+/// <summary>The knives' app-wide drag switch for one run.</summary>
+internal sealed class KnifeValues : IEngineSystem
+{
+    public bool bEnableDrag;
+}
