@@ -18,6 +18,7 @@ public static class GameCatalog
         .Add(Recipes.Noodles.CookNoodlesStage.SceneName, Recipes.Noodles.CookNoodlesStage.Build)
         .Add(RecipeChains.EatNoodles, EatNoodlesStage.Build)
         .Add(Recipes.Dumplings.SweetDumplingsDoughStage.SceneName, Recipes.Dumplings.SweetDumplingsDoughStage.Build)
+        .Add(Recipes.Dumplings.MakeSweetDumplingsStage.SceneName, Recipes.Dumplings.MakeSweetDumplingsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
         .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build)

@@ -17,6 +17,7 @@ public static class Autoplay
         [RecipeChains.CookNoodles] = CookNoodlesAutoplay.Play,
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
         [RecipeChains.SweetDumplingsDough] = SweetDumplingsDoughAutoplay.Play,
+        [RecipeChains.MakeSweetDumplings] = MakeSweetDumplingsAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

@@ -151,6 +151,15 @@ public static class DoughArt
     /// <summary>Flour dusted over the wrapper (320×200).</summary>
     public static void Dust(Painter p) => p.Design(320, 200, () => Flour(p, new SKRect(40, 40, 280, 160), 46, 13));
 
+    /// <summary>The hollow pressed into the wrapper's middle for the filling (200×120): a soft shaded dip.</summary>
+    public static void Hollow(Painter p) => p.Design(200, 120, () =>
+    {
+        using var dip = Shapes.Oval(100, 60, 84, 44);
+        p.SoftFill(dip, Deep.WithAlpha(0.35f), 10);
+        using var lip = Shapes.Oval(100, 66, 80, 40);
+        p.Stroke(lip, Color.White.WithAlpha(0.5f), 4, 3f);
+    });
+
     /// <summary>The back edge of the wrapper curling up behind the filling (320×200).</summary>
     public static void FoldBack(Painter p) => p.Design(320, 200, () =>
     {

@@ -20,6 +20,7 @@ public static class DumplingArt
         new("dumplings/ball", 160, 130, Centre, DoughArt.Ball),
         new("dumplings/wrapper", 320, 200, Centre, DoughArt.Wrapper),
         new("dumplings/dust", 320, 200, Centre, DoughArt.Dust),
+        new("dumplings/hollow", 200, 120, Centre, DoughArt.Hollow),
         new("dumplings/fold-back", 320, 200, Centre, DoughArt.FoldBack),
         new("dumplings/fold-front", 320, 200, Centre, DoughArt.FoldFront),
         new("dumplings/dumpling", 200, 190, Centre, DoughArt.Dumpling),
