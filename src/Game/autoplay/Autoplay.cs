@@ -18,6 +18,7 @@ public static class Autoplay
         [RecipeChains.EatNoodles] = EatNoodlesAutoplay.Play,
         [RecipeChains.SweetDumplingsDough] = SweetDumplingsDoughAutoplay.Play,
         [RecipeChains.MakeSweetDumplings] = MakeSweetDumplingsAutoplay.Play,
+        [RecipeChains.SugarGlaze] = SugarGlazeAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

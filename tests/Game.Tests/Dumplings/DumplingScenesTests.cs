@@ -8,6 +8,7 @@ public class DumplingScenesTests
     [Theory]
     [InlineData(RecipeChains.SweetDumplingsDough, RecipeChains.MakeSweetDumplings)]
     [InlineData(RecipeChains.MakeSweetDumplings, RecipeChains.SugarGlaze)]
+    [InlineData(RecipeChains.SugarGlaze, RecipeChains.CookSweetDumplings)]
     public void Each_scene_plays_from_a_fresh_load_to_the_next(string scene, string next)
     {
         using var rig = new NoodleRig(scene);

@@ -1,0 +1,187 @@
+using System.Collections;
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Dumplings;
+
+/// <summary>
+/// A dumpling the child rolls in the sugar tray: dragged in, it stays inside the tray, turns with every movement and
+/// gathers its sugar coat; two seconds of rolling finish it, and it goes home by itself and tells the scene. Only one
+/// dumpling can be handled at a time, and a finished one can no longer be picked up.
+/// </summary>
+public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public const string FinishedMessage = "FinishAddingSugar";
+    /// <summary>Sugar coat gained per second of rolling movement.</summary>
+    public const float CoatRate = 0.5f;
+    /// <summary>Degrees turned per second of rolling movement.</summary>
+    public const float TurnRate = 500f;
+    const float TestPeriod = 0.1f, Follow = 10f;
+
+    static SweetDumplingsSugarValues V => AppWide<SweetDumplingsSugarValues>.Values;
+
+    /// <summary>Not read by the game.</summary>
+    public static bool bShowTut { get => V.bShowTut; set => V.bShowTut = value; }
+    /// <summary>The rolling hint is still to be shown (for the first dumpling that reaches the sugar).</summary>
+    public static bool bFirstTut { get => V.bFirstTut; set => V.bFirstTut = value; }
+
+    public SceneObject? TestPoint, TestTopMovementLimit, TestBotMovementLimit;
+    public SceneObject? TopMovementLimit, BotMovementLimit;
+    public SceneObject? TrayLimitTopLeft, TrayLimitBottomRight;
+    /// <summary>The parent of the dumpling being handled, drawn over the kitchen.</summary>
+    public SceneObject? ActiveItemHolder;
+    public Quaternion StartRotation;
+    public Vector3 StartPosition;
+    public SceneObject? StartParent;
+    /// <summary>Sugared: finished.</summary>
+    public bool bIskoriscen;
+    public bool bDrag;
+    public float x, y;
+    public Vector3 diffPos;
+    public PointerEvent? pointerEventData;
+    public bool bEnableDrag = true;
+    public bool bInSugar;
+    /// <summary>How much of the sugar coat there is, 0 … 1.</summary>
+    public float sugarAlpha;
+    public Image? sugar;
+    /// <summary>Which way the dumpling turns while it is rolled: +1 or −1.</summary>
+    public float sign = 1f;
+    public bool bMovingBack;
+    public bool appFoucs = true;
+
+    /// <summary>Picks the turning direction; replaceable so a test can fix it.</summary>
+    public Random Dice = new();
+
+    protected override void Start()
+    {
+        TestPoint = TestTopMovementLimit = TestBotMovementLimit = Object;
+        StartRotation = Transform.Rotation;
+        StartPosition = Transform.Position;
+        StartParent = Object.Parent;
+    }
+
+    bool HolderTaken => ActiveItemHolder != null && ActiveItemHolder.Children.Any(c => c != Object);
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (!bEnableDrag || bIskoriscen || HolderTaken || bMovingBack) return;
+        StopAllRoutines();
+        sign = Dice.Next(2) == 0 ? 1f : -1f;
+        if (bDrag) return;
+        bDrag = true;
+        pointerEventData = e;
+        if (ActiveItemHolder != null) Object.SetParent(ActiveItemHolder, keepWorldPosition: true);
+        var pointer = e.WorldPosition();
+        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        TutorialHints.Stop();
+        CancelRepeatCalls(nameof(TestTray));
+        RepeatCall(nameof(TestTray), TestPeriod, TestPeriod);
+    }
+
+    protected override void Update()
+    {
+        if (!bDrag || !bEnableDrag || Camera.Main is not { } camera) return;
+        x = Input.PointerPosition.X;
+        y = Input.PointerPosition.Y;
+        var position = Transform.Position;
+        var target = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f)) + diffPos;
+        target.Z = position.Z;
+        if (bInSugar && Tray is var (topLeft, bottomRight))
+        {
+            target.X = Math.Clamp(target.X, topLeft.X, bottomRight.X);
+            target.Y = Math.Clamp(target.Y, bottomRight.Y, topLeft.Y);
+        }
+        else if (!bInSugar) target.Y = DragLimits.Clamp(target.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * Follow);
+    }
+
+    (Vector3, Vector3)? Tray => TrayLimitTopLeft != null && TrayLimitBottomRight != null
+        ? (TrayLimitTopLeft.Transform.Position, TrayLimitBottomRight.Transform.Position)
+        : null;
+
+    /// <summary>The dumpling is in the sugar once its test point is strictly inside the tray.</summary>
+    public void TestTray()
+    {
+        if (Tray is not var (topLeft, bottomRight)) return;
+        var p = (TestPoint ?? Object).Transform.Position;
+        if (p.X <= topLeft.X || p.X >= bottomRight.X || p.Y <= bottomRight.Y || p.Y >= topLeft.Y) return;
+        bInSugar = true;
+        CancelRepeatCalls(nameof(TestTray));
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+        if (!bInSugar || !bDrag) return;
+        if (sugarAlpha >= 1f)
+        {
+            bInSugar = false;
+            bDrag = false;
+            bIskoriscen = true;
+            Camera.Main?.Object.SendMessage(FinishedMessage, null, MissingReceiver.Log);
+            StartRoutine(MoveBack());
+            SoundCalls.Stop(s => s.RollInSugarSound);
+            return;
+        }
+        if (sugarAlpha == 0f) TutorialHints.Stop();
+        if (bFirstTut)
+        {
+            if (sugarAlpha == 0f) TutorialHints.Show(1);
+            else if (sugarAlpha > 0.3f)
+            {
+                TutorialHints.Stop();
+                bFirstTut = false;
+            }
+        }
+        sugarAlpha += Time.DeltaTime * CoatRate;
+        if (sugar != null)
+        {
+            sugar.Enabled = true;
+            sugar.Alpha = Math.Min(1f, sugarAlpha);
+        }
+        Transform.Rotation = Transform.Rotation * Motion.AboutZ(sign * Time.DeltaTime * TurnRate);
+        SoundCalls.Play(s => s.RollInSugarSound);
+    }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        // Let go in the sugar it waits there to be rolled on; anywhere else it goes home.
+        if (bInSugar) return;
+        SoundCalls.Stop(s => s.RollInSugarSound);
+        StopAllRoutines();
+        CancelRepeatCalls(nameof(TestTray));
+        StartRoutine(MoveBack());
+    }
+
+    /// <summary>Glides home in half a second of physics time, turning back upright, and returns under its home parent.</summary>
+    public IEnumerator MoveBack()
+    {
+        if (bMovingBack) yield break;
+        bMovingBack = true;
+        var from = Transform.Position;
+        var turned = Transform.Rotation;
+        for (float t = 0f; t < 1f;)
+        {
+            t += 2f * Time.FixedStep;
+            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
+            Transform.Rotation = Motion.Blend(turned, StartRotation, t);
+            yield return Wait.PhysicsStep;
+        }
+        Transform.Position = StartPosition;
+        if (StartParent != null) Object.SetParent(StartParent, keepWorldPosition: true);
+        bMovingBack = false;
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (focused && !appFoucs && bDrag && !bIskoriscen)
+        {
+            bDrag = false;
+            StopAllRoutines();
+            CancelRepeatCalls(nameof(TestTray));
+            StartRoutine(MoveBack());
+        }
+        appFoucs = focused;
+    }
+}

@@ -1,0 +1,9 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Dumplings;
+
+/// <summary>The sugar-rolling hints' app-wide switches for one run.</summary>
+internal sealed class SweetDumplingsSugarValues : IEngineSystem
+{
+    public bool bShowTut = true, bFirstTut = true;
+}
