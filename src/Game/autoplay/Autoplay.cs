@@ -19,6 +19,7 @@ public static class Autoplay
         [RecipeChains.SweetDumplingsDough] = SweetDumplingsDoughAutoplay.Play,
         [RecipeChains.MakeSweetDumplings] = MakeSweetDumplingsAutoplay.Play,
         [RecipeChains.SugarGlaze] = SugarGlazeAutoplay.Play,
+        [RecipeChains.CookSweetDumplings] = CookSweetDumplingsAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

@@ -6,14 +6,15 @@ namespace LanternKitchen.Game.Tests.Dumplings;
 public class DumplingScenesTests
 {
     [Theory]
-    [InlineData(RecipeChains.SweetDumplingsDough, RecipeChains.MakeSweetDumplings)]
-    [InlineData(RecipeChains.MakeSweetDumplings, RecipeChains.SugarGlaze)]
-    [InlineData(RecipeChains.SugarGlaze, RecipeChains.CookSweetDumplings)]
-    public void Each_scene_plays_from_a_fresh_load_to_the_next(string scene, string next)
+    [InlineData(RecipeChains.SweetDumplingsDough, RecipeChains.MakeSweetDumplings, 1)]
+    [InlineData(RecipeChains.MakeSweetDumplings, RecipeChains.SugarGlaze, 1)]
+    [InlineData(RecipeChains.SugarGlaze, RecipeChains.CookSweetDumplings, 0)]
+    [InlineData(RecipeChains.CookSweetDumplings, RecipeChains.EatSweetDumplings, 1)]
+    public void Each_scene_plays_from_a_fresh_load_to_the_next(string scene, string next, int loadNextLines)
     {
         using var rig = new NoodleRig(scene);
         rig.Play(scene, next);
         Assert.Empty(rig.Faults);
-        Assert.Equal(1, rig.Host.LogLines.Count(l => l == "Load Next"));
+        Assert.Equal(loadNextLines, rig.Host.LogLines.Count(l => l == "Load Next"));
     }
 }

@@ -4,9 +4,21 @@ using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Game.Recipes.Dumplings;
 
-/// <summary>The dumpling kitchen's little effects: a puff of flour when the dough is worked, and sugar twinkling in its tray. World units.</summary>
+/// <summary>
+/// The dumpling kitchen's effects: a puff of flour when the dough is worked, sugar twinkling in its tray, and the
+/// pot's bubbles and steam. They live outside the canvas, on the scene's "Effects" object, so that their sizes and
+/// positions are world units (an effect takes on the scale of what it is under).
+/// </summary>
 public static class DumplingParticles
 {
+    public const string EffectsName = "Effects";
+
+    /// <summary>The scene's holder of effects, in world units.</summary>
+    public static SceneObject Effects(SceneBuilder scene) => scene.Object(EffectsName);
+
+    /// <summary>A point of the canvas (canvas units from its middle) in world units.</summary>
+    public static Vector2 World(Vector2 canvas) => canvas / 100f;
+
     /// <summary>A puff of flour that bursts out when played again (stop, then play).</summary>
     public static ParticleEffect FlourPuff(SceneObject parent, string name, Vector2 at, float width)
     {

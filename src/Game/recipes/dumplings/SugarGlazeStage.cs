@@ -31,7 +31,7 @@ public static class SugarGlazeStage
         var centre = new Vector2(PantryArt.TrayWidth / 2, PantryArt.TrayHeight / 2);
         var topLeft = Point(tray, "TrayLimitTopLeft", new Vector2(sugar.Left - centre.X, centre.Y - sugar.Top));
         var bottomRight = Point(tray, "TrayLimitBottomRight", new Vector2(sugar.Right - centre.X, centre.Y - sugar.Bottom));
-        DumplingParticles.Twinkles(tray, "Twinkles", Vector2.Zero, new Vector2(sugar.Width, sugar.Height) / 100f);
+        DumplingParticles.Twinkles(DumplingParticles.Effects(scene), "Twinkles", DumplingParticles.World(TrayAt), DumplingParticles.World(new Vector2(sugar.Width, sugar.Height)));
 
         var plate = Picture(kitchen, Plate, SpriteBook.Shared.Get("plate"), PlateAt, 1.2f).Object;
         var top = Point(kitchen, "TopMovementLimit", new Vector2(0, 160));

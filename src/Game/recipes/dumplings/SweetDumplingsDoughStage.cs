@@ -36,7 +36,7 @@ public static class SweetDumplingsDoughStage
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Picture(kitchen, "Board", DumplingArt.Get("dumplings/board"), BoardAt, 1.1f);
 
-        var (knead, kneading) = BuildMound(kitchen);
+        var (knead, kneading) = BuildMound(kitchen, DumplingParticles.Effects(scene));
         var log = BuildLog(kitchen);
         var knife = Picture(kitchen, Knife, DumplingArt.Get("dumplings/cleaver"), KnifeRest, 0.8f, touchable: true).Object;
         knife.AddComponent<Knife>();
@@ -80,7 +80,7 @@ public static class SweetDumplingsDoughStage
     }
 
     /// <summary>"DoughKnead", standing on its bottom edge: the smooth dough (hidden), the shaggy dough, and the syrup on top.</summary>
-    static (CanvasGroup, KneadDoughScript) BuildMound(SceneObject kitchen)
+    static (CanvasGroup, KneadDoughScript) BuildMound(SceneObject kitchen, SceneObject effects)
     {
         var mound = UiObjects.CreateUi(DoughKnead, kitchen)
             .Place(Middle, MoundFoot, new Vector2(DoughArt.MoundWidth, DoughArt.MoundHeight), new Vector2(0.5f, 0f)).Object;
@@ -92,7 +92,7 @@ public static class SweetDumplingsDoughStage
         var raw = Picture(mound, Dough, DumplingArt.Get("dumplings/mound-raw"), foot, touchable: true);
         raw.Color = PlainDough;
         var syrup = Picture(mound, Syrup, DumplingArt.Get("dumplings/syrup"), new Vector2(0, 10));
-        var puff = DumplingParticles.FlourPuff(mound, "Flour", new Vector2(0, -60), 3f);
+        var puff = DumplingParticles.FlourPuff(effects, "Flour", DumplingParticles.World(MoundFoot + new Vector2(0, 90)), 3f);
         var kneading = mound.AddComponent<KneadDoughScript>(k =>
         {
             k.color = PlainDough;

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// A spoon that fishes things out of a pot and carries them somewhere: it goes into the pot only from above, picks up
+/// the target nearest to its bowl while it is in the pot, and lays what it carries on the target the scene gave it.
+/// It tells the scene by "NextPhase" with the name of what it picked up, and "EndDrag" once it is laid down. Let go,
+/// it glides back to where that drag began.
+/// </summary>
+public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
+{
+    public const string HolderName = DragItem.ActiveItemHolderName, DishHolderName = "ActiveItemHolderDish";
+    /// <summary>How near its bowl a target must be: close when picking up, loose when laying down (world units).</summary>
+    public const float PickUpDistance = 0.25f, LayDownDistance = 1f;
+    const float TestPeriod = 0.1f, Follow = 10f;
+
+    /// <summary>Where the current drag began; the spoon returns there.</summary>
+    public Vector3 StartPosition, StartScale;
+    public float EndScaleFactor = 1f;
+    /// <summary>Busy with a pick-up or a lay-down, or finished.</summary>
+    public bool bIskoriscen;
+    public bool bDrag;
+    public float x, y;
+    public Vector3 diffPos;
+    public float testDistance = PickUpDistance;
+    public PointerEvent? pointerEventData;
+    public int childIndex;
+    public SceneObject? ParentOld;
+    /// <summary>The parent while dragged outside the pot, and inside it (drawn behind the pot's front).</summary>
+    public SceneObject? DragItemParent, DragItemParent2;
+    public SceneObject? TestPoint;
+    public SceneObject?[] TargetPoint = [];
+    public int targetPointIndex = -1;
+    public SceneObject? TestTopMovementLimit, TestBotMovementLimit, TopMovementLimit, BotMovementLimit;
+    public SceneObject? DishTopLeft, DishBottomRight;
+    public Vector3 TL, BR;
+    public Vector3 PrevPos;
+    public bool bInDish;
+    /// <summary>What the spoon carries.</summary>
+    public SceneObject? activeItem;
+    public bool bEmpty = true;
+    /// <summary>Rate of laying a carried thing down: it takes 1/snapSpeed seconds.</summary>
+    public float snapSpeed = 0.5f;
+    public bool bMovingBack;
+    public bool appFoucs = true;
+
+    bool started;
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        yield return Wait.Seconds(0.1f);
+        DragItemParent = SceneObject.Find(HolderName);
+        DragItemParent2 = SceneObject.Find(DishHolderName);
+        StartPosition = Transform.Position;
+        ParentOld = Object.Parent;
+        childIndex = Object.SiblingIndex;
+        bIskoriscen = false;
+        TestPoint ??= Object.Child(DragItem.TestPointName);
+        if (DishTopLeft != null) TL = DishTopLeft.Transform.Position;
+        if (DishBottomRight != null) BR = DishBottomRight.Transform.Position;
+        PrevPos = Transform.Position;
+        started = true;
+    }
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (bIskoriscen || bMovingBack || !started) return;
+        StopAllRoutines();
+        if (bDrag) return;
+        bDrag = true;
+        pointerEventData = e;
+        StartPosition = Transform.Position;
+        var pointer = e.WorldPosition();
+        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        DragItemParent ??= SceneObject.Find(HolderName);
+        if (ParentOld == null)
+        {
+            ParentOld = Object.Parent;
+            childIndex = Object.SiblingIndex;
+        }
+        if (DragItemParent != null)
+        {
+            if (Object.Parent != null) DragItemParent.Transform.Position = Object.Parent.Transform.Position;
+            Object.SetParent(DragItemParent, keepWorldPosition: true);
+        }
+        CancelRepeatCalls();
+        RepeatCall(nameof(TestTarget), 0f, TestPeriod);
+    }
+
+    protected override void Update()
+    {
+        if (!bDrag || Camera.Main is not { } camera) return;
+        x = Input.PointerPosition.X;
+        y = Input.PointerPosition.Y;
+        var position = Transform.Position;
+        var target = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f)) + diffPos;
+        target.Z = position.Z;
+        target.Y = DragLimits.Clamp(target.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        if (bInDish)
+        {
+            target.Y = Math.Max(target.Y, BR.Y);
+            target.X = Math.Clamp(target.X, TL.X, BR.X);
+        }
+        bool inPot = BR.Y <= target.Y && target.Y < TL.Y && TL.X <= target.X && target.X <= BR.X;
+        if (inPot && !bInDish && TL.X < PrevPos.X && PrevPos.X < BR.X && PrevPos.Y > TL.Y)
+        {
+            if (DragItemParent2 != null) Object.SetParent(DragItemParent2, keepWorldPosition: true);
+            bInDish = true;
+        }
+        else if (!inPot && bInDish)
+        {
+            if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
+            bInDish = false;
+        }
+        Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * Follow);
+        PrevPos = Transform.Position;
+    }
+
+    /// <summary>Picks up, or lays down on, the target nearest to the bowl; an empty spoon only finds things in the pot.</summary>
+    public void TestTarget()
+    {
+        if (bIskoriscen || (bEmpty && !bInDish)) return;
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance);
+        if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
+    }
+
+    public IEnumerator SnapToTarget(SceneObject target)
+    {
+        bIskoriscen = true;
+        yield return null;
+        if (bEmpty) yield return PickUp(target);
+        else yield return LayDown(target);
+    }
+
+    IEnumerator PickUp(SceneObject item)
+    {
+        activeItem = item;
+        item.SetParent(Object, keepWorldPosition: true);
+        SceneObject.Destroy(item.GetComponent<Rigidbody2D>());
+        SceneObject.Destroy(item.GetComponent<CircleCollider2D>());
+        var bowl = TestPoint ?? Object;
+        for (float t = 0f; t < 1f;)
+        {
+            t += 3f * Time.FixedStep;
+            var at = item.Transform.Position;
+            item.Transform.Position = at + (bowl.Transform.Position - at) * Motion.Clamp01(t);
+            yield return Wait.PhysicsStep;
+        }
+        Camera.Main?.Object.SendMessage("NextPhase", item.Name, MissingReceiver.Ignore);
+        yield return Wait.Seconds(0.5f);
+        bIskoriscen = false;
+        bEmpty = false;
+        testDistance = LayDownDistance;
+    }
+
+    IEnumerator LayDown(SceneObject place)
+    {
+        if (activeItem is { IsDestroyed: false } item)
+        {
+            item.SetParent(Object.Parent, keepWorldPosition: true);
+            for (float t = 0f; t < 1f;)
+            {
+                t += Time.DeltaTime * snapSpeed;
+                var at = item.Transform.Position;
+                item.Transform.Position = at + (place.Transform.Position - at) * Motion.Clamp01(t);
+                yield return null;
+            }
+            item.SetParent(place, keepWorldPosition: true);
+        }
+        activeItem = null;
+        Camera.Main?.Object.SendMessage("NextPhase", "EndDrag", MissingReceiver.Ignore);
+        yield return Wait.Seconds(0.5f);
+        bIskoriscen = false;
+        bEmpty = true;
+        testDistance = PickUpDistance;
+    }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        CancelRepeatCalls(nameof(TestTarget));
+        StartRoutine(MoveBack());
+    }
+
+    /// <summary>Glides back to where the drag began in half a second of physics time and returns to its home parent.</summary>
+    public IEnumerator MoveBack()
+    {
+        if (bMovingBack) yield break;
+        bMovingBack = true;
+        // Going back it leaves the pot, so the next drag starts outside it.
+        bInDish = false;
+        yield return null;
+        var from = Transform.Position;
+        for (float t = 0f; t < 1f;)
+        {
+            t += 2f * Time.FixedStep;
+            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
+            yield return Wait.PhysicsStep;
+        }
+        if (ParentOld != null)
+        {
+            Object.SetParent(ParentOld, keepWorldPosition: true);
+            Object.SetSiblingIndex(childIndex);
+        }
+        Transform.Position = StartPosition;
+        PrevPos = StartPosition;
+        bMovingBack = false;
+    }
+
+    /// <summary>Stops whatever the spoon does and sends it back.</summary>
+    public void StartMoveBack()
+    {
+        StopAllRoutines();
+        CancelRepeatCalls(nameof(TestTarget));
+        // A glide home that was under way has just been stopped too; this one takes over.
+        bMovingBack = false;
+        StartRoutine(MoveBack());
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (focused && !appFoucs && bDrag && !bIskoriscen)
+        {
+            bDrag = false;
+            CancelRepeatCalls(nameof(TestTarget));
+            StartRoutine(MoveBack());
+        }
+        appFoucs = focused;
+    }
+}
