@@ -21,6 +21,7 @@ public static class GameCatalog
         .Add(Recipes.Dumplings.MakeSweetDumplingsStage.SceneName, Recipes.Dumplings.MakeSweetDumplingsStage.Build)
         .Add(Recipes.Dumplings.SugarGlazeStage.SceneName, Recipes.Dumplings.SugarGlazeStage.Build)
         .Add(Recipes.Dumplings.CookSweetDumplingsStage.SceneName, Recipes.Dumplings.CookSweetDumplingsStage.Build)
+        .Add(EatSweetDumplingsStage.SceneName, EatSweetDumplingsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
         .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build)

@@ -20,6 +20,7 @@ public static class Autoplay
         [RecipeChains.MakeSweetDumplings] = MakeSweetDumplingsAutoplay.Play,
         [RecipeChains.SugarGlaze] = SugarGlazeAutoplay.Play,
         [RecipeChains.CookSweetDumplings] = CookSweetDumplingsAutoplay.Play,
+        [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

@@ -10,6 +10,7 @@ public class DumplingScenesTests
     [InlineData(RecipeChains.MakeSweetDumplings, RecipeChains.SugarGlaze, 1)]
     [InlineData(RecipeChains.SugarGlaze, RecipeChains.CookSweetDumplings, 0)]
     [InlineData(RecipeChains.CookSweetDumplings, RecipeChains.EatSweetDumplings, 1)]
+    [InlineData(RecipeChains.EatSweetDumplings, SceneNames.SelectMiniGame, 0)]
     public void Each_scene_plays_from_a_fresh_load_to_the_next(string scene, string next, int loadNextLines)
     {
         using var rig = new NoodleRig(scene);

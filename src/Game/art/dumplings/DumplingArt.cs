@@ -26,6 +26,7 @@ public static class DumplingArt
         new("dumplings/dumpling", 200, 190, Centre, DoughArt.Dumpling),
         new("dumplings/sugar-coat", 200, 190, Centre, DoughArt.SugarCoat),
 
+        new("dumplings/soup", 320, 90, Centre, ServedArt.Soup),
         new("dumplings/filling-bowl", 180, 130, Centre, PantryArt.FillingBowl),
         new("dumplings/sugar-tray", (int)PantryArt.TrayWidth, (int)PantryArt.TrayHeight, Centre, PantryArt.SugarTray),
 
@@ -53,6 +54,10 @@ public static class DumplingArt
     /// <summary>The syrup bottle of a flavour, by its fruit's emoji code points.</summary>
     public static Sprite Bottle(string fruit, Color syrup) =>
         SpriteBook.Shared.GetOrPaint("dumplings/bottle/" + fruit, (int)PantryArt.BottleWidth, (int)PantryArt.BottleHeight, p => PantryArt.Bottle(p, syrup, fruit));
+
+    /// <summary>The bowl of four dumplings of a flavour, served, for the photo card.</summary>
+    public static Sprite ServedBowl(Color dough) =>
+        SpriteBook.Shared.GetOrPaint("dumplings/served/" + dough.R8 + "-" + dough.G8 + "-" + dough.B8, (int)ServedArt.BowlWidth, (int)ServedArt.BowlHeight, p => ServedArt.ServedBowl(p, dough));
 
     /// <summary>The heap of a filling, by the filling's name.</summary>
     public static Sprite Filling(string name, Color paste, Color flecks, string? topping) =>

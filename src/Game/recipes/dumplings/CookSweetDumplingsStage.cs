@@ -16,7 +16,7 @@ namespace LanternKitchen.Game.Recipes.Dumplings;
 public static class CookSweetDumplingsStage
 {
     public const string SceneName = RecipeChains.CookSweetDumplings;
-    public const string Kitchen = "Kitchen", Plate = "Plate", Tip = "Tip", Ladle = "Ladle", InPot = "InPot";
+    public const string Kitchen = "Kitchen", Plate = "Plate", Tip = "Tip", InPot = "InPot";
 
     public static readonly Vector2 PotAt = new(400, 52), KnobAt = new(400, -450), BurnerAt = new(400, -88);
     public static readonly Vector2 PlateStart = new(-1250, 250), PlateEnd = new(140, 245);
@@ -53,7 +53,10 @@ public static class CookSweetDumplingsStage
         foreach (var effect in boiling) effect.SetActive(false);
         var catcher = BuildCatch(kitchen);
         var inPot = Point(kitchen, InPot, Opening + new Vector2(-40, -8));
-        var ladle = BuildLadle(kitchen, potCorners, dumplings);
+        var ladle = LadleProps.Build(kitchen, LadleStart, potCorners.TopLeft, potCorners.BottomRight, dumplings);
+        // The ladle waits hidden and off until the dumplings are cooked; it starts (and takes its home) when first shown.
+        ladle.Enabled = false;
+        ladle.Object.SetActive(false);
 
         // The bar shows only while the plate is away; lower than usual so the banner at the top does not cover it.
         var bar = ProgressBar(kitchen, "1f361");
@@ -153,23 +156,5 @@ public static class CookSweetDumplingsStage
             places.Add(Point(tip, "Place" + n, OnPlate[n - 1]));
         }
         return (plate, dumplings, places);
-    }
-
-    /// <summary>The ladle with its bowl as test point, the pot's corners and the dumplings as its first targets; it waits hidden and off.</summary>
-    static Spoon BuildLadle(SceneObject kitchen, PotCorners pot, List<SceneObject> dumplings)
-    {
-        var ladle = Picture(kitchen, Ladle, DumplingArt.Get("dumplings/ladle"), LadleStart, touchable: true).Object;
-        // The bowl is the ladle's pivot; points are placed from the middle of its picture.
-        var bowl = UtensilArt.LadleBowl;
-        Point(ladle, DragItem.TestPointName, new Vector2(bowl.X - UtensilArt.LadleWidth / 2, UtensilArt.LadleHeight / 2 - bowl.Y));
-        var spoon = ladle.AddComponent<Spoon>(s =>
-        {
-            s.DishTopLeft = pot.TopLeft;
-            s.DishBottomRight = pot.BottomRight;
-            s.TargetPoint = [.. dumplings];
-            s.Enabled = false;
-        });
-        ladle.SetActive(false);
-        return spoon;
     }
 }

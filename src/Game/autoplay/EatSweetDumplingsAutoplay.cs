@@ -1,0 +1,57 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// Eats the sweet dumplings: taps "Tap to eat!", takes the ladle by its handle and, finger still down, dips it into the
+/// bowl from above for a dumpling and brings it to the mouth, one after another; when the bowl is empty (or the time is
+/// up) it taps Next.
+/// </summary>
+public static class EatSweetDumplingsAutoplay
+{
+    public const string Scene = RecipeChains.EatSweetDumplings;
+
+    public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
+
+    static IEnumerable<IEnumerable<RawInput>> Steps(Child child)
+    {
+        yield return child.WaitUntil(() => Scenes.Active.Name == Scene && Child.CanPress(EatingStage.TapButtonPath), what: "the tap-to-eat button");
+        var scene = SceneObject.FindComponent<EatSweetDumplingsScene>() ?? throw new InvalidOperationException($"{Scene} has no EatSweetDumplingsScene");
+        yield return child.Snap("bowl-of-dumplings");
+        yield return child.Tap(EatingStage.TapButtonPath);
+        yield return child.WaitUntil(() => scene.IsOver || (scene.bEnableEat && scene.spoon is { bIskoriscen: false } && !Child.ClicksBlocked), what: "the ladle to be free");
+        if (!scene.IsOver) yield return Spoonfuls(child, scene);
+        yield return child.WaitUntil(() => Child.CanPress(EatingStage.NextPath), what: "the Next button");
+        yield return child.Wait(0.5f);
+        yield return child.Snap("bowl-eaten");
+        yield return child.Tap(EatingStage.NextPath);
+    }
+
+    static IEnumerable<RawInput> Spoonfuls(Child child, EatSweetDumplingsScene scene)
+    {
+        var ladle = scene.spoon!;
+        var handle = Child.ScreenPointOf(ladle.Object.FullPath);
+        foreach (var frame in child.PressAt(handle)) yield return frame;
+        // Where the finger is kept from the ladle's bowl.
+        var grip = handle - Screen(ladle.Transform.Position);
+        var aboveBowl = Screen((ladle.TL + ladle.BR) / 2f) + new Vector2(0f, Screen(ladle.TL).Y - Screen(ladle.BR).Y);
+        var mouth = Screen(scene.EatPos!.Transform.Position) + grip;
+        for (int n = 0; !scene.IsOver && scene.dumplings.Length > 0; n++)
+        {
+            int left = scene.dumplingsLeft;
+            var dumpling = scene.dumplings[0];
+            foreach (var frame in child.MoveToPoint(aboveBowl + grip, 0.3f)) yield return frame;
+            foreach (var frame in child.MoveToPoint(Screen(dumpling.Transform.Position) + grip, 0.3f)) yield return frame;
+            foreach (var frame in child.HoldUntil(() => scene.IsOver || ladle.activeItem == dumpling, what: "a dumpling in the ladle")) yield return frame;
+            foreach (var frame in child.MoveToPoint(aboveBowl + grip, 0.25f)) yield return frame;
+            foreach (var frame in child.MoveToPoint(mouth, 0.4f)) yield return frame;
+            if (n == 0)
+                foreach (var frame in child.Snap("spoonful")) yield return frame;
+            foreach (var frame in child.HoldUntil(() => scene.IsOver || scene.dumplingsLeft < left, what: "the dumpling at the mouth")) yield return frame;
+        }
+        foreach (var frame in child.Release()) yield return frame;
+    }
+
+    static Vector2 Screen(Vector3 world) => Camera.WorldPointToScreen(Camera.Main, world);
+}
