@@ -1,4 +1,3 @@
-using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Recipes.Dumplings;
 
@@ -45,28 +44,18 @@ public static class CookSweetDumplingsAutoplay
     {
         var ladle = Ladle!;
         var scene = Controller!;
-        var handle = Child.ScreenPointOf(ladle.Object.FullPath);
-        foreach (var frame in child.PressAt(handle)) yield return frame;
-        // Where the finger is kept from the ladle's bowl.
-        var grip = handle - Screen(ladle.Transform.Position);
-        var abovePot = Screen((ladle.TL + ladle.BR) / 2f) + new Vector2(0f, Screen(ladle.TL).Y - Screen(ladle.BR).Y);
+        foreach (var frame in LadlePlay.Take(child, ladle)) yield return frame;
         for (int n = 0; n < CookSweetDumplingsScene.Dumplings; n++)
         {
             int done = n;
-            foreach (var frame in child.MoveToPoint(abovePot + grip, 0.6f)) yield return frame;
             var dumpling = scene.dumpplings.First(d => d.IsAlive() && d.Parent == scene.MixHolder);
-            foreach (var frame in child.MoveToPoint(Screen(dumpling.Transform.Position) + grip, 0.6f)) yield return frame;
-            foreach (var frame in child.HoldUntil(() => !ladle.bEmpty && !ladle.bIskoriscen, what: $"dumpling {n + 1} in the ladle")) yield return frame;
+            foreach (var frame in LadlePlay.Scoop(child, ladle, dumpling, () => false)) yield return frame;
             if (n == 0)
                 foreach (var frame in child.Snap("dumpling-in-ladle")) yield return frame;
-            foreach (var frame in child.MoveToPoint(abovePot + grip, 0.5f)) yield return frame;
-            foreach (var frame in child.MoveToPoint(Screen(scene.dumpplingsEndPositions[n].Transform.Position) + grip, 0.8f)) yield return frame;
-            foreach (var frame in child.HoldUntil(() => scene.dumplingsDone > done, what: $"dumpling {n + 1} on the plate")) yield return frame;
+            foreach (var frame in LadlePlay.CarryTo(child, ladle, scene.dumpplingsEndPositions[n].Transform.Position, () => scene.dumplingsDone > done, 0.8f)) yield return frame;
         }
         foreach (var frame in child.Release()) yield return frame;
     }
-
-    static Vector2 Screen(Vector3 world) => Camera.WorldPointToScreen(Camera.Main, world);
 
     static CookSweetDumplingsScene? Controller => SceneObject.FindComponent<CookSweetDumplingsScene>();
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LanternKitchen.Engine;
 
 namespace LanternKitchen.Game;
@@ -31,27 +30,15 @@ public static class EatSweetDumplingsAutoplay
     static IEnumerable<RawInput> Spoonfuls(Child child, EatSweetDumplingsScene scene)
     {
         var ladle = scene.spoon!;
-        var handle = Child.ScreenPointOf(ladle.Object.FullPath);
-        foreach (var frame in child.PressAt(handle)) yield return frame;
-        // Where the finger is kept from the ladle's bowl.
-        var grip = handle - Screen(ladle.Transform.Position);
-        var aboveBowl = Screen((ladle.TL + ladle.BR) / 2f) + new Vector2(0f, Screen(ladle.TL).Y - Screen(ladle.BR).Y);
-        var mouth = Screen(scene.EatPos!.Transform.Position) + grip;
+        foreach (var frame in LadlePlay.Take(child, ladle)) yield return frame;
         for (int n = 0; !scene.IsOver && scene.dumplings.Length > 0; n++)
         {
             int left = scene.dumplingsLeft;
-            var dumpling = scene.dumplings[0];
-            foreach (var frame in child.MoveToPoint(aboveBowl + grip, 0.3f)) yield return frame;
-            foreach (var frame in child.MoveToPoint(Screen(dumpling.Transform.Position) + grip, 0.3f)) yield return frame;
-            foreach (var frame in child.HoldUntil(() => scene.IsOver || ladle.activeItem == dumpling, what: "a dumpling in the ladle")) yield return frame;
-            foreach (var frame in child.MoveToPoint(aboveBowl + grip, 0.25f)) yield return frame;
-            foreach (var frame in child.MoveToPoint(mouth, 0.4f)) yield return frame;
+            foreach (var frame in LadlePlay.Scoop(child, ladle, scene.dumplings[0], () => scene.IsOver)) yield return frame;
             if (n == 0)
                 foreach (var frame in child.Snap("spoonful")) yield return frame;
-            foreach (var frame in child.HoldUntil(() => scene.IsOver || scene.dumplingsLeft < left, what: "the dumpling at the mouth")) yield return frame;
+            foreach (var frame in LadlePlay.CarryTo(child, ladle, scene.EatPos!.Transform.Position, () => scene.IsOver || scene.dumplingsLeft < left)) yield return frame;
         }
         foreach (var frame in child.Release()) yield return frame;
     }
-
-    static Vector2 Screen(Vector3 world) => Camera.WorldPointToScreen(Camera.Main, world);
 }
