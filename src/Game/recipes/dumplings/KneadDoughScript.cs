@@ -108,21 +108,26 @@ public sealed class KneadDoughScript : Behaviour, IBeginDragHandler, IDragHandle
         if (imgDough2 != null) imgDough2.Color = color;
     }
 
-    /// <summary>Cross-fades from the shaggy dough to the smooth one in half a second.</summary>
+    /// <summary>
+    /// Cross-fades from the shaggy dough to the smooth one in half a second, in the colour the dough has at each moment,
+    /// so that a colour change finishing meanwhile is not undone at the end of the fade.
+    /// </summary>
     IEnumerator ChangeDoughPicture()
     {
         if (imgDough == null || imgDough2 == null) yield break;
-        var c = imgDough.Color;
         imgDough2.Object.SetActive(true);
-        imgDough2.Color = c.WithAlpha(0f);
+        imgDough2.Color = CurrentColour.WithAlpha(0f);
         for (float s = 0f; s < 1f;)
         {
             s += 2f * Time.DeltaTime;
+            var c = CurrentColour;
             imgDough.Color = c.WithAlpha(1f - s);
-            if (imgDough2.Color.A < 1f) imgDough2.Color = c.WithAlpha(2f * s);
+            imgDough2.Color = c.WithAlpha(Math.Min(1f, 2f * s));
             yield return null;
         }
         imgDough.Object.SetActive(false);
-        imgDough2.Color = c;
+        imgDough2.Color = CurrentColour;
     }
+
+    Color CurrentColour => bChanged ? color : Color.Lerp(colorStart, color, Math.Min(1f, transition));
 }
