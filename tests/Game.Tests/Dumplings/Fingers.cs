@@ -1,4 +1,5 @@
 using System.Numerics;
+using LanternKitchen.Engine;
 using LanternKitchen.Game.Tests.Noodles;
 
 namespace LanternKitchen.Game.Tests.Dumplings;
@@ -13,5 +14,21 @@ static class Fingers
         for (int i = 1; i <= 40; i++) rig.Host.PointerMove(Vector2.Lerp(from, to, i / 40f));
         rig.Host.RunFor(0.6);
         if (release) rig.Host.PointerUp();
+    }
+
+    /// <summary>Plays a child's gesture (worked out as it goes, like an autoplay script) one frame per input.</summary>
+    public static void Play(NoodleRig rig, IEnumerable<RawInput> gesture)
+    {
+        var input = rig.Host.Runtime.GetSystem<InputSystem>();
+        IEnumerator<RawInput> frames;
+        using (rig.Host.Runtime.Enter()) frames = gesture.GetEnumerator();
+        using (frames)
+            while (true)
+            {
+                using (rig.Host.Runtime.Enter())
+                    if (!frames.MoveNext()) return;
+                input.Feed(frames.Current);
+                rig.Host.Step();
+            }
     }
 }
