@@ -50,7 +50,7 @@ public class CookTests
         var ladle = rig.Read(() => Controller.spoon!);
         var last = rig.Read(() => Controller.dumpplings.OrderBy(d => d.Transform.Position.X).Last());
         var child = new Child();
-        Fingers.Play(rig, LadlePlay.Take(child, ladle)
+        Fingers.Play(rig.Host, LadlePlay.Take(child, ladle)
             .Concat(LadlePlay.Scoop(child, ladle, last, () => false))
             .Concat(LadlePlay.CarryTo(child, ladle, rig.Read(() => Controller.dumpplingsEndPositions[0].Transform.Position), () => Controller.dumplingsDone > 0, 0.8f))
             .Concat(child.Release()));
@@ -67,12 +67,12 @@ public class CookTests
         var ladle = rig.Read(() => Controller.spoon!);
         var home = rig.Read(() => ladle.Transform.Position);
         var child = new Child();
-        Fingers.Play(rig, LadlePlay.Take(child, ladle));
+        Fingers.Play(rig.Host, LadlePlay.Take(child, ladle));
         // Across from the right, at the height of the water.
         var level = rig.Read(() => (ladle.TL.Y + ladle.BR.Y) / 2f);
         var finger = rig.Read(() => Camera.WorldPointToScreen(Camera.Main, new Vector3((ladle.TL.X + ladle.BR.X) / 2f, level, 0f) - ladle.diffPos));
         var start = rig.Read(() => Camera.WorldPointToScreen(Camera.Main, new Vector3(ladle.BR.X + 1f, level, 0f) - ladle.diffPos));
-        Fingers.Play(rig, child.MoveToPoint(start, 0.4f).Concat(child.MoveToPoint(finger, 0.6f)).Concat(child.Hold(0.5f)));
+        Fingers.Play(rig.Host, child.MoveToPoint(start, 0.4f).Concat(child.MoveToPoint(finger, 0.6f)).Concat(child.Hold(0.5f)));
         Assert.False(rig.Read(() => ladle.bInDish));
         Assert.True(rig.Read(() => ladle.bEmpty));
 

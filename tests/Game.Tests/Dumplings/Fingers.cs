@@ -17,18 +17,18 @@ static class Fingers
     }
 
     /// <summary>Plays a child's gesture (worked out as it goes, like an autoplay script) one frame per input.</summary>
-    public static void Play(NoodleRig rig, IEnumerable<RawInput> gesture)
+    public static void Play(GameHost host, IEnumerable<RawInput> gesture)
     {
-        var input = rig.Host.Runtime.GetSystem<InputSystem>();
+        var input = host.Runtime.GetSystem<InputSystem>();
         IEnumerator<RawInput> frames;
-        using (rig.Host.Runtime.Enter()) frames = gesture.GetEnumerator();
+        using (host.Runtime.Enter()) frames = gesture.GetEnumerator();
         using (frames)
             while (true)
             {
-                using (rig.Host.Runtime.Enter())
+                using (host.Runtime.Enter())
                     if (!frames.MoveNext()) return;
                 input.Feed(frames.Current);
-                rig.Host.Step();
+                host.Step();
             }
     }
 }
