@@ -38,6 +38,8 @@ public sealed class DishFruits : Behaviour
         StartPos = Transform.Position;
         var from = StartPos;
         yield return Motion.PerFrame(FlightRate, t => Transform.Position = Motion.Arc(from, EndPosition.Transform.Position, Arc, t));
+        // The last step overshoots a little below the arc's end; the dish settles exactly over the bowl.
+        Transform.Position = EndPosition.Transform.Position;
         if (GetComponent<ItemAction>() is { } tap) tap.bEnabled = true;
         TutorialHints.Show(3);
     }
