@@ -17,6 +17,8 @@ public static class EatSweetDumplingsAutoplay
     {
         yield return child.WaitUntil(() => Scenes.Active.Name == Scene && Child.CanPress(EatingStage.TapButtonPath), what: "the tap-to-eat button");
         var scene = SceneObject.FindComponent<EatSweetDumplingsScene>() ?? throw new InvalidOperationException($"{Scene} has no EatSweetDumplingsScene");
+        // The pop-up springs in before the picture is taken.
+        yield return child.Wait(0.6f);
         yield return child.Snap("bowl-of-dumplings");
         yield return child.Tap(EatingStage.TapButtonPath);
         yield return child.WaitUntil(() => scene.IsOver || (scene.bEnableEat && scene.spoon is { bIskoriscen: false } && !Child.ClicksBlocked), what: "the ladle to be free");
