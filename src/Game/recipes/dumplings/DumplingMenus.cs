@@ -1,5 +1,4 @@
 using LanternKitchen.Engine;
-using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Dumplings;
 
 namespace LanternKitchen.Game.Recipes.Dumplings;
