@@ -1,0 +1,9 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>The app-wide decoration gate of one run; scene loads leave it as it is.</summary>
+internal sealed class DecorationValues : IEngineSystem
+{
+    public bool bEnableDrag = true;
+}
