@@ -115,6 +115,12 @@ public sealed class Child
     public static Vector2 ScreenPointOf(string path)
     {
         var target = SceneObject.Find(path) ?? throw new InvalidOperationException($"Autoplay found no active object at \"{path}\" in scene \"{Scenes.Active.Name}\"");
+        return ScreenPointOf(target);
+    }
+
+    /// <summary>Where an object shows on the screen (for things a path cannot tell apart, such as pieces of one name).</summary>
+    public static Vector2 ScreenPointOf(SceneObject target)
+    {
         if (target.Transform is RectTransform rect && target.GetComponentInParent<Canvas>() is { } canvas)
             return Camera.WorldPointToScreen(canvas.EffectiveCamera, rect.WorldCenter);
         return Camera.WorldPointToScreen(Camera.Main, target.Transform.Position);

@@ -1,0 +1,254 @@
+using System.Collections;
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Fortune;
+
+/// <summary>
+/// One baked cookie disc of the folding scene: dragged to an empty folding place it glides in and waits for the message
+/// strip; with the message inside, a tap folds it, and the folded cookie flies home. Its three pictures are child 0 the
+/// flat disc "fc1" (where the strip is put), child 1 the disc with the message, child 2 the folded cookie.
+/// </summary>
+public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHandler, IPointerClickHandler
+{
+    public const string FinishedMessage = "FinishMakingFortuneCookie";
+    const float TestPeriod = 0.1f;
+
+    static FortuneCookieDragValues Gates => AppWide<FortuneCookieDragValues>.Values;
+
+    /// <summary>Cookies may be dragged (app-wide): off while one cookie is at the folding place.</summary>
+    public static bool bEnabled { get => Gates.bEnabled; set => Gates.bEnabled = value; }
+
+    /// <summary>Hints 1 and 2 are still to be shown (the first cookie only).</summary>
+    public static bool bShowTut { get => Gates.bShowTut; set => Gates.bShowTut = value; }
+
+    public Vector3 StartPosition, StartScale, DragScale, EndScale;
+    public bool bDrag;
+    /// <summary>Cleared when the app regains focus during a drag; nothing reads it.</summary>
+    public bool bStretchDough;
+    public float x, y;
+    public Vector3 diffPos;
+    /// <summary>Folded: it can no longer be dragged.</summary>
+    public bool bIskoriscen;
+    public SceneObject? TestPoint;
+    public SceneObject?[] TargetPoint = [];
+    public int targetPointIndex = -1;
+    public float testDistance = 0.5f;
+    public SceneObject? ParentOld, DragItemParent;
+    public SceneObject? TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit;
+    /// <summary>The message is inside; a tap folds the cookie.</summary>
+    public bool bShapeCookie;
+    /// <summary>Picture stage: 1 with the message, 2 folded.</summary>
+    public int shapeNo = -1;
+    public bool bMovingBack;
+    public bool appFoucs = true;
+
+    protected override void Start() => StartRoutine(Init());
+
+    IEnumerator Init()
+    {
+        yield return Wait.Seconds(0.1f);
+        DragItemParent = SceneObject.Find(DragItem.ActiveItemHolderName);
+        ParentOld = Object.Parent;
+        StartPosition = Transform.Position;
+        DragScale = EndScale = new Vector3(1.3f, 1.3f, 1f);
+        StartScale = Transform.LocalScale;
+        TestPoint = Object;
+    }
+
+    /// <summary>Tints every direct child tagged "ScrollMenuColor".</summary>
+    public void SetColor(Color col)
+    {
+        foreach (var child in Object.Children)
+            if (child.Tag == ScrollMenu.ColorTag && child.GetComponent<Graphic>() is { } graphic) graphic.Color = col;
+    }
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (!bEnabled || bMovingBack || bIskoriscen) return;
+        StopAllRoutines();
+        CancelRepeatCalls();
+        if (bDrag) return;
+        RepeatCall(nameof(TestTarget), 0f, TestPeriod);
+        bDrag = true;
+        var pointer = e.WorldPosition();
+        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
+        Transform.LocalScale = DragScale;
+        TutorialHints.Stop();
+        SoundCalls.Play(s => s.PlugInSound);
+    }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        StartRoutine(nameof(MoveBack));
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (bShapeCookie && shapeNo == 1) StartRoutine(nameof(CChangeShape));
+    }
+
+    protected override void Update()
+    {
+        if (!bEnabled || !bDrag || Camera.Main is not { } camera) return;
+        var screen = Input.PointerPosition;
+        (x, y) = (screen.X, screen.Y);
+        var world = camera.ScreenToWorld(new Vector3(screen, 10f));
+        var target = new Vector3(world.X + diffPos.X, world.Y + diffPos.Y, Transform.Position.Z);
+        TopMovementLimit ??= SceneObject.Find("TopMovementLimit");
+        target.Y = DragLimits.Clamp(target.Y, Transform.Position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        Transform.Position = Vector3.Lerp(Transform.Position, target, Motion.Clamp01(Time.DeltaTime * 10f));
+    }
+
+    /// <summary>The nearest empty folding place within reach (earlier places win ties); the cookie snaps onto it.</summary>
+    public void TestTarget()
+    {
+        if (!bEnabled || bIskoriscen) return;
+        targetPointIndex = -1;
+        float best = testDistance;
+        var at = (TestPoint ?? Object).Transform.Position;
+        for (int i = 0; i < TargetPoint.Length; i++)
+        {
+            if (TargetPoint[i] is not { } place || !place.IsAlive() || place.ChildCount > 0) continue;
+            var p = place.Transform.Position;
+            float d = Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(p.X, p.Y));
+            if (d < best)
+            {
+                best = d;
+                targetPointIndex = i;
+            }
+        }
+        if (targetPointIndex >= 0) StartRoutine(nameof(SnapToTarget), TargetPoint[targetPointIndex]!);
+    }
+
+    IEnumerator SnapToTarget(SceneObject target)
+    {
+        TutorialHints.Stop();
+        bEnabled = false;
+        bDrag = false;
+        CancelRepeatCalls(nameof(TestTarget));
+        yield return null;
+        var from = Transform.Position;
+        for (float p = 0f; ;)
+        {
+            p += Time.FixedStep * 3f;
+            float t = Motion.Clamp01(p);
+            Transform.Position = Vector3.Lerp(from, target.Transform.Position, t);
+            Transform.LocalScale = Vector3.Lerp(DragScale, EndScale, t);
+            if (p >= 1f) break;
+            yield return Wait.PhysicsStep;
+        }
+        yield return Wait.Seconds(0.1f);
+        DragItem.OneItemEnabledNo = 1;
+        if (bShowTut) TutorialHints.Show(1);
+    }
+
+    /// <summary>From the message strip: it is inside.</summary>
+    public void AddedMessage()
+    {
+        if (bShowTut)
+        {
+            TutorialHints.Stop();
+            TutorialHints.Show(2);
+            bShowTut = false;
+        }
+        shapeNo = 1;
+        StartRoutine(nameof(CChangeImage));
+    }
+
+    IEnumerator CChangeImage()
+    {
+        var flat = Picture(0);
+        var withMessage = Picture(1);
+        Object.GetChild(1).SetActive(true);
+        var c = flat?.Color ?? Color.White;
+        if (withMessage != null) withMessage.Color = c.WithAlpha(0f);
+        yield return CrossFade(flat, withMessage, c);
+        if (withMessage != null) withMessage.Color = c;
+        Object.GetChild(0).SetActive(false);
+        yield return Wait.Seconds(0.2f);
+        bShapeCookie = true;
+    }
+
+    IEnumerator CChangeShape()
+    {
+        shapeNo = 2;
+        var withMessage = Picture(1);
+        var folded = Picture(2);
+        Object.GetChild(2).SetActive(true);
+        var c = folded?.Color ?? Color.White;
+        if (folded != null) folded.Color = c.WithAlpha(0f);
+        SoundCalls.Play(s => s.ShowItemSound);
+        yield return CrossFade(withMessage, folded, c);
+        if (folded != null) folded.Color = c;
+        Object.GetChild(1).SetActive(false);
+        Object.GetChild(2).SetActive(true);
+        bIskoriscen = true;
+        Camera.Main?.Object.SendMessage(FinishedMessage, null, MissingReceiver.Log);
+        yield return Wait.Seconds(1f);
+        bEnabled = true;
+        StartRoutine(nameof(MoveBack));
+    }
+
+    /// <summary>Half a second in which one picture fades out while the other fades in, both in the colour given.</summary>
+    static IEnumerator CrossFade(Graphic? from, Graphic? to, Color c)
+    {
+        for (float p = 0f; p < 1f; p += Time.DeltaTime * 2f)
+        {
+            if (from != null) from.Color = c.WithAlpha(1f - p);
+            if (to != null) to.Color = c.WithAlpha(p);
+            yield return null;
+        }
+    }
+
+    Graphic? Picture(int child) => Object.GetChild(child).GetComponent<Graphic>();
+
+    IEnumerator MoveBack()
+    {
+        if (bMovingBack)
+        {
+            if (ParentOld != null) Object.SetParent(ParentOld, keepWorldPosition: true);
+            Transform.LocalScale = StartScale;
+            yield return null;
+            yield break;
+        }
+        CancelRepeatCalls(nameof(TestTarget));
+        bMovingBack = true;
+        var from = Transform.Position;
+        var fromScale = Transform.LocalScale;
+        for (float p = 0f; ;)
+        {
+            p += Time.FixedStep * 2.5f;
+            float t = Motion.Clamp01(p);
+            Transform.Position = Vector3.Lerp(from, StartPosition, t);
+            Transform.LocalScale = Vector3.Lerp(fromScale, StartScale, t);
+            if (p >= 1f) break;
+            yield return null;
+        }
+        bMovingBack = false;
+        if (ParentOld != null) Object.SetParent(ParentOld, keepWorldPosition: true);
+        Transform.LocalScale = StartScale;
+        yield return null;
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (focused && !appFoucs && bDrag)
+        {
+            bDrag = false;
+            bStretchDough = false;
+            StartRoutine(nameof(MoveBack));
+        }
+        appFoucs = focused;
+    }
+}
+
+/// <summary>The folding scene's app-wide cookie flags of one run.</summary>
+internal sealed class FortuneCookieDragValues : IEngineSystem
+{
+    public bool bEnabled;
+    public bool bShowTut = true;
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Fortune;
+
+/// <summary>
+/// "MakeFortuneCookies": four baked discs on the rack, each dragged to the folding place, given the message strip and
+/// tapped to fold it; the folded cookie flies home. When all four are folded the Next button leads to the chocolate.
+/// </summary>
+public sealed class MakeFortuneCookies : Behaviour
+{
+    public const int Cookies = 4;
+
+    public readonly StepScene step;
+
+    public ItemsColors? itemsColors;
+    public List<FortuneCookieDrag> fortuneCookies = new();
+    public int fortuneCookiesDone;
+
+    public MakeFortuneCookies() => step = new StepScene(this, new StepSceneSettings
+    {
+        Scene = RecipeChains.MakeFortuneCookies,
+        // The message strip (item 1) waits until a cookie sits at the folding place.
+        FirstPhase = new DragGates(0, true),
+    });
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        FortuneCookieDrag.bShowTut = true;
+        FortuneCookieDrag.bEnabled = false;
+        var colour = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, itemsColors);
+        foreach (var cookie in fortuneCookies) cookie.SetColor(colour);
+        yield return step.StartUp(0.1f, 0.5f);
+        FortuneCookieDrag.bEnabled = true;
+    }
+
+    /// <summary>A cookie has been folded; the fourth completes the scene.</summary>
+    public void FinishMakingFortuneCookie()
+    {
+        fortuneCookiesDone++;
+        TutorialHints.Stop();
+        if (fortuneCookiesDone == Cookies) step.Complete();
+    }
+
+    public void ButtonHomeClicked() => step.ButtonHomeClicked();
+
+    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
+
+    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
+
+    public void ButtonNextClicked() => step.ButtonNextClicked();
+}
