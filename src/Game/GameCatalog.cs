@@ -22,6 +22,8 @@ public static class GameCatalog
         .Add(Recipes.Dumplings.SugarGlazeStage.SceneName, Recipes.Dumplings.SugarGlazeStage.Build)
         .Add(Recipes.Dumplings.CookSweetDumplingsStage.SceneName, Recipes.Dumplings.CookSweetDumplingsStage.Build)
         .Add(EatSweetDumplingsStage.SceneName, EatSweetDumplingsStage.Build)
+        .Add(Recipes.Fortune.MakeFortuneCookiesStage.SceneName, Recipes.Fortune.MakeFortuneCookiesStage.Build)
+        .Add(Recipes.Fortune.MeltChocolateStage.SceneName, Recipes.Fortune.MeltChocolateStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
         .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build)

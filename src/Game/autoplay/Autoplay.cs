@@ -21,6 +21,8 @@ public static class Autoplay
         [RecipeChains.SugarGlaze] = SugarGlazeAutoplay.Play,
         [RecipeChains.CookSweetDumplings] = CookSweetDumplingsAutoplay.Play,
         [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
+        [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,
+        [RecipeChains.MeltChocolate] = MeltChocolateAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

@@ -110,10 +110,10 @@ public static class MakeFortuneCookiesArt
     public const string CookieEmoji = "1f960";
     const int EmojiSize = 256;
 
-    /// <summary>Grey light and shade from the picture, lifted into a pale dough colour (0.3 to 1 of it) so tints read true.</summary>
+    /// <summary>Grey light and shade from the picture, lifted into a pale dough colour (0.2 to 1 of it) so tints read true.</summary>
     public static SKColorFilter DoughFilter(Color dough)
     {
-        const float lift = 0.3f, spread = 0.82f;
+        const float lift = 0.2f, spread = 0.92f;
         float[] Row(float c) => [0.3f * spread * c, 0.59f * spread * c, 0.11f * spread * c, 0, lift * c];
         return SKColorFilter.CreateColorMatrix([.. Row(dough.R), .. Row(dough.G), .. Row(dough.B), 0, 0, 0, 1, 0]);
     }
