@@ -23,6 +23,7 @@ public static class Autoplay
         [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
         [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MeltChocolate] = MeltChocolateAutoplay.Play,
+        [RecipeChains.DecorateFortuneCookie] = DecorateFortuneCookieAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,
