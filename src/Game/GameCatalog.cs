@@ -25,6 +25,7 @@ public static class GameCatalog
         .Add(Recipes.Fortune.MakeFortuneCookiesStage.SceneName, Recipes.Fortune.MakeFortuneCookiesStage.Build)
         .Add(Recipes.Fortune.MeltChocolateStage.SceneName, Recipes.Fortune.MeltChocolateStage.Build)
         .Add(Recipes.Fortune.DecorateFortuneCookieStage.SceneName, Recipes.Fortune.DecorateFortuneCookieStage.Build)
+        .Add(RecipeChains.EatFortuneCookie, EatFortuneCookieStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsMixIngredientsStage.SceneName, Recipes.SpringRolls.SpringRollsMixIngredientsStage.Build)
         .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
         .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build)

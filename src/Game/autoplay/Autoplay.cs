@@ -24,6 +24,7 @@ public static class Autoplay
         [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MeltChocolate] = MeltChocolateAutoplay.Play,
         [RecipeChains.DecorateFortuneCookie] = DecorateFortuneCookieAutoplay.Play,
+        [RecipeChains.EatFortuneCookie] = EatFortuneCookieAutoplay.Play,
         [RecipeChains.SpringRollsMixIngredients] = SpringRollsMixIngredientsAutoplay.Play,
         [RecipeChains.SpringRollsBakeWrapper] = SpringRollsBakeWrapperAutoplay.Play,
         [RecipeChains.MakeSpringRolls] = MakeSpringRollsAutoplay.Play,

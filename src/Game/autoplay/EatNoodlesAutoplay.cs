@@ -1,4 +1,3 @@
-using System.Numerics;
 using LanternKitchen.Engine;
 
 namespace LanternKitchen.Game;
@@ -10,96 +9,8 @@ namespace LanternKitchen.Game;
 /// </summary>
 public static class EatNoodlesAutoplay
 {
-    public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
-
-    static IEnumerable<IEnumerable<RawInput>> Steps(Child child)
-    {
-        yield return child.WaitUntil(() => Scenes.Active.Name == RecipeChains.EatNoodles && Child.CanPress(EatingStage.TapButtonPath), what: "the tap-to-eat button");
-        var scene = SceneObject.FindComponent<EatNoodlesScene>() ?? throw new InvalidOperationException("EatNoodles has no EatNoodlesScene");
-        yield return child.Snap("tap-to-eat");
-        yield return child.Tap(EatingStage.TapButtonPath);
-        bool halfShot = false;
-        for (int bites = 0; ; bites++)
-        {
-            yield return child.WaitUntil(() => scene.bEnableEat || scene.IsOver, what: "the next bite");
-            if (bites == FirstBites) yield return child.Snap("first-bites");
-            if (!halfShot && scene.texCopy is { FractionLeft: < 0.5f })
-            {
-                halfShot = true;
-                yield return child.Snap("half-eaten");
-            }
-            if (scene.IsOver || NextBite(scene) is not { } bite) break;
-            yield return child.TapAt(bite);
-        }
-        yield return child.WaitUntil(() => Child.CanPress(EatingStage.NextPath) && Child.CanPress(EatingStage.SavePhotoPath), what: "the end panel's buttons");
-        // The save-photo button pops in.
-        yield return child.Wait(0.6f);
-        yield return child.Snap("end-panel");
-        if (GameIsDrawn)
-        {
-            // The gallery saves in the background; the photo is safe once it has answered.
-            string? answer = null;
-            Action<string> heard = line =>
-            {
-                if (line.StartsWith(GallerySavedLine, StringComparison.Ordinal) || line == CaptureImage.SaveFailedLine) answer = line;
-            };
-            Log.LineWritten += heard;
-            try
-            {
-                yield return child.Tap(EatingStage.SavePhotoPath);
-                yield return child.WaitUntil(() => answer != null, what: "the gallery to save the photo");
-            }
-            finally
-            {
-                Log.LineWritten -= heard;
-            }
-        }
-        yield return child.WaitUntil(() => Child.CanPress(EatingStage.NextPath), what: "the Next button");
-        yield return child.Tap(EatingStage.NextPath);
-    }
-
-    const int FirstBites = 3;
-    const string GallerySavedLine = "Picture saved to ";
-
-    // Where nothing is drawn (a headless run) the photo would be blank: it is not filed in the player's pictures.
-    static bool GameIsDrawn => EngineRuntime.Current.Window != null;
-
-    /// <summary>
-    /// Where to bite next: the first place, going row by row from the top, of a honeycomb of bites that covers the whole
-    /// picture and still has food under it; then whatever crumbs are left. Null when nothing is left.
-    /// </summary>
-    static Vector2? NextBite(BittenPictureScene scene)
-    {
-        if (scene.texCopy is not { } mask || scene.Source is not { } food) return null;
-        // The bite test takes taps strictly inside the picture's edges.
-        int maxX = Math.Max(1, scene.pR - scene.pL - 1), maxY = Math.Max(1, scene.pT - scene.pB - 1);
-        Vector2 Screen(int x, int y) => new((scene.pL + Math.Clamp(x, 1, maxX) - 0.5f) / scene.screenScale, (scene.pB + Math.Clamp(y, 1, maxY) - 0.5f) / scene.screenScale);
-
-        int row = 0;
-        for (float y = mask.Height - Reach * 0.5f; y > -Reach; y -= Reach * 1.5f, row++)
-            for (float x = row % 2 * Reach * 0.866f; x < mask.Width + Reach; x += Reach * 1.732f)
-                if (FoodWithin(food, mask, (int)x, (int)y)) return Screen((int)x, (int)y);
-
-        for (int y = mask.Height - 1; y >= 0; y--)
-        for (int x = 0; x < mask.Width; x++)
-            if (IsFood(food, mask, x, y)) return Screen(x + 10, y - 18);
-        return null;
-    }
-
-    /// <summary>Mask texels a bite surely clears around its centre.</summary>
-    const float Reach = 22f;
-
-    static bool FoodWithin(Texture food, MaskTexture mask, int cx, int cy)
-    {
-        int r = (int)Reach;
-        for (int y = Math.Max(0, cy - r); y <= Math.Min(mask.Height - 1, cy + r); y++)
-        for (int x = Math.Max(0, cx - r); x <= Math.Min(mask.Width - 1, cx + r); x++)
-            if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r && IsFood(food, mask, x, y)) return true;
-        return false;
-    }
-
-    // Solid in the mask, and what the picture shows there is food rather than a faint shadow.
-    static bool IsFood(Texture food, MaskTexture mask, int x, int y) =>
-        mask.Values[y * mask.Width + x] > mask.SolidAbove
-        && food.Pixels[food.Index(x * food.Width / mask.Width, y * food.Height / mask.Height) + 3] > mask.SolidAbove;
+    public static IEnumerable<RawInput> Play(Child child) =>
+        BittenPicturePlay.TapToEat(child, RecipeChains.EatNoodles)
+            .Concat(BittenPicturePlay.Bites(child))
+            .Concat(BittenPicturePlay.SavePhotoAndLeave(child));
 }

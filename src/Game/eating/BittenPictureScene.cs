@@ -89,7 +89,8 @@ public abstract class BittenPictureScene : EatingScene
         PutOnPhotoCard(new Sprite(source, new RectInt(0, 0, source.Width, source.Height), Vector2.Zero));
     }
 
-    bool HasFood(Sprite sprite)
+    /// <summary>Whether any texel of the picture is solid (its alpha byte above <see cref="alphaLimit"/>).</summary>
+    protected bool HasFood(Sprite sprite)
     {
         var px = sprite.Texture.Pixels;
         for (int y = sprite.Rect.Y; y < sprite.Rect.YMax; y++)

@@ -97,7 +97,7 @@ sealed class EatingRig : IDisposable
     /// <summary>Taps the screen point over mask texel (x, y) of the picture.</summary>
     public void BiteTexel(float x, float y)
     {
-        var s = Scene;
+        var s = Controller<BittenPictureScene>();
         var at = Read(() => new Vector2((s.pL + x - 0.5f) / s.screenScale, (s.pB + y - 0.5f) / s.screenScale));
         TapAt(at);
     }
@@ -105,7 +105,7 @@ sealed class EatingRig : IDisposable
     /// <summary>Taps a point of the picture given as fractions of its width and height from its lower left corner.</summary>
     public void BiteAt(float u, float v)
     {
-        var s = Scene;
+        var s = Controller<BittenPictureScene>();
         BiteTexel(Read(() => (s.pR - s.pL) * u), Read(() => (s.pT - s.pB) * v));
     }
 

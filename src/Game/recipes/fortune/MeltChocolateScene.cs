@@ -74,6 +74,12 @@ public sealed class MeltChocolateScene : Behaviour
         bowl?.SetActive(false);
     }
 
+    // The hand that shows the dip would cover the cookie going into the chocolate: it rests while one is dipped.
+    protected override void Update()
+    {
+        if (phase == 5 && DragItem.OneItemEnabledNo == 0 && Tutorial.Instance is { bActive: true }) TutorialHints.Stop();
+    }
+
     /// <summary>A chocolate was picked (only the first pick counts).</summary>
     public void ScrollMenuButtonClicked(int itemIndex)
     {
