@@ -58,7 +58,8 @@ public sealed class StormTests
             return quietFor < 6;
         });
         Assert.True(quietFor >= 6, $"{rig.Scene}: an ad or the consent form stayed over the game for 40 s");
-        Assert.Equal(1f, rig.Read(() => Time.Scale));
+        // An eating scene's Home dialog stops game time until it is answered: a storm may end with it open.
+        if (rig.Read(() => MenuManager.activeMenu) != MenuManager.AreYouSureName) Assert.Equal(1f, rig.Read(() => Time.Scale));
     }
 
     /// <summary>The stormed game loads the scene again and its autoplay plays it to its end: the next scene shows.</summary>
