@@ -36,9 +36,6 @@ public static class DecorateFortuneCookieStage
         var photo = BuildPhotoCorner(scene);
 
         var frame = StepSceneFrame.Close(opened);
-        var popUps = frame.Canvas.Child(MenuManager.PopUpsName)!;
-        PopUpStages.Message(popUps);
-        WatchVideoPopUpStage.Add(popUps);
         var controller = frame.Camera.AddComponent<FortuneCookieDecorationScene>(c =>
         {
             c.scrollMenu = menu;

@@ -46,9 +46,6 @@ public static class MeltChocolateStage
         var menu = ScrollMenuStage.Build(opened.Canvas, ChocolateMenu, MeltChocolateMenus.Group);
 
         var frame = StepSceneFrame.Close(opened);
-        var popUps = frame.Canvas.Child(MenuManager.PopUpsName)!;
-        PopUpStages.Message(popUps);
-        WatchVideoPopUpStage.Add(popUps);
         var controller = frame.Camera.AddComponent<MeltChocolateScene>(c =>
         {
             c.smgChocolate = MeltChocolateMenus.Group;
