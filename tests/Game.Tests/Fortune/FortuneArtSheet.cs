@@ -24,6 +24,8 @@ public class FortuneArtSheet
         sprites.AddRange([Tinted(MeltChocolateArt.Piece, dark), Tinted(MeltChocolateArt.Melted, MeltChocolateMenus.Colors[1]),
             Layered(256, (MakeFortuneCookiesArt.Folded, flavour), (MeltChocolateArt.CoatAt(256), dark), (MeltChocolateArt.CoatShineAt(256), Color.White)),
             Layered(256, (MakeFortuneCookiesArt.Folded, MixIngredientsFlavors.Colors[0]), (MeltChocolateArt.CoatAt(256), MeltChocolateMenus.Colors[3]), (MeltChocolateArt.CoatShineAt(256), Color.White))]);
+        sprites.AddRange(DecorateFortuneCookieArt.Sprinkles());
+        sprites.AddRange([DecorateFortuneCookieArt.TabRing(190), EatFortuneCookieArt.StandBy, EatFortuneCookieArt.Slip]);
         ContactSheet.Write(path, sprites);
     }
 

@@ -15,13 +15,13 @@ public static class DecorateFortuneCookieArt
     /// <summary>The painted decorations, in menu order.</summary>
     public static Sprite[] Sprinkles() =>
     [
-        Stamp("rainbow", p => Strands(p, 11, Rainbow, 3)),
-        Stamp("pearls", p => Pearls(p, 7, [Palette.WarmWhite], 11, 5)),
-        Stamp("pink-pearls", p => Pearls(p, 7, [Palette.Blush, Palette.Lighten(Palette.Blush, 0.4f)], 11, 7)),
-        Stamp("dragees", p => Pearls(p, 6, [Palette.Gold, Palette.PaleGold], 12, 11)),
+        Stamp("rainbow", p => Strands(p, 14, Rainbow, 3)),
+        Stamp("pearls", p => Pearls(p, 9, [Palette.WarmWhite], 11, 5)),
+        Stamp("pink-pearls", p => Pearls(p, 9, [Palette.Blush, Palette.Lighten(Palette.Blush, 0.4f)], 11, 7)),
+        Stamp("dragees", p => Pearls(p, 8, [Palette.Gold, Palette.PaleGold], 12, 11)),
         Stamp("chocolate-strands", p => Strands(p, 12, [Color.FromHex(0x5A2E1C), Color.FromHex(0x7A4428)], 13)),
-        Stamp("hearts", p => Scatter(p, 5, 17, (at, size, i) => Heart(p, at, size, i % 2 == 0 ? Palette.LanternRed : Palette.Blush))),
-        Stamp("stars", p => Scatter(p, 5, 19, (at, size, i) => StarSprinkle(p, at, size, i % 2 == 0 ? Palette.Gold : Palette.PaleGold))),
+        Stamp("hearts", p => Scatter(p, 6, 17, (at, size, i) => Heart(p, at, size, i % 2 == 0 ? Palette.LanternRed : Palette.Blush))),
+        Stamp("stars", p => Scatter(p, 6, 19, (at, size, i) => StarSprinkle(p, at, size, i % 2 == 0 ? Palette.Gold : Palette.PaleGold))),
         Stamp("confetti", p => Scatter(p, 9, 23, (at, size, i) => Confetti(p, at, size * 0.55f, Rainbow[i % Rainbow.Length]))),
     ];
 

@@ -26,6 +26,8 @@ public static class MakeFortuneCookiesStage
         var opened = StepSceneFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
+        // Red lanterns hang on the wall either side of the banner.
+        foreach (float x in new[] { -640f, 640f }) Picture(kitchen, "Lantern", SpriteBook.Shared.Emoji("1f3ee", 256), new Vector2(x, 300), 0.95f);
         var top = Point(kitchen, "TopMovementLimit", new Vector2(0, 330));
         var bottom = Point(kitchen, "BotMovementLimit", new Vector2(0, -500));
         Picture(kitchen, "Rack", MakeFortuneCookiesArt.Rack, RackAt, 0.8f);
