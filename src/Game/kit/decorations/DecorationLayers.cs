@@ -9,7 +9,7 @@ namespace LanternKitchen.Game;
 public static class DecorationLayers
 {
     public const string DecorationName = "Decoration", ToolName = "DecorationTransform";
-    const int DecorationNumber = 8, ToolNumber = 9;
+    const int DecorationNumber = 10, ToolNumber = 11;
 
     static DecorationLayers()
     {
