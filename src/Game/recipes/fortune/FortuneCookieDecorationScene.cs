@@ -12,7 +12,7 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// </summary>
 public sealed class FortuneCookieDecorationScene : Behaviour
 {
-    public const string LimitTitle = "Decoration limit", LimitMessage = "Don't over-decorate your fortune cookie!";
+    public const string LimitTitle = "Decoration limiit", LimitMessage = "Don't over-decorate you fortune cookie!";
     public const float StampSide = 100f;
     const int DefaultFlavor = 2, DefaultChocolate = 0;
 
