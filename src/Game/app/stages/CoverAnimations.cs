@@ -18,7 +18,13 @@ public static class CoverAnimations
     const string Left = TransitionCoverStage.LeftDoor, Right = TransitionCoverStage.RightDoor;
     const float Travel = TransitionCoverStage.DoorTravel, Bump = 18f;
 
-    public static Animator Add(SceneObject cover) => cover.AddComponent<Animator>(a => a.Controller = Controller);
+    // The doors run on real time: a scene that freezes game time (an eating scene's Home dialog) while they open
+    // would otherwise leave them standing over the dialog, taking every touch.
+    public static Animator Add(SceneObject cover) => cover.AddComponent<Animator>(a =>
+    {
+        a.Controller = Controller;
+        a.UpdateMode = UpdateMode.UnscaledTime;
+    });
 
     static readonly AnimatorController Controller = new AnimatorController("TransitionCover")
         .Bool(LevelTransition.CloseFlag)
