@@ -4,15 +4,25 @@ using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Game;
 
-/// <summary>Builds "EatNoodles": the bowl of noodles on a bamboo mat on the kitchen counter, in the eating scenes' frame.</summary>
+/// <summary>
+/// Builds "EatNoodles": the bowl of noodles on a bamboo mat on the kitchen counter, in the eating scenes' frame. Only
+/// the food is the bitten picture; the bowl and the chopsticks around it stay whole, on screen and on the photo card.
+/// </summary>
 public static class EatNoodlesStage
 {
     public const string PictureName = "EatNoodlesImage";
     public const string MatName = "TableMat";
     public const string PicturePath = StepSceneFrame.CanvasName + "/" + PictureName;
 
-    /// <summary>Where the picture sits on the canvas, and the box it is fitted into.</summary>
-    public static readonly Vector2 PicturePosition = new(0f, 20f), PictureBox = new(1000f, 760f);
+    /// <summary>How much larger than in the photo corner the dish is served.</summary>
+    public const float DishScale = 1.15f;
+
+    /// <summary>Where the food sits on the canvas, and the box it is fitted into.</summary>
+    public static readonly Vector2 PicturePosition = new(0f, 150f), PictureBox = NoodleDish.FoodBox * DishScale;
+
+    /// <summary>The dish on the photo card, bowl and all fitted into the card's window.</summary>
+    const float CardScale = 1.12f;
+    static readonly Vector2 CardFood = PhotoCardArt.WindowCentre + new Vector2(-6f, 145f);
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -28,6 +38,7 @@ public static class EatNoodlesStage
             });
         var pictureRect = UiObjects.CreateUi(PictureName, canvas).Place(Centre, PicturePosition, PictureBox);
         var picture = pictureRect.Object.AddComponent<RawImage>(r => r.RaycastTarget = false);
+        NoodleDish.Serve(pictureRect, DishScale);
 
         var controller = opened.Camera.AddComponent<EatNoodlesScene>(c =>
         {
@@ -36,9 +47,19 @@ public static class EatNoodlesStage
             c.eatNoodlesImage = picture;
             c.PictureBox = PictureBox;
             c.BiteTex = EatingArt.Bite;
-            c.testSprite = EatingArt.NoodleBowl;
+            c.testSprite = EatingArt.NoodleHeap;
         });
         var frame = EatingStage.Close(opened, controller);
+        ServeOnPhotoCard(controller);
         frame.Tutorial.MarkStart(0, pictureRect.Object);
+    }
+
+    /// <summary>The saved photo shows the dish as served: the food photo in its bowl.</summary>
+    static void ServeOnPhotoCard(EatNoodlesScene controller)
+    {
+        if (controller.imgMealPhoto is not { } photo) return;
+        photo.RectTransform.AnchoredPosition = CardFood;
+        photo.RectTransform.SizeDelta = controller.MealPhotoBox = NoodleDish.FoodBox * CardScale;
+        NoodleDish.Serve(photo.RectTransform, CardScale);
     }
 }

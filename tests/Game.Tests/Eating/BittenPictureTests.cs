@@ -97,8 +97,8 @@ public sealed class BittenPictureTests
 
     public static TheoryData<string, Func<Sprite?>?, int, int, bool> Servings => new()
     {
-        { "no photo", null, NoodleBowlArt.Width, NoodleBowlArt.Height, false },
-        { "a photo with nothing on it", EatingPhotos.Transparent, NoodleBowlArt.Width, NoodleBowlArt.Height, true },
+        { "no photo", null, NoodleHeapArt.Width, NoodleHeapArt.Height, false },
+        { "a photo with nothing on it", EatingPhotos.Transparent, NoodleHeapArt.Width, NoodleHeapArt.Height, true },
         { "the meal photo", EatingPhotos.Opaque, EatingPhotos.Width, EatingPhotos.Height, false },
     };
 

@@ -33,7 +33,7 @@ public sealed class SavedPhotoWindowTests : IDisposable
         Assert.Equal(((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight), (photo.Width, photo.Height));
 
         // Where the served bowl lies on the card: fitted into the dish box at the card window's middle.
-        var bowl = EatingArt.NoodleBowl;
+        var bowl = EatingArt.NoodleHeap;
         float scale = Math.Min(PhotoCardArt.DishBox.X / bowl.Rect.Width, PhotoCardArt.DishBox.Y / bowl.Rect.Height);
         var centre = new Vector2(photo.Width / 2f + PhotoCardArt.WindowCentre.X, photo.Height / 2f - PhotoCardArt.WindowCentre.Y);
         int compared = 0, alike = 0;

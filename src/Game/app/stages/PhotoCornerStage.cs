@@ -16,15 +16,18 @@ public static class PhotoCornerStage
     /// <summary>Where the capture camera stands (world units): nothing of the scene itself is that far out.</summary>
     public static readonly Vector3 Position = new(100f, 0f, -10f);
 
-    /// <summary>The camera and its canvas, at the reference size; a clear background leaves only the subject in the picture.</summary>
-    public static PhotoCorner Open(SceneBuilder scene, Color background)
+    /// <summary>
+    /// The camera and its canvas, drawing at <paramref name="resolution"/> times the reference size; a clear background
+    /// leaves only the subject in the picture.
+    /// </summary>
+    public static PhotoCorner Open(SceneBuilder scene, Color background, int resolution = 1)
     {
         var cameraObject = scene.Object(CameraName);
         cameraObject.Transform.Position = Position;
         var camera = cameraObject.AddComponent<Camera>(c =>
         {
             c.BackgroundColor = background;
-            c.TargetTexture = new RenderTargetRef((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
+            c.TargetTexture = new RenderTargetRef((int)Canvas.ReferenceWidth * resolution, (int)Canvas.ReferenceHeight * resolution);
         });
         var canvas = scene.Object(CanvasName).AddComponent<Canvas>(c => c.RenderCamera = camera);
         return new PhotoCorner(camera, canvas);

@@ -17,7 +17,7 @@ public static class EatingArt
     /// <summary>The bite shape, 64 × 64, read by its blue channel: a dark scalloped centre, a ragged mid-tone rim, light around.</summary>
     public static Texture Bite => bite.Value;
 
-    public static Sprite NoodleBowl => SpriteBook.Shared.GetOrPaint("eat/noodle-bowl", NoodleBowlArt.Width, NoodleBowlArt.Height, NoodleBowlArt.Paint);
+    public static Sprite NoodleHeap => SpriteBook.Shared.GetOrPaint("eat/noodle-heap", NoodleHeapArt.Width, NoodleHeapArt.Height, NoodleHeapArt.Paint);
 
     public static Sprite TapToEatButton => SpriteBook.Shared.GetOrPaint("eat/tap-to-eat", 640, 240, PaintTapToEat);
 

@@ -10,7 +10,7 @@ namespace LanternKitchen.Game.Recipes.Noodles;
 /// Builds "CookNoodles" on the stove: the wok on the right burner with its content holder (oil, noodles, meat, two
 /// vegetables, soy sauce), the knob, the plate of boiled noodles waiting off screen, the oil bottle, the seasoning shelf
 /// with salt, pepper and soy sauce, the spatula, the ingredient menu, the stirring bar, the serving animation, and far
-/// off screen the photo corner where a copy of the dish in a bowl is photographed for the eating scene.
+/// off screen the photo corner where a copy of the food is photographed for the eating scene.
 /// </summary>
 public static class CookNoodlesStage
 {
@@ -224,21 +224,21 @@ public static class CookNoodlesStage
 
     sealed record PhotoParts(PhotoCorner Corner, RectTransform Area, Image Noodles, Image Meat, Image Vegetables1, Image Vegetables2);
 
-    /// <summary>The photo corner with the dish in a bowl, on a clear background so the photo is just the bowl.</summary>
+    /// <summary>
+    /// The photo corner with a copy of the food alone, on a clear background: only food is eaten, the eating scene
+    /// serves it in its bowl. It is photographed at twice the screen's size, so the enlarged dish stays sharp.
+    /// </summary>
     static PhotoParts BuildPhotoCorner(SceneBuilder scene)
     {
-        var corner = PhotoCornerStage.Open(scene, Color.Clear);
-        var area = UiObjects.CreateUi("MealArea", corner.CanvasObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 620));
+        var corner = PhotoCornerStage.Open(scene, Color.Clear, resolution: 2);
+        var area = UiObjects.CreateUi("MealArea", corner.CanvasObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, NoodleDish.FoodBox);
         var dish = area.Object;
-        Picture(dish, "BowlBack", SpriteBook.Shared.Get("bowl"), new Vector2(0, -40), 2.1f);
-        var noodles = Picture(dish, "Noodles", NoodleArt.Get("noodles/swirl"), new Vector2(0, 100), 1f);
+        var noodles = Picture(dish, "Noodles", NoodleArt.Get("noodles/swirl"), Vector2.Zero, 1f);
         noodles.RectTransform.SizeDelta = new Vector2(560, 220);
-        var meat = Picture(dish, "Meat", NoodleArt.Pieces(NoodleMenus.Meats[0]), new Vector2(-130, 120), 0.9f);
-        var vegetables1 = Picture(dish, "Vegetables1", NoodleArt.Pieces(NoodleMenus.Vegetables[0]), new Vector2(130, 125), 0.9f);
-        var vegetables2 = Picture(dish, "Vegetables2", NoodleArt.Pieces(NoodleMenus.Vegetables[1]), new Vector2(0, 150), 0.9f);
+        var meat = Picture(dish, "Meat", NoodleArt.Pieces(NoodleMenus.Meats[0]), new Vector2(-130, 20), 0.9f);
+        var vegetables1 = Picture(dish, "Vegetables1", NoodleArt.Pieces(NoodleMenus.Vegetables[0]), new Vector2(130, 25), 0.9f);
+        var vegetables2 = Picture(dish, "Vegetables2", NoodleArt.Pieces(NoodleMenus.Vegetables[1]), new Vector2(0, 50), 0.9f);
         foreach (var piece in new[] { meat, vegetables1, vegetables2 }) piece.RectTransform.SizeDelta = new Vector2(300, 170);
-        Picture(dish, "BowlFront", NoodleArt.Get("noodles/bowl-front"), new Vector2(0, -40), 2.1f);
-        Picture(dish, "Chopsticks", SpriteBook.Shared.Emoji("1f962", 256), new Vector2(250, 170), 1.1f);
         return new PhotoParts(corner, area, noodles, meat, vegetables1, vegetables2);
     }
 }

@@ -4,17 +4,19 @@ using SkiaSharp;
 namespace LanternKitchen.Game.Art;
 
 /// <summary>
-/// The stand-by picture of the noodle scene when no meal photo was taken: a big red bowl heaped with golden noodles,
-/// slices of meat, carrot, bok choy and spring onion, chopsticks resting across it; transparent around the bowl.
+/// The stand-by picture of the noodle scene when no meal photo was taken: a heap of golden noodles with slices of meat,
+/// carrot, bok choy and spring onion, on a transparent background. Only the food: the scene serves it in its bowl.
 /// </summary>
-public static class NoodleBowlArt
+public static class NoodleHeapArt
 {
-    public const int Width = 900, Height = 700;
+    public const int Width = 800, Height = 270;
+
+    // The heap's box in the drawing below.
+    const float Left = 50, Top = 150;
 
     static readonly Color Noodle = Color.FromHex(0xF6D27A);
     static readonly Color NoodleLight = Color.FromHex(0xFFF0B8);
     static readonly Color NoodleShade = Color.FromHex(0xD9A441);
-    static readonly Color Broth = Color.FromHex(0xC9722E);
     static readonly Color Meat = Color.FromHex(0xB8614A);
     static readonly Color MeatFat = Color.FromHex(0xF2C6B0);
     static readonly Color Leaf = Color.FromHex(0x59B84A);
@@ -22,57 +24,10 @@ public static class NoodleBowlArt
 
     public static void Paint(Painter p) => p.Design(Width, Height, () =>
     {
-        p.ContactShadow(new SKRect(170, 610, 730, 690), 1.5f);
-        Bowl(p);
+        p.Canvas.Translate(-Left, -Top);
         Noodles(p);
         Toppings(p);
-        Chopsticks(p);
     });
-
-    static void Bowl(Painter p)
-    {
-        using var foot = Shapes.RoundRect(new SKRect(300, 600, 600, 660), 26);
-        p.Cylinder(foot, Palette.DeepRed, 0.3f);
-
-        using var b = new SKPathBuilder();
-        b.MoveTo(40, 330);
-        b.CubicTo(50, 520, 220, 626, 450, 626);
-        b.CubicTo(680, 626, 850, 520, 860, 330);
-        b.Close();
-        using var body = b.Detach();
-        p.DropShadow(body, 10, 14, 0.6f);
-        p.Body(body, Palette.LanternRed, gloss: 0f);
-        p.Highlight(body, new SKRect(110, 390, 260, 520), 0.4f);
-
-        p.Canvas.Save();
-        p.Canvas.ClipPath(body, SKClipOperation.Intersect, true);
-        using var band = Shapes.Oval(450, 350, 440, 190);
-        p.Stroke(band, Palette.Gold, 16);
-        using var lower = Shapes.Oval(450, 350, 430, 250);
-        p.Stroke(lower, Palette.Gold, 6);
-        CoinRow(p);
-        p.Canvas.Restore();
-        p.Gloss(body, 0.22f, 0.3f);
-
-        using var lip = Shapes.Oval(450, 330, 412, 96);
-        p.VerticalFill(lip, Palette.PaleGold, Palette.DarkGold);
-        using var inside = Shapes.Oval(450, 334, 390, 82);
-        p.VerticalFill(inside, Palette.Darken(Broth, 0.35f), Broth);
-        p.InnerShadow(inside, Palette.ShadowInk.WithAlpha(0.45f), 14, 0, 16);
-    }
-
-    // A row of gold coins between two bands, the way festive bowls are painted.
-    static void CoinRow(Painter p)
-    {
-        for (int i = 0; i < 9; i++)
-        {
-            float cx = 130 + i * 80, cy = 458 + 26 * (float)Math.Sin(Math.PI * i / 8);
-            using var coin = Shapes.Circle(cx, cy, 17);
-            p.Body(coin, Palette.Gold, gloss: 0.6f);
-            using var hole = Shapes.RoundRect(new SKRect(cx - 5, cy - 5, cx + 5, cy + 5), 2);
-            p.Fill(hole, Palette.DeepRed);
-        }
-    }
 
     static void Noodles(Painter p)
     {
@@ -189,29 +144,5 @@ public static class NoodleBowlArt
         p.Fill(ring, Leaf);
         using var hole = Shapes.Circle(cx, cy, 4.5f);
         p.Fill(hole, Stem);
-    }
-
-    static void Chopsticks(Painter p)
-    {
-        Stick(p, new SKPoint(500, 236), new SKPoint(880, 96));
-        Stick(p, new SKPoint(540, 266), new SKPoint(890, 150));
-    }
-
-    static void Stick(Painter p, SKPoint tip, SKPoint end)
-    {
-        using var stick = new SKPathBuilder();
-        var dir = new SKPoint(end.X - tip.X, end.Y - tip.Y);
-        float len = (float)Math.Sqrt(dir.X * dir.X + dir.Y * dir.Y);
-        var n = new SKPoint(-dir.Y / len, dir.X / len);
-        stick.MoveTo(tip.X + n.X * 5, tip.Y + n.Y * 5);
-        stick.LineTo(end.X + n.X * 10, end.Y + n.Y * 10);
-        stick.LineTo(end.X - n.X * 10, end.Y - n.Y * 10);
-        stick.LineTo(tip.X - n.X * 5, tip.Y - n.Y * 5);
-        stick.Close();
-        using var path = stick.Detach();
-        p.DropShadow(path, 8, 6, 0.7f);
-        p.Cylinder(path, Palette.DarkWood, 0.5f);
-        using var cap = Shapes.Capsule(new SKPoint(end.X - dir.X / len * 80, end.Y - dir.Y / len * 80), end, 10);
-        p.Body(cap, Palette.LanternRed, gloss: 0.5f);
     }
 }
