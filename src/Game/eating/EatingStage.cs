@@ -6,7 +6,7 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// Builds what every eating scene shares, on top of the step-scene frame: the tap-to-eat pop-up, the holder of the
-/// countdown and the Replay button in the top right corner, the end panel with the save-photo button on its corner, the
+/// countdown and the Replay button in the top right corner, the end panel with the save-photo button beside it, the
 /// pause pop-up, the game timer beside the controller on the main camera, and the photo corner whose picture the save
 /// button hands to the gallery: the dish on a photo card. A stage opens the frame, lays out its food, adds its
 /// controller and closes with <see cref="Close"/>, which wires the controller to these pieces.
@@ -32,8 +32,8 @@ public static class EatingStage
     public const string EndMenuPath = StepSceneFrame.CanvasName + "/" + EndMenuName;
     public const string SavePhotoPath = StepSceneFrame.CanvasName + "/" + ButtonSavePhotoName;
 
-    /// <summary>The save-photo button sits on the end panel's lower right corner, clear of its picture.</summary>
-    public static readonly Vector2 SavePhotoAt = new(350f, -215f);
+    /// <summary>The save-photo button stands beside the end panel's lower right corner, clear of the panel.</summary>
+    public static readonly Vector2 SavePhotoAt = new(EatingArt.EndPanelWidth / 2f + 150f, -150f);
     public const float SavePhotoSize = 200f;
 
     static readonly Vector2 Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f);

@@ -10,11 +10,11 @@ public static class StartupArt
     static SpriteBook Book => SpriteBook.Shared;
 
     /// <summary>A round gold-rimmed medallion with a coloured dome and an emoji on it.</summary>
-    public static Sprite EmojiMedallion(string emoji, Color face, int size) =>
-        Book.GetOrPaint($"startup/medallion/{emoji}/{face}", size, size, p =>
+    public static Sprite EmojiMedallion(string emoji, Color face, int size, float emojiScale = 1f) =>
+        Book.GetOrPaint($"startup/medallion/{emoji}/{face}/{emojiScale}", size, size, p =>
         {
             var (cx, cy, r) = Medallion(p, face);
-            float e = r * 1.08f;
+            float e = r * 1.08f * emojiScale;
             p.Emoji(emoji, new SKRect(cx - e / 2, cy - e / 2, cx + e / 2, cy + e / 2));
         });
 

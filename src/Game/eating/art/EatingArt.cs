@@ -25,8 +25,8 @@ public static class EatingArt
 
     public static Sprite TableMat => SpriteBook.Shared.GetOrPaint("eat/table-mat", 1400, 380, PaintMat);
 
-    /// <summary>The save-photo button: a camera on a round candy medallion like the home scene's buttons.</summary>
-    public static Sprite SavePhotoButton => StartupArt.EmojiMedallion("1f4f7", Palette.Plum, (int)EatingStage.SavePhotoSize);
+    /// <summary>The save-photo button: a camera filling most of a round candy medallion like the home scene's buttons.</summary>
+    public static Sprite SavePhotoButton => StartupArt.EmojiMedallion("1f4f7", Palette.Plum, (int)EatingStage.SavePhotoSize, emojiScale: 1.55f);
 
     /// <summary>The pictures of the ten digits, by value.</summary>
     public static List<Sprite> Digits() =>

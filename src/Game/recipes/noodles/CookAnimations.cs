@@ -13,6 +13,9 @@ public static class CookAnimations
     public const string EndAnim = "endAnim", Waiting = "Waiting";
     public const float EndLength = 4.2f;
 
+    /// <summary>The food's scale once it lies on the plate: the plate is seen at a slant, so the heap flattens with it.</summary>
+    public static readonly Vector2 OnPlate = new(0.92f, 0.6f);
+
     /// <summary>Paths below the kitchen object.</summary>
     public const string Plate = "Plate", Wok = "WokHolder", WokBody = "WokHolder/WokBody", MixHolder = "WokHolder/WokBody/WokInside/MixHolder";
 
@@ -39,7 +42,10 @@ public static class CookAnimations
                 (EndLength, s.WokGone.X, s.WokGone.Y, Ease.Linear))
             .Rotation(WokBody, (over, 0f), (tipped, s.Tip, Ease.Out))
             .Position(MixHolder, (slideFrom, 0f, 0f), (landed, onDish.X, onDish.Y, Ease.InOut), (leave, onDish),
-                (EndLength, onDish.X - flight.X, onDish.Y - flight.Y, Ease.Linear));
+                (EndLength, onDish.X - flight.X, onDish.Y - flight.Y, Ease.Linear))
+            // The food stays upright while the wok tips, and flattens as it spreads on the plate, so it stays inside the rim.
+            .Rotation(MixHolder, (over, 0f), (tipped, -s.Tip, Ease.Out))
+            .Scale(MixHolder, (slideFrom, 1f, 1f), (landed, OnPlate.X, OnPlate.Y, Ease.InOut));
         return new AnimatorController("Serving").State(Waiting, Clip.Named(Waiting).Length(1f)).State(EndAnim, clip).Entry(Waiting);
     }
 
