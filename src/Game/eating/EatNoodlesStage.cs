@@ -21,8 +21,8 @@ public static class EatNoodlesStage
     public static readonly Vector2 PicturePosition = new(0f, 150f), PictureBox = NoodleDish.FoodBox * DishScale;
 
     /// <summary>The dish on the photo card, bowl and all fitted into the card's window.</summary>
-    const float CardScale = 1.12f;
-    static readonly Vector2 CardFood = PhotoCardArt.WindowCentre + new Vector2(-6f, 145f);
+    public const float CardScale = 1.12f;
+    public static readonly Vector2 CardFood = PhotoCardArt.WindowCentre + new Vector2(-6f, 145f);
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 

@@ -3,7 +3,7 @@ using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Game.Tests.Eating;
 
-/// <summary>Bites into the noodle picture: where they land, how fast they may come, when the bowl counts as eaten, what is served.</summary>
+/// <summary>Bites into the noodle picture: where they land, how fast they may come, when the dish counts as eaten, what is served.</summary>
 public sealed class BittenPictureTests
 {
     [Fact]
@@ -104,7 +104,7 @@ public sealed class BittenPictureTests
 
     [Theory]
     [MemberData(nameof(Servings))]
-    public void The_meal_photo_is_eaten_and_the_stand_by_bowl_when_there_is_none(string _, Func<Sprite?>? photo, int width, int height, bool noted)
+    public void The_meal_photo_is_eaten_and_the_stand_by_heap_when_there_is_none(string _, Func<Sprite?>? photo, int width, int height, bool noted)
     {
         using var rig = new EatingRig(photo);
         rig.WaitForTapToEat();
@@ -120,10 +120,29 @@ public sealed class BittenPictureTests
     }
 
     [Fact]
-    public void Autoplay_eats_the_bowl_to_the_end_and_goes_on_to_the_selection()
+    public void Only_the_food_is_bitten_the_bowl_and_chopsticks_are_whole_pictures_behind_and_before_it()
+    {
+        using var rig = new EatingRig();
+        rig.WaitForTapToEat();
+        var order = rig.Read(() =>
+        {
+            var picture = rig.Scene.Picture!.Object;
+            var canvas = picture.Parent!;
+            return (picture.SiblingIndex, canvas.Child("Bowl")!.SiblingIndex, canvas.Child("Chopsticks")!.SiblingIndex);
+        });
+        Assert.True(order.Item2 < order.Item1 && order.Item1 < order.Item3, $"bowl, food, chopsticks drawn in order {order}");
+        // The food has a clear background: the mask counts only the heap, well under half of its box.
+        var mask = rig.Scene.texCopy!;
+        Assert.InRange((float)mask.SolidAtStart / (mask.Width * mask.Height), 0.2f, 0.6f);
+    }
+
+    [Fact]
+    public void Autoplay_eats_the_noodles_well_inside_the_time_and_goes_on_to_the_selection()
     {
         using var rig = new EatingRig();
         Autoplay.Run(rig.Host, RecipeChains.EatNoodles);
+        rig.Host.RunUntil(() => rig.Lines(EatingScene.EatenLine) > 0, 25);
+        Assert.True(rig.TimeLeft >= 8, $"eaten with {rig.TimeLeft} s left");
         rig.Host.RunUntil(() => rig.ActiveScene == SceneNames.SelectMiniGame, 10);
         Assert.Equal(1, rig.Lines(EatingScene.EatenLine));
         Assert.Equal(0, rig.Lines(EatingScene.OutOfTimeLine));

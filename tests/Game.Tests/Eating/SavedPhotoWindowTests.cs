@@ -8,8 +8,8 @@ using SkiaSharp;
 namespace LanternKitchen.Game.Tests.Eating;
 
 /// <summary>
-/// The photo saved from "EatNoodles" in the real game: the autoplay eats the stand-by bowl, taps the camera on the end
-/// panel and goes on; the gallery's PNG in the pictures folder is the photo corner's picture with the bowl in its middle.
+/// The photo saved from "EatNoodles" in the real game: the autoplay eats the stand-by heap, taps the camera beside the
+/// end panel and goes on; the gallery's PNG in the pictures folder is the photo card with the food served in its bowl.
 /// </summary>
 public sealed class SavedPhotoWindowTests : IDisposable
 {
@@ -32,26 +32,49 @@ public sealed class SavedPhotoWindowTests : IDisposable
         // The whole picture of the capture camera, whatever the window's size.
         Assert.Equal(((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight), (photo.Width, photo.Height));
 
-        // Where the served bowl lies on the card: fitted into the dish box at the card window's middle.
-        var bowl = EatingArt.NoodleHeap;
-        float scale = Math.Min(PhotoCardArt.DishBox.X / bowl.Rect.Width, PhotoCardArt.DishBox.Y / bowl.Rect.Height);
-        var centre = new Vector2(photo.Width / 2f + PhotoCardArt.WindowCentre.X, photo.Height / 2f - PhotoCardArt.WindowCentre.Y);
+        // The food photo (here the stand-by heap) fitted into the food's box on the card, and the whole bowl under it.
+        var food = EatingArt.NoodleHeap;
+        var box = NoodleDish.FoodBox * EatNoodlesStage.CardScale;
+        float scale = Math.Min(box.X / food.Rect.Width, box.Y / food.Rect.Height);
+        var middle = new Vector2(photo.Width / 2f, photo.Height / 2f);
+        var foodAt = middle + Flip(EatNoodlesStage.CardFood);
+        // The chopsticks lie over the heap's right end: only its middle is compared.
+        var (compared, alike) = Shows(photo, food, foodAt, scale, 0.3f, 0.45f);
+        Assert.True(compared > 150, $"only {compared} solid texels in the food's middle");
+        Assert.True(alike > compared * 0.9, $"{alike} of {compared} pixels of the food's place show the food");
+
+        var bowlSize = NoodleDish.BowlSize * EatNoodlesStage.CardScale;
+        var bowl = SpriteBook.Shared.Get("bowl", (int)MathF.Round(bowlSize.X), (int)MathF.Round(bowlSize.Y));
+        var bowlAt = foodAt + Flip(NoodleDish.BowlFromFood * EatNoodlesStage.CardScale) + new Vector2(0f, bowl.Rect.Height * 0.25f);
+        var (bowlCompared, bowlAlike) = Shows(photo, bowl, bowlAt, 1f, 0.4f, 0.2f, offsetY: -0.25f);
+        Assert.True(bowlCompared > 150 && bowlAlike > bowlCompared * 0.9, $"{bowlAlike} of {bowlCompared} pixels below the food show the bowl");
+        Assert.False(Near(photo.GetPixel(20, 20), bowl.Texture.GetPixel(bowl.Rect.X + bowl.Rect.Width / 2, bowl.Rect.Y + bowl.Rect.Height / 4)),
+            "the corner shows the photo's backdrop, not the dish");
+    }
+
+    static Vector2 Flip(Vector2 canvas) => new(canvas.X, -canvas.Y);
+
+    /// <summary>
+    /// Solid texels of a grid over the sprite (spanning those shares of its width and height either side of the point
+    /// <paramref name="offsetY"/> of its height below its middle), and how many of them the PNG shows where the sprite,
+    /// drawn at that scale with its middle at the point given (top-down pixels), puts them.
+    /// </summary>
+    static (int Compared, int Alike) Shows(SKBitmap photo, Sprite sprite, Vector2 at, float scale, float spanX, float spanY, float offsetY = 0f)
+    {
         int compared = 0, alike = 0;
+        float cx = sprite.Rect.Width / 2f, cy = sprite.Rect.Height / 2f + offsetY * sprite.Rect.Height;
         for (int v = -8; v <= 8; v++)
         for (int u = -8; u <= 8; u++)
         {
-            // Texels of the sprite around its middle (bottom-up rows), and the pixel of the PNG (top-down rows) they land on.
-            int tx = bowl.Rect.X + bowl.Rect.Width / 2 + u * 20, ty = bowl.Rect.Y + bowl.Rect.Height / 2 + v * 16;
-            var texel = bowl.Texture.GetPixel(tx, ty);
+            // Texels of the sprite (bottom-up rows), and the pixel of the PNG (top-down rows) they land on.
+            int tx = (int)(cx + u * spanX * sprite.Rect.Width / 8f), ty = (int)(cy + v * spanY * sprite.Rect.Height / 8f);
+            var texel = sprite.Texture.GetPixel(sprite.Rect.X + tx, sprite.Rect.Y + ty);
             if (texel.A < 0.99f) continue;
-            var at = centre + new Vector2((tx - bowl.Rect.X - bowl.Rect.Width / 2f) * scale, -(ty - bowl.Rect.Y - bowl.Rect.Height / 2f) * scale);
+            var pixel = at + new Vector2((tx - cx) * scale, -(ty - cy) * scale);
             compared++;
-            if (Near(photo.GetPixel((int)at.X, (int)at.Y), texel)) alike++;
+            if (Near(photo.GetPixel((int)pixel.X, (int)pixel.Y), texel)) alike++;
         }
-        Assert.True(compared > 150, $"only {compared} solid texels in the bowl's middle");
-        Assert.True(alike > compared * 0.9, $"{alike} of {compared} pixels of the photo's middle show the bowl");
-        Assert.False(Near(photo.GetPixel(20, 20), bowl.Texture.GetPixel(bowl.Rect.X + bowl.Rect.Width / 2, bowl.Rect.Y + bowl.Rect.Height / 2)),
-            "the corner shows the photo's backdrop, not the dish");
+        return (compared, alike);
     }
 
     // Bilinear sampling blends a texel with its neighbours: close, not equal.
