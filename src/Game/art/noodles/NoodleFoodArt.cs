@@ -139,15 +139,14 @@ public static class NoodleFoodArt
         p.Fill(spot, Color.White);
     });
 
-    /// <summary>The oil film in the wok (400×300): a golden sheen with bright glints.</summary>
+    /// <summary>The oil film in the wok (400×300): a thin golden sheen with glints towards its rim.</summary>
     public static void OilFilm(Painter p) => p.Design(400, 300, () =>
     {
+        // A thin golden film with its shine towards the rim: the noodles lie under it and must keep their colour.
         using var film = Shapes.Oval(200, 150, 190, 138);
-        p.SoftFill(film, Palette.Gold.WithAlpha(0.55f), 10);
-        using var core = Shapes.Oval(190, 140, 150, 104);
-        p.SoftFill(core, Palette.PaleGold.WithAlpha(0.45f), 14);
-        foreach (var (x, y, r) in new[] { (140f, 100f, 22f), (250f, 190f, 14f), (200f, 120f, 9f), (110f, 180f, 11f) })
-            p.Glow(new SKPoint(x, y), r * 1.6f, Color.White.WithAlpha(0.8f));
+        p.SoftFill(film, Palette.Gold.WithAlpha(0.4f), 10);
+        foreach (var (x, y, r) in new[] { (70f, 110f, 16f), (330f, 190f, 12f), (150f, 40f, 8f), (290f, 60f, 10f) })
+            p.Glow(new SKPoint(x, y), r * 1.6f, Color.White.WithAlpha(0.7f));
     });
 
     /// <summary>Soy sauce spread in the wok (400×300): dark amber puddles with a shine.</summary>

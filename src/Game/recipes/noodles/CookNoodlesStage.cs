@@ -63,7 +63,7 @@ public static class CookNoodlesStage
         var spatulaGone = Point(kitchen, "SpatulaEndAnimPos", SpatulaGone);
 
         var serving = kitchen.AddComponent<Animator>(a => a.Controller = CookAnimations.End(new CookAnimations.Serving(
-            PlateEnd + new Vector2(-500, 0), Dish, WokAt, WokInside, new Vector2(-40, 170), 38f, new Vector2(1300, 520))));
+            new Vector2(PlateStart.X, Dish.Y), Dish, WokAt, WokInside, new Vector2(-40, 170), 38f, new Vector2(1300, 520))));
 
         var menu = ScrollMenuStage.Build(opened.Canvas, new ScrollMenuLayout { Name = MenuName }, NoodleMenus.Meat, NoodleMenus.VegetableGroup);
         var photo = BuildPhotoCorner(scene);
