@@ -108,10 +108,14 @@ public sealed class MaskTexture
     /// <summary>Solid texels left as a share (0..1) of <see cref="SolidAtStart"/>; 0 when nothing was solid to begin with.</summary>
     public float FractionLeft => SolidAtStart == 0 ? 0f : (float)SolidLeft / SolidAtStart;
 
-    /// <summary>Writes <paramref name="picture"/> into <paramref name="target"/> (same size) with its alpha multiplied by the mask stretched over it.</summary>
+    /// <summary>
+    /// Writes <paramref name="picture"/> into <paramref name="target"/> (same size) with its alpha multiplied by the mask
+    /// stretched over it. The mask is sampled bilinearly, as a filtered texture would be: the mask is coarser than the
+    /// picture, and nearest sampling would leave stair steps along the food's outline and every bite.
+    /// </summary>
     public void ApplyAlpha(Texture picture, Texture target) => ApplyAlpha(picture, target, new RectInt(0, 0, Width, Height));
 
-    /// <summary>As <see cref="ApplyAlpha(Texture, Texture)"/>, only for the picture texels under the mask block <paramref name="maskRegion"/>.</summary>
+    /// <summary>As <see cref="ApplyAlpha(Texture, Texture)"/>, only for the picture texels that the mask block <paramref name="maskRegion"/> reaches.</summary>
     public void ApplyAlpha(Texture picture, Texture target, RectInt maskRegion)
     {
         if (picture.Width != target.Width || picture.Height != target.Height)
@@ -119,18 +123,21 @@ public sealed class MaskTexture
         var region = maskRegion.Intersect(new RectInt(0, 0, Width, Height));
         if (region.IsEmpty) return;
         int tw = target.Width, th = target.Height;
-        // The picture texels whose nearest mask texel lies inside the region.
-        int tx0 = CeilDiv(region.X * tw, Width), tx1 = CeilDiv(region.XMax * tw, Width);
-        int ty0 = CeilDiv(region.Y * th, Height), ty1 = CeilDiv(region.YMax * th, Height);
+        // A mask texel blends into the picture texels up to its neighbours' middles: one texel more on every side.
+        int tx0 = Math.Max(0, (region.X - 1) * tw / Width), tx1 = Math.Min(tw, CeilDiv((long)(region.XMax + 1) * tw, Width));
+        int ty0 = Math.Max(0, (region.Y - 1) * th / Height), ty1 = Math.Min(th, CeilDiv((long)(region.YMax + 1) * th, Height));
         var src = picture.Pixels;
         var dst = target.Pixels;
         for (int y = ty0; y < ty1; y++)
         {
-            int maskRow = (int)((long)y * Height / th) * Width;
+            var (row0, row1, fy) = Sample(y, th, Height);
             for (int x = tx0; x < tx1; x++)
             {
+                var (col0, col1, fx) = Sample(x, tw, Width);
+                float top = Values[row1 * Width + col0] + (Values[row1 * Width + col1] - Values[row1 * Width + col0]) * fx;
+                float bottom = Values[row0 * Width + col0] + (Values[row0 * Width + col1] - Values[row0 * Width + col0]) * fx;
+                int m = (int)(bottom + (top - bottom) * fy + 0.5f);
                 int i = (y * tw + x) * 4;
-                int m = Values[maskRow + (int)((long)x * Width / tw)];
                 dst[i] = src[i];
                 dst[i + 1] = src[i + 1];
                 dst[i + 2] = src[i + 2];
@@ -138,6 +145,15 @@ public sealed class MaskTexture
             }
         }
         target.MarkDirty(new RectInt(tx0, ty0, tx1 - tx0, ty1 - ty0));
+    }
+
+    // The two mask texels either side of a picture texel's middle, and how far it lies from the first towards the second.
+    static (int First, int Second, float Towards) Sample(int texel, int pictureSize, int maskSize)
+    {
+        float at = (texel + 0.5f) * maskSize / pictureSize - 0.5f;
+        int first = Math.Clamp((int)MathF.Floor(at), 0, maskSize - 1);
+        int second = Math.Min(first + 1, maskSize - 1);
+        return (first, second, Math.Clamp(at - first, 0f, 1f));
     }
 
     static int CeilDiv(long value, int by) => (int)((value + by - 1) / by);

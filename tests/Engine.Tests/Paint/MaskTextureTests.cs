@@ -99,7 +99,7 @@ public class MaskTextureTests
     }
 
     [Fact]
-    public void ApplyAlphaMultipliesThePictureInTheBittenBlockOnly()
+    public void ApplyAlphaBlendsTheMaskSmoothlyIntoThePictureAroundTheBittenBlockOnly()
     {
         var picture = Solid(8, 8, new Color(1, 0, 0));
         var shown = Solid(8, 8, new Color(1, 0, 0));
@@ -110,10 +110,13 @@ public class MaskTextureTests
 
         mask.ApplyAlpha(picture, shown, new RectInt(0, 0, 1, 1));
 
-        Assert.Equal(Color.Clear with { R = 1 }, shown.GetPixel(1, 1));
-        Assert.Equal(255, shown.GetPixel(2, 0).A8);
+        // The bitten texel's own corner is clear; its neighbours fade from it to the solid mask around.
+        Assert.Equal(Color.Clear with { R = 1 }, shown.GetPixel(0, 0));
+        Assert.Equal(112, shown.GetPixel(1, 1).A8);
+        Assert.Equal(191, shown.GetPixel(2, 0).A8);
+        Assert.Equal(255, shown.GetPixel(3, 3).A8);
         Assert.Equal(255, shown.GetPixel(7, 7).A8);
-        Assert.Equal(new RectInt(0, 0, 2, 2), shown.TakeDirtyRegion());
+        Assert.Equal(new RectInt(0, 0, 4, 4), shown.TakeDirtyRegion());
 
         mask.ApplyAlpha(picture, shown);
         Assert.Equal(102, shown.GetPixel(7, 7).A8);
