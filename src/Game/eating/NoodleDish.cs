@@ -12,7 +12,7 @@ namespace LanternKitchen.Game;
 public static class NoodleDish
 {
     /// <summary>The food's box in the photo corner, canvas units at the reference size.</summary>
-    public static readonly Vector2 FoodBox = new(620f, 300f);
+    public static readonly Vector2 FoodBox = new(680f, 320f);
 
     /// <summary>Where the bowl stands from the food's middle, at scale 1: the heap sits in its opening and rises over the lip.</summary>
     public static readonly Vector2 BowlFromFood = new(0f, -140f);

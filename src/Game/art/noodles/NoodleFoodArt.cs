@@ -163,9 +163,13 @@ public static class NoodleFoodArt
         }
     });
 
+    const float ScatterDesign = 380;
+
     /// <summary>Chopped pieces of an ingredient (320×320) scattered as they lie in the wok and on the dish.</summary>
-    public static void Scattered(Painter p, string emoji, int seed) => p.Design(320, 320, () =>
+    public static void Scattered(Painter p, string emoji, int seed) => p.Design(ScatterDesign, ScatterDesign, () =>
     {
+        // Drawn a little smaller than the picture, so no piece is cut off at its edge however it turns.
+        p.Canvas.Translate((ScatterDesign - 320) / 2f, (ScatterDesign - 320) / 2f);
         var rng = new Random(seed);
         const int pieces = 6;
         for (int i = 0; i < pieces; i++)

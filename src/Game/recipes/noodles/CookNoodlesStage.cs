@@ -234,11 +234,11 @@ public static class CookNoodlesStage
         var area = UiObjects.CreateUi("MealArea", corner.CanvasObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, NoodleDish.FoodBox);
         var dish = area.Object;
         var noodles = Picture(dish, "Noodles", NoodleArt.Get("noodles/swirl"), Vector2.Zero, 1f);
-        noodles.RectTransform.SizeDelta = new Vector2(560, 220);
-        var meat = Picture(dish, "Meat", NoodleArt.Pieces(NoodleMenus.Meats[0]), new Vector2(-130, 20), 0.9f);
-        var vegetables1 = Picture(dish, "Vegetables1", NoodleArt.Pieces(NoodleMenus.Vegetables[0]), new Vector2(130, 25), 0.9f);
+        noodles.RectTransform.SizeDelta = new Vector2(620, 240);
+        var meat = Picture(dish, "Meat", NoodleArt.Pieces(NoodleMenus.Meats[0]), new Vector2(-145, 20), 0.9f);
+        var vegetables1 = Picture(dish, "Vegetables1", NoodleArt.Pieces(NoodleMenus.Vegetables[0]), new Vector2(145, 25), 0.9f);
         var vegetables2 = Picture(dish, "Vegetables2", NoodleArt.Pieces(NoodleMenus.Vegetables[1]), new Vector2(0, 50), 0.9f);
-        foreach (var piece in new[] { meat, vegetables1, vegetables2 }) piece.RectTransform.SizeDelta = new Vector2(300, 170);
+        foreach (var piece in new[] { meat, vegetables1, vegetables2 }) piece.RectTransform.SizeDelta = new Vector2(330, 185);
         return new PhotoParts(corner, area, noodles, meat, vegetables1, vegetables2);
     }
 }
