@@ -33,7 +33,7 @@ public static class EatingStage
     public const string SavePhotoPath = StepSceneFrame.CanvasName + "/" + ButtonSavePhotoName;
 
     /// <summary>The save-photo button stands beside the end panel's lower right corner, clear of the panel.</summary>
-    public static readonly Vector2 SavePhotoAt = new(EatingArt.EndPanelWidth / 2f + 150f, -150f);
+    public static readonly Vector2 SavePhotoAt = new(EatingArt.EndPanelWidth / 2f + 150f, -250f);
     public const float SavePhotoSize = 200f;
 
     static readonly Vector2 Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f);
