@@ -21,6 +21,7 @@ public static class Autoplay
         [RecipeChains.SugarGlaze] = SugarGlazeAutoplay.Play,
         [RecipeChains.CookSweetDumplings] = CookSweetDumplingsAutoplay.Play,
         [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
+        [RecipeChains.FortuneCookieMixIngredients] = FortuneCookieMixIngredientsAutoplay.Play,
         [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MeltChocolate] = MeltChocolateAutoplay.Play,
         [RecipeChains.DecorateFortuneCookie] = DecorateFortuneCookieAutoplay.Play,

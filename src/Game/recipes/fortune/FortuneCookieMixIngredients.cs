@@ -1,0 +1,261 @@
+using System.Collections;
+using System.Globalization;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Fortune;
+
+/// <summary>
+/// "FortuneCookieMixIngredients": water, flour, sugar and butter go into the bowl one after another, a flavour jar is
+/// pulled from the strip and poured in, then the child stirs the dough smooth with the whisk or, once a video has
+/// unlocked it, the electric hand mixer (<see cref="GameData.unlockedItems"/> entry 0, for the rest of the run).
+/// </summary>
+public sealed class FortuneCookieMixIngredients : Behaviour
+{
+    public const string MixerHolderPath = "Canvas/" + FortuneCookieMixIngredientsStage.BowlHolder + "/BowlAnimationHolder/MixerHolder";
+    public const string HandMixerLockPath = "Canvas/" + FortuneCookieMixIngredientsStage.ToolPanel + "/" + FortuneCookieMixIngredientsStage.HandMixer + "/Lock";
+    public const int HandMixerEntry = 0;
+
+    /// <summary>Mixing units a second with each tool; five units make the dough.</summary>
+    public const float HandMixerRate = 0.3f, WhiskRate = 0.5f;
+
+    /// <summary>Mixing units that make the dough.</summary>
+    public const int MixingDone = 5;
+
+    public const string BowlWater = "Water", BowlFlour = "InsertFlour", BowlSugar = "InsertSugar", BowlEnd = "EndMixing";
+
+    public readonly StepScene step;
+
+    public Animator? animBowl;
+    public float mixingTime;
+    public Sprite[] mixingDoughSprites = [];
+    /// <summary>0 before mixing is allowed, 1 to 4 while mixing, −1 when the dough is done.</summary>
+    public int mixingPhase;
+    public Image? imgDough;
+    public Color imgDoughColor = Color.White;
+    public SceneObject? MixIngredientdHolder;
+    public SceneObject? DoughHolder;
+    public SceneObject? MixerHolder;
+    public int CompletedActionNo;
+    public CanvasGroup? cgMixerHolder;
+    public ScrollMenu? scrollMenu;
+
+    public FortuneCookieMixIngredients() => step = new StepScene(this, new StepSceneSettings
+    {
+        Scene = RecipeChains.FortuneCookieMixIngredients,
+        FirstPhase = new DragGates(0, true),
+        DirectNext = true,
+    });
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        if (GameData.unlockedItems[HandMixerEntry] == 1)
+        {
+            cgMixerHolder?.Object.SetActive(true);
+            UnlockHandMixer();
+        }
+        scrollMenu?.Object.SetActive(false);
+        cgMixerHolder?.Object.SetActive(false);
+        step.Prepare();
+        BlockClicks.Instance?.SetBlockAllDelay(1f, false);
+        Mixer.bEnabled = false;
+        Mixer.bMixBowl = false;
+        yield return Wait.Seconds(1f);
+
+        DragItem.OneItemEnabledNo = 1;
+        DoughHolder?.SetActive(false);
+        MixerHolder = SceneObject.Find(MixerHolderPath) ?? MixerHolder;
+        step.ShowScene();
+        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        yield return Wait.Seconds(1f);
+        TutorialHints.Show(0);
+    }
+
+    /// <summary>The ingredients' messages and the flavour jar's "JF" with its button number; anything else is ignored.</summary>
+    public void NextPhase(string gameStatePhase)
+    {
+        switch (gameStatePhase)
+        {
+            case "PitcherFillMold":
+                StartRoutine(nameof(WaitNextPhase), 1);
+                break;
+            case "PitcherFillMoldEnd":
+                DragItem.OneItemEnabledNo = 2;
+                TutorialHints.Show(1);
+                break;
+            case "Flour":
+                StartRoutine(nameof(WaitNextPhase), 2);
+                break;
+            case "FlourEnd":
+                DragItem.OneItemEnabledNo = 3;
+                TutorialHints.Show(2);
+                break;
+            case "Sugar":
+                StartRoutine(nameof(WaitNextPhase), 3);
+                break;
+            case "SugarEnd":
+                DragItem.OneItemEnabledNo = 4;
+                TutorialHints.Show(3);
+                break;
+            case "ButterEnd":
+                DragItem.OneItemEnabledNo = -1;
+                Mixer.bEnabled = true;
+                mixingPhase = 1;
+                DoughHolder?.SetActive(true);
+                StartRoutine(nameof(WaitNextPhase), 4);
+                TutorialHints.Show(4);
+                break;
+            default:
+                if (FlavorButton(gameStatePhase) is { } button) PickFlavor(button);
+                break;
+        }
+    }
+
+    // "JF" and the jar's button number (from 1); the whole number is read, so a strip of ten jars or more works too.
+    static int? FlavorButton(string token) =>
+        token.StartsWith("JF", StringComparison.Ordinal)
+        && int.TryParse(token.AsSpan(2), NumberStyles.None, CultureInfo.InvariantCulture, out int button) && button >= 1 ? button : null;
+
+    void PickFlavor(int button)
+    {
+        GameData.selectedFlavor = button - 1;
+        var group = scrollMenu is { } menu && menu.activeMenu >= 0 && menu.activeMenu < menu.menus.Length ? menu.menus[menu.activeMenu] : null;
+        imgDoughColor = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, group?.itemColors);
+        StartRoutine(nameof(WaitNextPhase), 5);
+    }
+
+    IEnumerator WaitNextPhase(int phase)
+    {
+        TutorialHints.Stop();
+        yield return null;
+        switch (phase)
+        {
+            case 1:
+                yield return Wait.Seconds(0.5f);
+                SoundCalls.StopAndPlay(s => s.WaterSound);
+                yield return Wait.Seconds(0.5f);
+                animBowl?.Play(BowlWater);
+                break;
+            case 2:
+                yield return Wait.Seconds(1.3f);
+                animBowl?.Play(BowlFlour);
+                SoundCalls.StopAndPlay(s => s.SugarSound);
+                break;
+            case 3:
+                yield return Wait.Seconds(0.8f);
+                animBowl?.Play(BowlSugar);
+                SoundCalls.StopAndPlay(s => s.SugarSound);
+                break;
+            case 4:
+                scrollMenu?.Object.SetActive(true);
+                yield return null;
+                scrollMenu?.ShowMenu(0);
+                SoundCalls.Play(s => s.ShowItemSound);
+                break;
+            case 5:
+                yield return Wait.Seconds(5f);
+                scrollMenu?.HideMenu();
+                Log.Debug("HIDE");
+                yield return Wait.Seconds(1f);
+                SoundCalls.Play(s => s.ShowItemSound);
+                yield return FadeInTools();
+                scrollMenu?.Object.SetActive(false);
+                TutorialHints.Show(5);
+                break;
+        }
+    }
+
+    IEnumerator FadeInTools()
+    {
+        if (cgMixerHolder == null) yield break;
+        cgMixerHolder.Object.SetActive(true);
+        cgMixerHolder.Alpha = 0f;
+        for (float alpha = Time.DeltaTime * 3f; ; alpha += Time.DeltaTime * 3f)
+        {
+            cgMixerHolder.Alpha = Math.Min(alpha, 1f);
+            if (alpha >= 1f) yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>Each frame a tool mixes in, the dough fades in, turns and grows smoother, up to five mixing units.</summary>
+    protected override void Update()
+    {
+        bool hand = Mixer.bHandMixer;
+        if (!Mixer.bMixBowl)
+        {
+            if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
+            return;
+        }
+        Log.Debug("bMixBowl   " + mixingPhase);
+        if (mixingPhase == 1 && imgDough != null) imgDough.Color = imgDoughColor.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
+        mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
+        if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;
+        SoundCalls.Play(s => hand ? s.MixerSound2 : s.MixerSound);
+        // Once the dough is done (phase −1) there is no stage left to reach.
+        if (mixingPhase >= 0 && mixingTime > mixingPhase) NextMixingStage();
+        if (!hand) Mixer.bMixBowl = false;
+    }
+
+    void NextMixingStage()
+    {
+        if (imgDough != null && mixingPhase < mixingDoughSprites.Length) imgDough.Sprite = mixingDoughSprites[mixingPhase];
+        mixingPhase = (int)MathF.Floor(mixingTime);
+        // Thresholds rather than exact stages, so that a long frame that skips one still clears the bowl and ends the mixing.
+        if (mixingPhase >= 2) MixIngredientdHolder?.SetActive(false);
+        if (mixingPhase < MixingDone) return;
+        CompletedActionNo++;
+        SoundCalls.Play(s => s.ActionCompleted);
+        mixingPhase = -1;
+        Log.Debug("Kraj");
+        StartRoutine(nameof(EndMixing));
+    }
+
+    IEnumerator EndMixing()
+    {
+        StepScene.Block(true);
+        if (MixerHolder is { ChildCount: > 0 } holder && holder.GetChild(0).GetComponent<Mixer>() is { } tool) tool.EndMixing();
+        else
+        {
+            Mixer.bEnabled = false;
+            Mixer.bMixBowl = false;
+        }
+        yield return Wait.Seconds(1f);
+        animBowl?.Play(BowlEnd, 0f);
+        step.Celebrate();
+        yield return Wait.Seconds(1f);
+        step.Complete();
+        yield return Wait.Seconds(0.5f);
+        StepScene.Block(false);
+    }
+
+    /// <summary>A tap on the locked hand mixer offers the video, once the tools may be used.</summary>
+    public void LockedItemClick()
+    {
+        if (Mixer.bEnabled && GameData.unlockedItems[HandMixerEntry] == 0) WatchVideoPopUp.instance?.ShowPopUpWatchVideo();
+    }
+
+    /// <summary>The video was watched: the hand mixer is free for the rest of the run.</summary>
+    public void UnlockItem()
+    {
+        GameData.unlockedItems[HandMixerEntry] = 1;
+        UnlockHandMixer();
+    }
+
+    static void UnlockHandMixer()
+    {
+        if (SceneObject.Find(HandMixerLockPath) is not { } padlock || padlock.Parent is not { } mixer) return;
+        if (mixer.GetComponent<Mixer>() is { } tool) tool.Enabled = true;
+        if (mixer.GetComponent<Button>() is { } offer) SceneObject.Destroy(offer);
+        padlock.SetActive(false);
+    }
+
+    public void ButtonHomeClicked() => step.ButtonHomeClicked();
+
+    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
+
+    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
+
+    public void ButtonNextClicked() => step.ButtonNextClicked();
+}
