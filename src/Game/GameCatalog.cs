@@ -23,6 +23,7 @@ public static class GameCatalog
         .Add(Recipes.Dumplings.CookSweetDumplingsStage.SceneName, Recipes.Dumplings.CookSweetDumplingsStage.Build)
         .Add(EatSweetDumplingsStage.SceneName, EatSweetDumplingsStage.Build)
         .Add(Recipes.Fortune.FortuneCookieMixIngredientsStage.SceneName, Recipes.Fortune.FortuneCookieMixIngredientsStage.Build)
+        .Add(Recipes.Fortune.WriteFortuneCookieMessageStage.SceneName, Recipes.Fortune.WriteFortuneCookieMessageStage.Build)
         .Add(Recipes.Fortune.MakeFortuneCookiesStage.SceneName, Recipes.Fortune.MakeFortuneCookiesStage.Build)
         .Add(Recipes.Fortune.MeltChocolateStage.SceneName, Recipes.Fortune.MeltChocolateStage.Build)
         .Add(Recipes.Fortune.DecorateFortuneCookieStage.SceneName, Recipes.Fortune.DecorateFortuneCookieStage.Build)

@@ -22,6 +22,7 @@ public static class Autoplay
         [RecipeChains.CookSweetDumplings] = CookSweetDumplingsAutoplay.Play,
         [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
         [RecipeChains.FortuneCookieMixIngredients] = FortuneCookieMixIngredientsAutoplay.Play,
+        [RecipeChains.WriteFortuneCookieMessage] = WriteFortuneCookieMessageAutoplay.Play,
         [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MeltChocolate] = MeltChocolateAutoplay.Play,
         [RecipeChains.DecorateFortuneCookie] = DecorateFortuneCookieAutoplay.Play,

@@ -103,7 +103,8 @@ public static class ScrollMenuStage
         button.onUp.AddListener(up);
     }
 
-    static AnimatorController Slide(Vector2 hidden) => new AnimatorController("ScrollMenu")
+    /// <summary>The strip's slide: its "Panel" waits at the hidden offset, slides in with "ShowMenu" and out with "HideMenu".</summary>
+    public static AnimatorController Slide(Vector2 hidden) => new AnimatorController("ScrollMenu")
         .State(HiddenState, Clip.Named(HiddenState).Position(PanelName, (0f, hidden.X, hidden.Y)))
         .State(ScrollMenu.ShowState, Clip.Named(ScrollMenu.ShowState).Length(SlideSeconds)
             .Position(PanelName, (0f, hidden.X, hidden.Y), (SlideSeconds, 0f, 0f, Ease.Out)))

@@ -1,0 +1,141 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Recipes.Fortune;
+
+namespace LanternKitchen.Game.Tests.Fortune;
+
+public class WriteFortuneCookieMessageTests
+{
+    const string Scene = RecipeChains.WriteFortuneCookieMessage;
+    const string Paper = "Canvas/" + WriteFortuneCookieMessageStage.Message + "/" + WriteFortuneCookieMessageStage.Paper;
+    const string Tools = "Canvas/" + WriteFortuneCookieMessageStage.Tools + "/";
+    const string InkButtons = "Canvas/" + WriteFortuneCookieMessageStage.InkMenu + "/Panel/" + WriteFortuneCookieMessageScene.ColorButtonName;
+
+    static WriteFortuneCookieMessageScene Controller => SceneObject.FindComponent<WriteFortuneCookieMessageScene>()!;
+
+    static FortuneFirstHalfRig Ready()
+    {
+        var rig = new FortuneFirstHalfRig(Scene);
+        rig.Host.RunUntil(() => rig.Read(() => Controller.bFirstInitAmp && !Child.ClicksBlocked), 5);
+        return rig;
+    }
+
+    /// <summary>A point on the slip (canvas units from its middle) on the screen.</summary>
+    static Vector2 OnPaper(Vector2 at)
+    {
+        var paper = SceneObject.Find(Paper)!.EnsureRectTransform();
+        return Camera.WorldPointToScreen(Camera.Main, paper.TransformPoint(new Vector3(at, 0f)));
+    }
+
+    /// <summary>The drawing's texel under a point of the slip.</summary>
+    static Color InkAt(Vector2 at)
+    {
+        var paper = SceneObject.Find(Paper)!.EnsureRectTransform();
+        var world = paper.TransformPoint(new Vector3(at, 0f));
+        var engine = Controller.paintEngine!;
+        var texel = engine.Painter.PointToTexel(engine.DisplayRect, new Vector2(world.X, world.Y));
+        return engine.WorkingTexture.GetPixel((int)texel.X, (int)texel.Y);
+    }
+
+    static void Stroke(FortuneFirstHalfRig rig, Vector2 from, Vector2 to)
+    {
+        var (a, b) = rig.Read(() => (OnPaper(from), OnPaper(to)));
+        rig.Host.DragBetween(a, b, 0.3);
+    }
+
+    [Fact]
+    public void The_scene_plays_from_a_fresh_load_to_the_next_and_the_photo_has_the_stickers_where_they_were_put()
+    {
+        using var rig = new FortuneFirstHalfRig(Scene);
+        Autoplay.Run(rig.Host, Scene);
+        var (placed, copies) = rig.Read(() => (
+            Controller.stickers!.StickersHolder!.Children.Select(Placement).ToList(),
+            Controller.SC_StickersHolder!.Children.Select(Placement).ToList()));
+        Assert.Equal(WriteFortuneCookieMessageAutoplay.StickerButtons.Length, placed.Count);
+        Assert.Equal(placed, copies);
+        Assert.Equal(WriteFortuneCookieMessageStage.Papers[WriteFortuneCookieMessageAutoplay.PaperColor - 1], rig.Read(() => Controller.SC_imgFortuneMessage!.Color));
+        Assert.Same(rig.Read(() => Controller.paintEngine!.WorkingTexture), rig.Read(() => Controller.SC_paintedTex!.Texture));
+
+        rig.Host.RunUntil(() => rig.ActiveScene == RecipeChains.BakeFortuneCookies, 15);
+        Assert.NotNull(rig.Read(() => GameData.FortuneMessageSprite));
+        Assert.Empty(rig.Faults);
+    }
+
+    static (Vector3, Vector3, Quaternion) Placement(SceneObject o) => (o.Transform.LocalPosition, o.Transform.LocalScale, o.Transform.LocalRotation);
+
+    [Fact]
+    public void Ink_lands_on_the_slip_in_the_first_colour_and_never_beyond_the_slip()
+    {
+        using var rig = Ready();
+        Stroke(rig, new Vector2(-300, 0), new Vector2(-300, 500));
+        rig.Do(() =>
+        {
+            Assert.Equal(WriteFortuneCookieMessageStage.Inks[0], InkAt(new Vector2(-300, 0)));
+            Assert.Equal(WriteFortuneCookieMessageStage.Inks[0], InkAt(new Vector2(-300, 150)));
+            Assert.Equal(0, InkAt(new Vector2(-300, 240)).A8);
+            Assert.Equal(0, InkAt(new Vector2(-300, 400)).A8);
+        });
+    }
+
+    [Theory]
+    [InlineData(Tools + WriteFortuneCookieMessageStage.ButtonStickers)]
+    [InlineData(Tools + WriteFortuneCookieMessageStage.ButtonPaper)]
+    public void With_the_sticker_or_the_paper_menu_open_the_slip_takes_no_ink(string tool)
+    {
+        using var rig = Ready();
+        rig.Host.Tap(tool);
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
+        Stroke(rig, new Vector2(-200, 0), new Vector2(200, 0));
+        rig.Do(() => Assert.Equal(0, InkAt(new Vector2(0, 0)).A8));
+    }
+
+    [Fact]
+    public void Ink_three_moves_the_ring_and_paints_in_its_colour_and_the_ink_menu_brings_it_back_after_the_eraser()
+    {
+        using var rig = Ready();
+        rig.Host.Tap(InkButtons + 3);
+        rig.Do(() =>
+        {
+            Assert.False(SceneObject.Find(InkButtons + 1)!.GetChild(0).ActiveSelf);
+            Assert.True(SceneObject.Find(InkButtons + 3)!.GetChild(0).ActiveSelf);
+            Assert.Equal(3, Controller.activeColorNo);
+        });
+        rig.Host.RunFor(0.4);
+        Stroke(rig, new Vector2(-200, 0), new Vector2(200, 0));
+        rig.Do(() => Assert.Equal(WriteFortuneCookieMessageStage.Inks[2], InkAt(new Vector2(0, 0))));
+
+        rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonEraser);
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
+        Stroke(rig, new Vector2(-60, 0), new Vector2(60, 0));
+        rig.Do(() => Assert.Equal(0, InkAt(new Vector2(0, 0)).A8));
+
+        rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonInk);
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
+        Stroke(rig, new Vector2(-200, -100), new Vector2(200, -100));
+        rig.Do(() =>
+        {
+            Assert.Equal(WriteFortuneCookieMessageStage.Inks[2], InkAt(new Vector2(0, -100)));
+            Assert.Equal(BrushMode.Default, Controller.paintEngine!.Painter.Brush!.Mode);
+        });
+    }
+
+    [Fact]
+    public void Next_takes_the_message_as_it_is_with_nothing_drawn_on_the_paper_of_its_colour()
+    {
+        using var rig = Ready();
+        rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonPaper);
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
+        rig.Host.Tap("Canvas/" + WriteFortuneCookieMessageStage.PaperMenu + "/Panel/ButtonBGColor5");
+        rig.Host.RunFor(0.4);
+        rig.Host.Tap("Canvas/ButtonNext");
+        rig.Do(() =>
+        {
+            Assert.Equal(WriteFortuneCookieMessageStage.Papers[4], Controller.SC_imgFortuneMessage!.Color);
+            Assert.Empty(Controller.SC_StickersHolder!.Children);
+            var drawing = Controller.SC_paintedTex!.Texture!.Pixels;
+            Assert.DoesNotContain(Enumerable.Range(0, drawing.Length / 4), i => drawing[i * 4 + 3] != 0);
+        });
+        rig.Host.RunUntil(() => rig.ActiveScene == RecipeChains.BakeFortuneCookies, 5);
+        Assert.NotNull(rig.Read(() => GameData.FortuneMessageSprite));
+    }
+}
