@@ -24,6 +24,7 @@ public static class GameCatalog
         .Add(EatSweetDumplingsStage.SceneName, EatSweetDumplingsStage.Build)
         .Add(Recipes.Fortune.FortuneCookieMixIngredientsStage.SceneName, Recipes.Fortune.FortuneCookieMixIngredientsStage.Build)
         .Add(Recipes.Fortune.WriteFortuneCookieMessageStage.SceneName, Recipes.Fortune.WriteFortuneCookieMessageStage.Build)
+        .Add(Recipes.Fortune.BakeFortuneCookiesStage.SceneName, Recipes.Fortune.BakeFortuneCookiesStage.Build)
         .Add(Recipes.Fortune.MakeFortuneCookiesStage.SceneName, Recipes.Fortune.MakeFortuneCookiesStage.Build)
         .Add(Recipes.Fortune.MeltChocolateStage.SceneName, Recipes.Fortune.MeltChocolateStage.Build)
         .Add(Recipes.Fortune.DecorateFortuneCookieStage.SceneName, Recipes.Fortune.DecorateFortuneCookieStage.Build)

@@ -23,6 +23,7 @@ public static class Autoplay
         [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
         [RecipeChains.FortuneCookieMixIngredients] = FortuneCookieMixIngredientsAutoplay.Play,
         [RecipeChains.WriteFortuneCookieMessage] = WriteFortuneCookieMessageAutoplay.Play,
+        [RecipeChains.BakeFortuneCookies] = BakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MeltChocolate] = MeltChocolateAutoplay.Play,
         [RecipeChains.DecorateFortuneCookie] = DecorateFortuneCookieAutoplay.Play,

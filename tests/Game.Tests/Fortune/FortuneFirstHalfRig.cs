@@ -38,6 +38,18 @@ sealed class FortuneFirstHalfRig : IDisposable
     /// <summary>Runs until the clicks are let through.</summary>
     public void UntilReady(double seconds = 5) => Host.RunUntil(() => Read(() => !Child.ClicksBlocked), seconds);
 
+    /// <summary>Drags the object at one path onto the object at another, and rests there, as a child waits for an item to catch up, before letting go.</summary>
+    public void DragAndRest(string path, string toPath, double seconds = 0.5, double rest = 0.6)
+    {
+        var from = Host.ScreenPointOf(path);
+        var to = Host.ScreenPointOf(toPath);
+        int steps = (int)Math.Ceiling(seconds * Host.FramesPerSecond);
+        Host.PointerDown(from);
+        for (int i = 1; i <= steps; i++) Host.PointerMove(System.Numerics.Vector2.Lerp(from, to, (float)i / steps));
+        Host.RunFor(rest);
+        Host.PointerUp(to);
+    }
+
     /// <summary>Plays the scene's autoplay to its end (its tap on Next), then runs until the scene after it is shown.</summary>
     public void Play(string scene)
     {
