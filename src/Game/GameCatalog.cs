@@ -23,6 +23,7 @@ public static class GameCatalog
         .Add(Recipes.Dumplings.CookSweetDumplingsStage.SceneName, Recipes.Dumplings.CookSweetDumplingsStage.Build)
         .Add(EatSweetDumplingsStage.SceneName, EatSweetDumplingsStage.Build)
         .Add(Recipes.Fortune.FortuneCookieMixIngredientsStage.SceneName, Recipes.Fortune.FortuneCookieMixIngredientsStage.Build)
+        .Add(Recipes.Fortune.StretchAndCutDoughStage.SceneName, Recipes.Fortune.StretchAndCutDoughStage.Build)
         .Add(Recipes.Fortune.WriteFortuneCookieMessageStage.SceneName, Recipes.Fortune.WriteFortuneCookieMessageStage.Build)
         .Add(Recipes.Fortune.BakeFortuneCookiesStage.SceneName, Recipes.Fortune.BakeFortuneCookiesStage.Build)
         .Add(Recipes.Fortune.MakeFortuneCookiesStage.SceneName, Recipes.Fortune.MakeFortuneCookiesStage.Build)

@@ -22,6 +22,7 @@ public static class Autoplay
         [RecipeChains.CookSweetDumplings] = CookSweetDumplingsAutoplay.Play,
         [RecipeChains.EatSweetDumplings] = EatSweetDumplingsAutoplay.Play,
         [RecipeChains.FortuneCookieMixIngredients] = FortuneCookieMixIngredientsAutoplay.Play,
+        [RecipeChains.StretchAndCutDough] = StretchAndCutDoughAutoplay.Play,
         [RecipeChains.WriteFortuneCookieMessage] = WriteFortuneCookieMessageAutoplay.Play,
         [RecipeChains.BakeFortuneCookies] = BakeFortuneCookiesAutoplay.Play,
         [RecipeChains.MakeFortuneCookies] = MakeFortuneCookiesAutoplay.Play,

@@ -1,0 +1,170 @@
+using System.Collections;
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Fortune;
+
+/// <summary>
+/// "StretchAndCutDough": the child rolls the flavoured dough out into a sheet with the rolling pin, stamps four circles
+/// out of it with the cutter, and carries the circles onto the tray that comes in; the tray goes off to the oven.
+/// </summary>
+public sealed class FortuneCookieStretchAndCutDough : Behaviour
+{
+    public const string StretchState = "stretchDough", ShowTrayState = "ShowTray", HideTrayState = "HideTray";
+    public const string TopLimitPath = "Canvas/TopMovementLimit", BotLimitPath = "Canvas/BotMovementLimit", PieceName = "DoughCut";
+
+    /// <summary>Pieces to cut, and to put on the tray.</summary>
+    public const int Pieces = 4;
+
+    /// <summary>Stretch progress a second of rolling.</summary>
+    public const float StretchRate = 0.25f;
+
+    static readonly Vector3 FlyOff = new(-5.5f, 0f, 0f), FlyArc = new(0f, 2f, 0f);
+
+    public readonly StepScene step;
+
+    public Animator? animDough;
+    public float normalisedTime;
+    public Animator? animTray;
+    public RollingPin? rollingPin;
+    public SceneObject? DoughCutTemplate;
+    public SceneObject?[] DoughEndPos = [];
+    public int doughCount;
+    public int doughInTrayCount;
+    public int CompletedActionNo;
+    public Color imgDoughColor = Color.White;
+    public ItemsColors? itemsColors;
+
+    bool stretched;
+
+    public FortuneCookieStretchAndCutDough() => step = new StepScene(this, new StepSceneSettings
+    {
+        Scene = RecipeChains.StretchAndCutDough,
+        FirstPhase = new DragGates(0, true),
+        DirectNext = true,
+    });
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        animTray?.Object.SetActive(false);
+        imgDoughColor = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, itemsColors);
+        if (animDough != null)
+        {
+            foreach (var part in animDough.Object.Children)
+                if (part.GetComponent<Image>() is { } image) image.Color = imgDoughColor;
+            animDough.Speed = 0f;
+        }
+        step.Prepare();
+        BlockClicks.Instance?.SetBlockAllDelay(1f, false);
+        yield return Wait.Seconds(1f);
+
+        if (rollingPin != null) rollingPin.bEnabled = true;
+        RawDoughCut.bEnabled = false;
+        step.ShowScene();
+        yield return Wait.Seconds(1f);
+        TutorialHints.Show(0);
+        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+    }
+
+    /// <summary>The sheet grows only in the frames after the pin was moved: four seconds of rolling make it.</summary>
+    protected override void Update()
+    {
+        if (rollingPin is not { bStretchDough: true } pin) return;
+        pin.bStretchDough = false;
+        if (stretched) return;
+        normalisedTime = Math.Min(1f, normalisedTime + Time.DeltaTime * StretchRate);
+        animDough?.Play(StretchState, normalisedTime);
+        if (normalisedTime < 1f) return;
+        stretched = true;
+        StartRoutine(nameof(EndStretching));
+    }
+
+    IEnumerator EndStretching()
+    {
+        CompletedActionNo++;
+        SoundCalls.Play(s => s.ActionCompleted);
+        var pin = rollingPin!;
+        pin.EndStretching();
+        yield return Wait.Seconds(0.5f);
+        pin.Enabled = false;
+        yield return Wait.Seconds(1f);
+        var from = pin.Transform.Position;
+        DragItem.OneItemEnabledNo = -1;
+        yield return Motion.ArcMove(pin.Transform, from, from + FlyOff, FlyArc, 1f);
+        yield return Wait.Seconds(0.3f);
+        pin.Object.SetActive(false);
+        TutorialHints.Show(1);
+    }
+
+    /// <summary>The cutter has stamped at <paramref name="doughParent"/>: a circle is cut out there, ready for the tray.</summary>
+    public void CutDough(SceneObject? doughParent)
+    {
+        if (doughParent == null || DoughCutTemplate == null) return;
+        TutorialHints.Stop();
+        var copy = SceneObject.Instantiate(DoughCutTemplate, doughParent);
+        copy.SetActive(true);
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        if (copy.Child(PieceName) is { } piece)
+        {
+            if (piece.GetComponent<RawDoughCut>() is { } cut)
+            {
+                cut.TopMovementLimit = SceneObject.Find(TopLimitPath);
+                cut.BotMovementLimit = SceneObject.Find(BotLimitPath);
+                cut.TestTopMovementLimit = piece;
+                cut.TestBotMovementLimit = piece;
+                cut.TargetPoint = DoughEndPos;
+            }
+            if (piece.GetComponent<Image>() is { } image) image.Color = imgDoughColor;
+        }
+        doughCount++;
+        SoundCalls.Play(s => s.CutDoughSound);
+        if (doughCount == Pieces)
+        {
+            SoundCalls.Play(s => s.ActionCompleted);
+            StartRoutine(nameof(ShowTray));
+            TutorialHints.Show(2);
+        }
+        else if (doughCount < Pieces) DragItem.OneItemEnabledNo = -1;
+    }
+
+    IEnumerator ShowTray()
+    {
+        animTray?.Object.SetActive(true);
+        animTray?.Play(ShowTrayState, 0f);
+        yield return Wait.Seconds(0.5f);
+        RawDoughCut.bEnabled = true;
+    }
+
+    /// <summary>"Dough": a circle has landed on the tray; with the fourth the tray goes. Other tokens are ignored.</summary>
+    public void NextPhase(string gameStatePhase)
+    {
+        if (gameStatePhase != "Dough") return;
+        TutorialHints.Stop();
+        if (doughInTrayCount++ == Pieces - 1)
+        {
+            CompletedActionNo++;
+            SoundCalls.Play(s => s.ActionCompleted);
+            StartRoutine(nameof(WaitNextPhase), 10);
+        }
+    }
+
+    IEnumerator WaitNextPhase(int phase)
+    {
+        if (phase != 10) yield break;
+        animTray?.Play(HideTrayState, 0f);
+        step.Celebrate();
+        yield return Wait.Seconds(2f);
+        step.Complete();
+    }
+
+    public void ButtonHomeClicked() => step.ButtonHomeClicked();
+
+    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
+
+    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
+
+    public void ButtonNextClicked() => step.ButtonNextClicked();
+}

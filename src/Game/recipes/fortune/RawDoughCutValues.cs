@@ -1,0 +1,9 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game.Recipes.Fortune;
+
+/// <summary>The app-wide drag switch of the cut dough pieces for one run.</summary>
+internal sealed class RawDoughCutValues : IEngineSystem
+{
+    public bool bEnabled;
+}
