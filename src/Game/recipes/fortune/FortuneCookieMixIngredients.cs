@@ -9,34 +9,16 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// pulled from the strip and poured in, then the child stirs the dough smooth with the whisk or, once a video has
 /// unlocked it, the electric hand mixer (<see cref="GameData.unlockedItems"/> entry 0, for the rest of the run).
 /// </summary>
-public sealed class FortuneCookieMixIngredients : Behaviour
+public sealed class FortuneCookieMixIngredients : DoughMixingScene
 {
     public const string MixerHolderPath = "Canvas/" + FortuneCookieMixIngredientsStage.BowlHolder + "/BowlAnimationHolder/MixerHolder";
     public const string HandMixerLockPath = "Canvas/" + FortuneCookieMixIngredientsStage.ToolPanel + "/" + FortuneCookieMixIngredientsStage.HandMixer + "/Lock";
     public const int HandMixerEntry = 0;
 
-    /// <summary>Mixing units a second with each tool; five units make the dough.</summary>
-    public const float HandMixerRate = 0.3f, WhiskRate = 0.5f;
-
-    /// <summary>Mixing units that make the dough.</summary>
-    public const int MixingDone = 5;
-
-    public const string BowlWater = "Water", BowlFlour = "InsertFlour", BowlSugar = "InsertSugar", BowlEnd = "EndMixing";
+    public const string BowlWater = "Water", BowlFlour = "InsertFlour", BowlSugar = "InsertSugar";
 
     public readonly StepScene step;
 
-    public Animator? animBowl;
-    public float mixingTime;
-    public Sprite[] mixingDoughSprites = [];
-    /// <summary>0 before mixing is allowed, 1 to 4 while mixing, −1 when the dough is done.</summary>
-    public int mixingPhase;
-    public Image? imgDough;
-    public Color imgDoughColor = Color.White;
-    public SceneObject? MixIngredientdHolder;
-    public SceneObject? DoughHolder;
-    public SceneObject? MixerHolder;
-    public int CompletedActionNo;
-    public CanvasGroup? cgMixerHolder;
     public ScrollMenu? scrollMenu;
 
     public FortuneCookieMixIngredients() => step = new StepScene(this, new StepSceneSettings
@@ -45,6 +27,13 @@ public sealed class FortuneCookieMixIngredients : Behaviour
         FirstPhase = new DragGates(0, true),
         DirectNext = true,
     });
+
+    protected override StepScene Step => step;
+    protected override int MixerEntry => HandMixerEntry;
+    protected override string MixerLockPath => HandMixerLockPath;
+
+    /// <summary>The Next button comes with a second celebration.</summary>
+    protected override void ShowNext() => step.Complete();
 
     protected override void Start() => StartRoutine(StartUp());
 
@@ -164,91 +153,6 @@ public sealed class FortuneCookieMixIngredients : Behaviour
                 TutorialHints.Show(5);
                 break;
         }
-    }
-
-    IEnumerator FadeInTools()
-    {
-        if (cgMixerHolder == null) yield break;
-        cgMixerHolder.Object.SetActive(true);
-        cgMixerHolder.Alpha = 0f;
-        for (float alpha = Time.DeltaTime * 3f; ; alpha += Time.DeltaTime * 3f)
-        {
-            cgMixerHolder.Alpha = Math.Min(alpha, 1f);
-            if (alpha >= 1f) yield break;
-            yield return null;
-        }
-    }
-
-    /// <summary>Each frame a tool mixes in, the dough fades in, turns and grows smoother, up to five mixing units.</summary>
-    protected override void Update()
-    {
-        bool hand = Mixer.bHandMixer;
-        if (!Mixer.bMixBowl)
-        {
-            if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
-            return;
-        }
-        Log.Debug("bMixBowl   " + mixingPhase);
-        if (mixingPhase == 1 && imgDough != null) imgDough.Color = imgDoughColor.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
-        mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
-        if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;
-        SoundCalls.Play(s => hand ? s.MixerSound2 : s.MixerSound);
-        // Once the dough is done (phase −1) there is no stage left to reach.
-        if (mixingPhase >= 0 && mixingTime > mixingPhase) NextMixingStage();
-        if (!hand) Mixer.bMixBowl = false;
-    }
-
-    void NextMixingStage()
-    {
-        if (imgDough != null && mixingPhase < mixingDoughSprites.Length) imgDough.Sprite = mixingDoughSprites[mixingPhase];
-        mixingPhase = (int)MathF.Floor(mixingTime);
-        // Thresholds rather than exact stages, so that a long frame that skips one still clears the bowl and ends the mixing.
-        if (mixingPhase >= 2) MixIngredientdHolder?.SetActive(false);
-        if (mixingPhase < MixingDone) return;
-        CompletedActionNo++;
-        SoundCalls.Play(s => s.ActionCompleted);
-        mixingPhase = -1;
-        Log.Debug("Kraj");
-        StartRoutine(nameof(EndMixing));
-    }
-
-    IEnumerator EndMixing()
-    {
-        StepScene.Block(true);
-        if (MixerHolder is { ChildCount: > 0 } holder && holder.GetChild(0).GetComponent<Mixer>() is { } tool) tool.EndMixing();
-        else
-        {
-            Mixer.bEnabled = false;
-            Mixer.bMixBowl = false;
-        }
-        yield return Wait.Seconds(1f);
-        animBowl?.Play(BowlEnd, 0f);
-        step.Celebrate();
-        yield return Wait.Seconds(1f);
-        step.Complete();
-        yield return Wait.Seconds(0.5f);
-        StepScene.Block(false);
-    }
-
-    /// <summary>A tap on the locked hand mixer offers the video, once the tools may be used.</summary>
-    public void LockedItemClick()
-    {
-        if (Mixer.bEnabled && GameData.unlockedItems[HandMixerEntry] == 0) WatchVideoPopUp.instance?.ShowPopUpWatchVideo();
-    }
-
-    /// <summary>The video was watched: the hand mixer is free for the rest of the run.</summary>
-    public void UnlockItem()
-    {
-        GameData.unlockedItems[HandMixerEntry] = 1;
-        UnlockHandMixer();
-    }
-
-    static void UnlockHandMixer()
-    {
-        if (SceneObject.Find(HandMixerLockPath) is not { } padlock || padlock.Parent is not { } mixer) return;
-        if (mixer.GetComponent<Mixer>() is { } tool) tool.Enabled = true;
-        if (mixer.GetComponent<Button>() is { } offer) SceneObject.Destroy(offer);
-        padlock.SetActive(false);
     }
 
     public void ButtonHomeClicked() => step.ButtonHomeClicked();

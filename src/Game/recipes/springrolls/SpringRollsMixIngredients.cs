@@ -8,30 +8,15 @@ namespace LanternKitchen.Game.Recipes.SpringRolls;
 /// batter smooth with the whisk or, once it is unlocked by a video, the electric hand mixer. The hand mixer's unlock
 /// (<see cref="GameData.unlockedItems"/> entry 1) lasts for the run.
 /// </summary>
-public sealed class SpringRollsMixIngredients : Behaviour
+public sealed class SpringRollsMixIngredients : DoughMixingScene
 {
     public const string MixerHolderPath = "Canvas/" + SpringRollsMixIngredientsStage.BowlHolder + "/BowlAnimationHolder/MixerHolder";
     public const string HandMixerLockPath = "Canvas/" + SpringRollsMixIngredientsStage.ToolPanel + "/" + SpringRollsMixIngredientsStage.HandMixer + "/Lock";
     public const int HandMixerEntry = 1;
 
-    /// <summary>Mixing units a second with each tool; five units make the batter.</summary>
-    public const float HandMixerRate = 0.3f, WhiskRate = 0.5f;
-
-    public const string BowlWater = "Water", BowlFlour = "InsertFlour", BowlEnd = "EndMixing";
+    public const string BowlWater = "Water", BowlFlour = "InsertFlour";
 
     public readonly StepScene step;
-
-    public Animator? animBowl;
-    public float mixingTime;
-    public Sprite[] mixingDoughSprites = [];
-    public int mixingPhase;
-    public Image? imgDough;
-    public SceneObject? MixIngredientdHolder;
-    public SceneObject? DoughHolder;
-    public SceneObject? MixerHolder;
-    public int CompletedActionNo;
-    public CanvasGroup? cgMixerHolder;
-    public bool bShowMixerTutorial = true;
 
     public SpringRollsMixIngredients() => step = new StepScene(this, new StepSceneSettings
     {
@@ -39,6 +24,10 @@ public sealed class SpringRollsMixIngredients : Behaviour
         FirstPhase = new DragGates(0, true),
         DirectNext = true,
     });
+
+    protected override StepScene Step => step;
+    protected override int MixerEntry => HandMixerEntry;
+    protected override string MixerLockPath => HandMixerLockPath;
 
     protected override void Start() => StartRoutine(StartUp());
 
@@ -114,99 +103,6 @@ public sealed class SpringRollsMixIngredients : Behaviour
                 yield return FadeInTools();
                 break;
         }
-    }
-
-    IEnumerator FadeInTools()
-    {
-        if (cgMixerHolder == null) yield break;
-        cgMixerHolder.Object.SetActive(true);
-        cgMixerHolder.Alpha = 0f;
-        float alpha = Time.DeltaTime * 3f;
-        while (true)
-        {
-            cgMixerHolder.Alpha = alpha;
-            if (alpha >= 1f) yield break;
-            alpha += Time.DeltaTime * 3f;
-            yield return null;
-        }
-    }
-
-    /// <summary>Each frame a tool mixes in, the batter fades in, turns and grows smoother, up to five mixing units.</summary>
-    protected override void Update()
-    {
-        bool hand = Mixer.bHandMixer;
-        if (!Mixer.bMixBowl)
-        {
-            if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
-            return;
-        }
-        Log.Debug("bMixBowl   " + mixingPhase);
-        if (mixingPhase == 1 && imgDough != null) imgDough.Color = Color.White.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
-        mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
-        if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;
-        if (bShowMixerTutorial)
-        {
-            TutorialHints.Stop();
-            bShowMixerTutorial = false;
-        }
-        SoundCalls.Play(s => hand ? s.MixerSound2 : s.MixerSound);
-        // Past the end (phase −1) there is no picture to take: the batter is done.
-        if (mixingPhase >= 0 && mixingTime > mixingPhase) NextMixingStage();
-        if (!hand) Mixer.bMixBowl = false;
-    }
-
-    void NextMixingStage()
-    {
-        if (imgDough != null && mixingPhase < mixingDoughSprites.Length) imgDough.Sprite = mixingDoughSprites[mixingPhase];
-        mixingPhase = (int)MathF.Floor(mixingTime);
-        // Compared as thresholds, so a long frame that skips a stage still clears the bowl and ends the mixing.
-        if (mixingPhase >= 2) MixIngredientdHolder?.SetActive(false);
-        if (mixingPhase < 5) return;
-        CompletedActionNo++;
-        SoundCalls.Play(s => s.ActionCompleted);
-        mixingPhase = -1;
-        Log.Debug("Kraj");
-        StartRoutine(nameof(EndMixing));
-    }
-
-    IEnumerator EndMixing()
-    {
-        StepScene.Block(true);
-        var tool = MixerHolder is { ChildCount: > 0 } holder ? holder.GetChild(0).GetComponent<Mixer>() : null;
-        if (tool != null) tool.EndMixing();
-        else
-        {
-            Mixer.bEnabled = false;
-            Mixer.bMixBowl = false;
-        }
-        yield return Wait.Seconds(1f);
-        animBowl?.Play(BowlEnd, 0f);
-        step.Celebrate();
-        yield return Wait.Seconds(1f);
-        step.animButtonNext?.SetActive(true);
-        yield return Wait.Seconds(0.5f);
-        StepScene.Block(false);
-    }
-
-    /// <summary>A tap on the locked hand mixer offers the video, once the tools may be used.</summary>
-    public void LockedItemClick()
-    {
-        if (Mixer.bEnabled && GameData.unlockedItems[HandMixerEntry] == 0) WatchVideoPopUp.instance?.ShowPopUpWatchVideo();
-    }
-
-    /// <summary>The video was watched: the hand mixer is free for the rest of the run.</summary>
-    public void UnlockItem()
-    {
-        GameData.unlockedItems[HandMixerEntry] = 1;
-        UnlockHandMixer();
-    }
-
-    void UnlockHandMixer()
-    {
-        if (SceneObject.Find(HandMixerLockPath) is not { } padlock || padlock.Parent is not { } mixer) return;
-        if (mixer.GetComponent<Mixer>() is { } tool) tool.Enabled = true;
-        SceneObject.Destroy(mixer.GetComponent<Button>());
-        padlock.SetActive(false);
     }
 
     public void ButtonHomeClicked() => step.ButtonHomeClicked();

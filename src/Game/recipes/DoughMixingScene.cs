@@ -1,0 +1,140 @@
+using System.Collections;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// What the two mixing scenes (the fortune-cookie dough, the spring-roll batter) do alike once the ingredients are in:
+/// the dough fades in, turns and grows smoother in every frame a tool mixes, the tool goes home when it is done, and
+/// the padlocked electric hand mixer is offered for a video and freed for the rest of the run.
+/// </summary>
+public abstract class DoughMixingScene : Behaviour
+{
+    /// <summary>Mixing units a second with each tool; five units make the dough.</summary>
+    public const float HandMixerRate = 0.3f, WhiskRate = 0.5f;
+
+    /// <summary>Mixing units that make the dough.</summary>
+    public const int MixingDone = 5;
+
+    public const string BowlEnd = "EndMixing";
+
+    public Animator? animBowl;
+    public float mixingTime;
+    public Sprite[] mixingDoughSprites = [];
+    /// <summary>0 before mixing is allowed, 1 to 4 while mixing, −1 when the dough is done.</summary>
+    public int mixingPhase;
+    public Image? imgDough;
+    /// <summary>The dough's tint: its flavour's colour, or white.</summary>
+    public Color imgDoughColor = Color.White;
+    public SceneObject? MixIngredientdHolder;
+    public SceneObject? DoughHolder;
+    public SceneObject? MixerHolder;
+    public int CompletedActionNo;
+    public CanvasGroup? cgMixerHolder;
+    /// <summary>The mixing hint is still showing; it goes at the first mixing frame.</summary>
+    public bool bShowMixerTutorial = true;
+
+    /// <summary>The scene's share of what every step scene does.</summary>
+    protected abstract StepScene Step { get; }
+
+    /// <summary>The hand mixer's entry of <see cref="GameData.unlockedItems"/>.</summary>
+    protected abstract int MixerEntry { get; }
+
+    /// <summary>The path of the padlock on the hand mixer.</summary>
+    protected abstract string MixerLockPath { get; }
+
+    /// <summary>The end of the mixing: the Next button comes a second after the celebration.</summary>
+    protected virtual void ShowNext() => Step.animButtonNext?.SetActive(true);
+
+    /// <summary>The tool panel fades in over a third of a second.</summary>
+    protected IEnumerator FadeInTools()
+    {
+        if (cgMixerHolder == null) yield break;
+        cgMixerHolder.Object.SetActive(true);
+        cgMixerHolder.Alpha = 0f;
+        for (float alpha = Time.DeltaTime * 3f; ; alpha += Time.DeltaTime * 3f)
+        {
+            cgMixerHolder.Alpha = Math.Min(alpha, 1f);
+            if (alpha >= 1f) yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>Each frame a tool mixes in, the dough fades in, turns and grows smoother, up to five mixing units.</summary>
+    protected override void Update()
+    {
+        bool hand = Mixer.bHandMixer;
+        if (!Mixer.bMixBowl)
+        {
+            if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
+            return;
+        }
+        Log.Debug("bMixBowl   " + mixingPhase);
+        if (mixingPhase == 1 && imgDough != null) imgDough.Color = imgDoughColor.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
+        mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
+        if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;
+        if (bShowMixerTutorial)
+        {
+            TutorialHints.Stop();
+            bShowMixerTutorial = false;
+        }
+        SoundCalls.Play(s => hand ? s.MixerSound2 : s.MixerSound);
+        // Once the dough is done (phase −1) there is no stage left to reach.
+        if (mixingPhase >= 0 && mixingTime > mixingPhase) NextMixingStage();
+        if (!hand) Mixer.bMixBowl = false;
+    }
+
+    void NextMixingStage()
+    {
+        if (imgDough != null && mixingPhase < mixingDoughSprites.Length) imgDough.Sprite = mixingDoughSprites[mixingPhase];
+        mixingPhase = (int)MathF.Floor(mixingTime);
+        // Thresholds rather than exact stages, so that a long frame that skips one still clears the bowl and ends the mixing.
+        if (mixingPhase >= 2) MixIngredientdHolder?.SetActive(false);
+        if (mixingPhase < MixingDone) return;
+        CompletedActionNo++;
+        SoundCalls.Play(s => s.ActionCompleted);
+        mixingPhase = -1;
+        Log.Debug("Kraj");
+        StartRoutine(nameof(EndMixing));
+    }
+
+    IEnumerator EndMixing()
+    {
+        StepScene.Block(true);
+        if (MixerHolder is { ChildCount: > 0 } holder && holder.GetChild(0).GetComponent<Mixer>() is { } tool) tool.EndMixing();
+        else
+        {
+            Mixer.bEnabled = false;
+            Mixer.bMixBowl = false;
+        }
+        yield return Wait.Seconds(1f);
+        animBowl?.Play(BowlEnd, 0f);
+        Step.Celebrate();
+        yield return Wait.Seconds(1f);
+        ShowNext();
+        yield return Wait.Seconds(0.5f);
+        StepScene.Block(false);
+    }
+
+    /// <summary>A tap on the locked hand mixer offers the video, once the tools may be used.</summary>
+    public void LockedItemClick()
+    {
+        if (Mixer.bEnabled && GameData.unlockedItems[MixerEntry] == 0) WatchVideoPopUp.instance?.ShowPopUpWatchVideo();
+    }
+
+    /// <summary>The video was watched: the hand mixer is free for the rest of the run.</summary>
+    public void UnlockItem()
+    {
+        GameData.unlockedItems[MixerEntry] = 1;
+        UnlockHandMixer();
+    }
+
+    /// <summary>Frees the hand mixer: draggable, its padlock and the video offer gone.</summary>
+    protected void UnlockHandMixer()
+    {
+        if (SceneObject.Find(MixerLockPath) is not { } padlock || padlock.Parent is not { } mixer) return;
+        if (mixer.GetComponent<Mixer>() is { } tool) tool.Enabled = true;
+        if (mixer.GetComponent<Button>() is { } offer) SceneObject.Destroy(offer);
+        padlock.SetActive(false);
+    }
+}
