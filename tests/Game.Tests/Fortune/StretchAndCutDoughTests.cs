@@ -1,5 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Tests.Noodles;
 using LanternKitchen.Game.Recipes.Fortune;
 
 namespace LanternKitchen.Game.Tests.Fortune;
@@ -17,15 +18,15 @@ public class StretchAndCutDoughTests
 
     static RawDoughCut Piece(int i) => SceneObject.Find(Place(i))!.GetComponentInChildren<RawDoughCut>()!;
 
-    static FortuneFirstHalfRig Ready(Action? before = null)
+    static NoodleRig Ready(Action? before = null)
     {
-        var rig = new FortuneFirstHalfRig(Scene, before);
+        var rig = FortuneFirstHalf.Rig(Scene, before);
         rig.Host.RunUntil(() => rig.Read(() => Controller.rollingPin!.bEnabled && !Child.ClicksBlocked), 5);
         return rig;
     }
 
     // Rolled out as if by the pin's last move: the sheet is finished and the pin flies off.
-    static void Rolled(FortuneFirstHalfRig rig)
+    static void Rolled(NoodleRig rig)
     {
         rig.Do(() =>
         {
@@ -35,7 +36,7 @@ public class StretchAndCutDoughTests
         rig.Host.RunUntil(() => rig.Read(() => DragItem.OneItemEnabledNo == -1 && !Controller.rollingPin!.Object.ActiveSelf), 5);
     }
 
-    static void Cut(FortuneFirstHalfRig rig, int i)
+    static void Cut(NoodleRig rig, int i)
     {
         rig.DragAndRest(Cutter, Place(i), rest: 1.5);
         rig.Host.RunUntil(() => rig.Read(() => Controller.doughCount > i), 3);
@@ -45,7 +46,7 @@ public class StretchAndCutDoughTests
     [Fact]
     public void The_scene_plays_from_a_fresh_load_to_the_next()
     {
-        using var rig = new FortuneFirstHalfRig(Scene);
+        using var rig = FortuneFirstHalf.Rig(Scene);
         rig.Play(Scene);
         Assert.Empty(rig.Faults);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Tests.Noodles;
 using LanternKitchen.Game.Recipes.Fortune;
 
 namespace LanternKitchen.Game.Tests.Fortune;
@@ -13,9 +14,9 @@ public class WriteFortuneCookieMessageTests
 
     static WriteFortuneCookieMessageScene Controller => SceneObject.FindComponent<WriteFortuneCookieMessageScene>()!;
 
-    static FortuneFirstHalfRig Ready()
+    static NoodleRig Ready()
     {
-        var rig = new FortuneFirstHalfRig(Scene);
+        var rig = FortuneFirstHalf.Rig(Scene);
         rig.Host.RunUntil(() => rig.Read(() => Controller.bFirstInitAmp && !Child.ClicksBlocked), 5);
         return rig;
     }
@@ -37,7 +38,7 @@ public class WriteFortuneCookieMessageTests
         return engine.WorkingTexture.GetPixel((int)texel.X, (int)texel.Y);
     }
 
-    static void Stroke(FortuneFirstHalfRig rig, Vector2 from, Vector2 to)
+    static void Stroke(NoodleRig rig, Vector2 from, Vector2 to)
     {
         var (a, b) = rig.Read(() => (OnPaper(from), OnPaper(to)));
         rig.Host.DragBetween(a, b, 0.3);
@@ -46,7 +47,7 @@ public class WriteFortuneCookieMessageTests
     [Fact]
     public void The_scene_plays_from_a_fresh_load_to_the_next_and_the_photo_has_the_stickers_where_they_were_put()
     {
-        using var rig = new FortuneFirstHalfRig(Scene);
+        using var rig = FortuneFirstHalf.Rig(Scene);
         Autoplay.Run(rig.Host, Scene);
         var (placed, copies) = rig.Read(() => (
             Controller.stickers!.StickersHolder!.Children.Select(Placement).ToList(),
