@@ -23,7 +23,7 @@ public class BakeFortuneCookiesTests
     [Fact]
     public void The_scene_plays_from_a_fresh_load_to_the_next()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.Play(Scene);
         Assert.Empty(rig.Faults);
     }
@@ -31,7 +31,7 @@ public class BakeFortuneCookiesTests
     [Fact]
     public void The_tray_stays_put_for_the_first_two_seconds_then_bakes_and_the_cookies_keep_their_flavour()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene, () => GameData.selectedFlavor = 4);
+        using var rig = new NoodleRig(Scene, () => GameData.selectedFlavor = 4);
         rig.Host.RunFor(1.6);
         var home = rig.Read(() => Controller.cookieTray!.Transform.Position);
         rig.DragAndRest(Tray, Target);
@@ -51,7 +51,7 @@ public class BakeFortuneCookiesTests
     [Fact]
     public void The_Home_dialog_holds_the_oven_and_the_baking_clock_and_No_lets_them_go_on_where_they_were()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.Host.RunFor(2.2);
         rig.DragAndRest(Tray, Target);
         rig.Host.RunUntil(() => rig.Read(() => Controller.animOven!.Enabled), 3);
@@ -86,7 +86,7 @@ public class BakeFortuneCookiesTests
     [Fact]
     public void The_back_key_after_Next_leaves_the_game_unpaused()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.Host.RunFor(2.2);
         rig.DragAndRest(Tray, Target);
         rig.Host.RunUntil(() => rig.Read(() => Child.CanPress(ButtonNext)), 12);

@@ -15,7 +15,7 @@ public class FortuneCookieMixIngredientsTests
     [Fact]
     public void The_scene_plays_from_a_fresh_load_to_the_next_with_the_picked_flavour()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.Play(Scene);
         Assert.Empty(rig.Faults);
         Assert.Equal(FortuneCookieMixIngredientsAutoplay.Flavor, rig.Read(() => GameData.selectedFlavor));
@@ -32,7 +32,7 @@ public class FortuneCookieMixIngredientsTests
     [InlineData("Butter", -1)]
     public void A_flavour_jar_picks_its_flavour_by_its_whole_button_number_and_other_tokens_change_nothing(string token, int flavor)
     {
-        using var rig = FortuneFirstHalf.Rig(Scene, () => GameData.selectedFlavor = -1);
+        using var rig = new NoodleRig(Scene, () => GameData.selectedFlavor = -1);
         rig.UntilReady();
         rig.Do(() =>
         {
@@ -49,7 +49,7 @@ public class FortuneCookieMixIngredientsTests
     [Fact]
     public void Before_the_butter_no_tool_mixes_and_afterwards_the_hand_mixer_resting_in_the_bowl_keeps_mixing_while_the_whisk_needs_moving()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.UntilReady();
         rig.Do(() =>
         {
@@ -75,7 +75,7 @@ public class FortuneCookieMixIngredientsTests
     [Fact]
     public void A_long_frame_that_skips_mixing_stages_still_clears_the_bowl_and_ends_the_mixing_once()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.UntilReady();
         rig.Do(() =>
         {
@@ -101,7 +101,7 @@ public class FortuneCookieMixIngredientsTests
     [Fact]
     public void The_locked_hand_mixer_offers_a_video_once_mixing_is_allowed_and_the_reward_frees_it_for_the_run()
     {
-        using (var rig = FortuneFirstHalf.Rig(Scene, () => GameData.unlockedItems[0] = 0))
+        using (var rig = new NoodleRig(Scene, () => GameData.unlockedItems[0] = 0))
         {
             rig.UntilReady();
             rig.Do(() =>
@@ -119,7 +119,7 @@ public class FortuneCookieMixIngredientsTests
             rig.Host.Step();
             AssertFree(rig);
         }
-        using (var again = FortuneFirstHalf.Rig(Scene, () => GameData.unlockedItems[0] = 1))
+        using (var again = new NoodleRig(Scene, () => GameData.unlockedItems[0] = 1))
         {
             again.Do(() => Controller.cgMixerHolder!.Object.SetActive(true));
             AssertFree(again);

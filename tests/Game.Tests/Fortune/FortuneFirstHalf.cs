@@ -1,23 +1,11 @@
 using System.Numerics;
-using LanternKitchen.Engine;
 using LanternKitchen.Game.Tests.Noodles;
 
 namespace LanternKitchen.Game.Tests.Fortune;
 
-/// <summary>
-/// The first fortune-cookie scenes on a headless game. A scene of the chain that the build does not have yet is stood
-/// in for by an empty scene, so that each scene can be played on to the one after it.
-/// </summary>
+/// <summary>What the tests of the first fortune-cookie scenes do with the scenes' rig.</summary>
 static class FortuneFirstHalf
 {
-    public static NoodleRig Rig(string scene, Action? before = null)
-    {
-        var catalog = GameCatalog.Create();
-        foreach (var step in RecipeChains.Of(3))
-            if (!catalog.Contains(step.Scene)) catalog.Add(step.Scene, _ => { });
-        return new NoodleRig(scene, before, catalog);
-    }
-
     /// <summary>Runs until the clicks are let through.</summary>
     public static void UntilReady(this NoodleRig rig, double seconds = 5) => rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), seconds);
 

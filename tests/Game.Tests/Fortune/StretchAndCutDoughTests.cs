@@ -20,7 +20,7 @@ public class StretchAndCutDoughTests
 
     static NoodleRig Ready(Action? before = null)
     {
-        var rig = FortuneFirstHalf.Rig(Scene, before);
+        var rig = new NoodleRig(Scene, before);
         rig.Host.RunUntil(() => rig.Read(() => Controller.rollingPin!.bEnabled && !Child.ClicksBlocked), 5);
         return rig;
     }
@@ -46,7 +46,7 @@ public class StretchAndCutDoughTests
     [Fact]
     public void The_scene_plays_from_a_fresh_load_to_the_next()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         rig.Play(Scene);
         Assert.Empty(rig.Faults);
     }

@@ -16,7 +16,7 @@ public class WriteFortuneCookieMessageTests
 
     static NoodleRig Ready()
     {
-        var rig = FortuneFirstHalf.Rig(Scene);
+        var rig = new NoodleRig(Scene);
         rig.Host.RunUntil(() => rig.Read(() => Controller.bFirstInitAmp && !Child.ClicksBlocked), 5);
         return rig;
     }
@@ -47,7 +47,7 @@ public class WriteFortuneCookieMessageTests
     [Fact]
     public void The_scene_plays_from_a_fresh_load_to_the_next_and_the_photo_has_the_stickers_where_they_were_put()
     {
-        using var rig = FortuneFirstHalf.Rig(Scene);
+        using var rig = new NoodleRig(Scene);
         Autoplay.Run(rig.Host, Scene);
         var (placed, copies) = rig.Read(() => (
             Controller.stickers!.StickersHolder!.Children.Select(Placement).ToList(),

@@ -7,9 +7,9 @@ sealed class NoodleRig : IDisposable
 {
     public readonly GameHost Host;
 
-    public NoodleRig(string scene, Action? before = null, SceneCatalog? catalog = null)
+    public NoodleRig(string scene, Action? before = null)
     {
-        Host = new GameHost(new GameHostOptions { Catalog = catalog ?? GameCatalog.Create() });
+        Host = new GameHost(new GameHostOptions { Catalog = GameCatalog.Create() });
         if (before != null) Do(before);
         Host.Runtime.LoadSceneNow(scene);
         Host.Step();
