@@ -108,10 +108,11 @@ public sealed class RectTransform : Transform
     /// <summary>The middle of the rectangle in world space.</summary>
     public Vector3 WorldCenter => TransformPoint(new Vector3(Rect.Center, 0));
 
-    /// <summary>Whether a world point falls on the rectangle (seen along z).</summary>
+    /// <summary>Whether a world point falls on the rectangle (seen along z); a rectangle scaled to nothing covers no point.</summary>
     public bool ContainsWorldPoint(Vector3 world)
     {
-        var local = InverseTransformPoint(world);
+        if (!Matrix4x4.Invert(LocalToWorld, out var toLocal)) return false;
+        var local = Vector3.Transform(world, toLocal);
         return Rect.Contains(new Vector2(local.X, local.Y));
     }
 

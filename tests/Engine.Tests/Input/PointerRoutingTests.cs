@@ -91,6 +91,23 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void AnImageScaledToNothingTakesNoTouchAndLetsTheOneBelowHaveIt()
+    {
+        using var host = WorldAndUiHost();
+        var canvas = NewCanvas();
+        Log<ClickLog>(ImageAt(canvas.Object, "Button", new Vector2(300, 0), new Vector2(100, 100)).Object);
+        var hidden = ImageAt(canvas.Object, "Hidden", new Vector2(-300, 0), new Vector2(100, 100));
+        hidden.Transform.LocalScale = Vector3.Zero;
+        Log<ClickLog>(hidden.Object);
+
+        host.Tap("Canvas/Button");
+        host.PointerDown(Screen(0, 0));
+        host.PointerUp();
+
+        Assert.Equal(["Button:click"], journal);
+    }
+
+    [Fact]
     public void EachEventGoesToTheNearestAncestorThatHandlesIt()
     {
         using var host = WorldAndUiHost();
