@@ -82,12 +82,15 @@ public class ScrollMenuDragItemTests
     {
         using var host = Host();
         float pull = 0.05f * Engine.Screen.Height;
+        var size = Item(1).Object.EnsureRectTransform().Size;
         // The pull counts from where the drag began, 10 px below the press.
         Swipe(host, host.ScreenPointOf(Item(1).Object), new Vector2(0, -(pull + 6)));
         Assert.False(Item(1).bDrag);
         host.PointerMove(Input.PointerPosition + new Vector2(0, -8));
         Assert.True(Item(1).bDrag);
         Assert.Equal(DragItem.ActiveItemHolderName, Item(1).Object.Parent!.Name);
+        // Under the screen-wide holder the item keeps the size it had in its cell.
+        Assert.Equal(size, Item(1).Object.EnsureRectTransform().Size);
         host.PointerUp();
 
         host.RunFor(1);
