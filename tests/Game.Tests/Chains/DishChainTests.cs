@@ -28,6 +28,7 @@ public class DishChainTests
         var chain = RecipeChains.Of(dish).Select(step => step.Scene).ToList();
         var seen = new List<string>();
         int colourAtEating = -2;
+        int[]? flavorsAtEating = null;
         Sprite? photo = null;
         rig.Read(() =>
         {
@@ -40,8 +41,8 @@ public class DishChainTests
 
         bool ended = rig.Play(DishAutoplay.Play(new Child(), [dish]), () =>
         {
-            if (photo == null && rig.Scene == chain[^1])
-                (colourAtEating, photo) = rig.Read(() => (GameData.selectedColor, GameData.FinishedMealSprite));
+            if (flavorsAtEating == null && rig.Scene == chain[^1])
+                (colourAtEating, photo, flavorsAtEating) = rig.Read(() => (GameData.selectedColor, GameData.FinishedMealSprite, GameData.dimSumFlavors.ToArray()));
             return true;
         });
 
@@ -59,5 +60,10 @@ public class DishChainTests
             Assert.InRange(photo.Rect.Height, 200, rig.Host.Runtime.ScreenSize.Y);
         }
         if (dish == 1) Assert.Equal(NoodlesMakingMachineAutoplay.Dough, colourAtEating);
+        if (dish == 4)
+        {
+            Assert.Equal(DimSumMakingMachineAutoplay.Flavors, flavorsAtEating);
+            Assert.Equal(CookDimSumAutoplay.Sauce, colourAtEating);
+        }
     }
 }
