@@ -11,8 +11,8 @@ public static class EatDimSumAutoplay
     public const string Scene = RecipeChains.EatDimSum;
     const string Sauce = StepSceneFrame.CanvasName + "/" + EatDimSumStage.Table + "/" + EatDimSumStage.SauceTarget;
 
-    /// <summary>The order the child takes them in: the front row is nearest.</summary>
-    static readonly int[] Order = [3, 2, 1, 0];
+    /// <summary>The order the child takes them in: the front row, which is nearest, first.</summary>
+    static readonly int[] Order = [0, 1, 2, 3];
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 
@@ -31,6 +31,7 @@ public static class EatDimSumAutoplay
             yield return child.HoldUntil(() => scene.IsOver || scene.activeItem == piece, what: "the dim sum in the sauce");
             if (i == Order[0]) yield return child.Snap("dipping");
             yield return child.HoldUntil(() => scene.IsOver || !piece.bIskoriscen, what: "the dim sum to take its sauce");
+            if (i == Order[0]) yield return child.Snap("dipped");
             yield return child.MoveTo(scene.EatPos!.FullPath, 0.45f);
             yield return child.HoldUntil(() => scene.IsOver || piece.IsDestroyed, what: "the dim sum at the mouth");
             yield return child.Release();

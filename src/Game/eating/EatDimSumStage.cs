@@ -17,7 +17,7 @@ public static class EatDimSumStage
     public const string Table = "Table", SauceDish = "SauceDish", SauceTarget = "SauceTarget", LidEnd = "LidEndPos";
 
     public static readonly Vector2 SteamerAt = new(-520, -190), SauceAt = new(20, -250), MouthAt = new(540, 20), LidGone = new(-1250, 560);
-    public const float MouthSize = 340f;
+    public const float MouthSize = 340f, DishScale = 1.35f;
 
     public static void Build(SceneBuilder scene)
     {
@@ -26,15 +26,15 @@ public static class EatDimSumStage
         Picture(table, "TableMat", EatingArt.TableMat, new Vector2(0, -230));
 
         var (steamer, places) = DimSumProps.BambooSteamer(table, SteamerAt);
-        NoodleParticles.Steam(steamer, "Steam", DimSumProps.RimMiddle + new Vector2(0, 40), 3.2f, 0.8f);
-        var dish = Picture(table, SauceDish, DimSumArt.Dish, SauceAt).Object;
-        var pool = Picture(dish, "Sauce", DimSumArt.SaucePool, Vector2.Zero);
-        var sauceAt = SauceAt + DimSumArt.FromMiddle(CondimentArt.Sauce, CondimentArt.DishWidth, CondimentArt.DishHeight);
+        DimSumProps.SteamOverLid(steamer, "Steam", Vector2.Zero, 0.8f);
+        var dish = Picture(table, SauceDish, DimSumArt.Dish, SauceAt, DishScale).Object;
+        var pool = Picture(dish, "Sauce", DimSumArt.SaucePool, Vector2.Zero, DishScale);
+        var sauceAt = SauceAt + DimSumArt.FromMiddle(CondimentArt.Sauce, CondimentArt.DishWidth, CondimentArt.DishHeight) * DishScale;
         var target = Point(table, SauceTarget, sauceAt);
         var plain = DimSumMenus.SauceColors.At(DimSumMenus.DefaultSauce);
         pool.Color = plain;
 
-        var pieces = places.Select((place, i) => PieceEatingStage.DippedPiece(place, "DimSum" + i, DimSumArt.Bun, new Vector2(0, DimSumProps.BunRise),
+        var pieces = places.Select((_, i) => PieceEatingStage.DippedPiece(DimSumProps.PlaceOf(places, i), "DimSum" + i, DimSumArt.Bun, new Vector2(0, DimSumProps.BunRise),
             new Vector2(DimSumFoodArt.StageSize), DimSumArt.Glaze, Vector2.Zero, new Vector2(DimSumFoodArt.StageSize), target)).ToArray();
         var glazes = pieces.Select(p => p.Object.Child(PieceEatingStage.SauceName)!.GetComponent<Image>()).ToArray();
         foreach (var glaze in glazes) glaze!.Color = plain;
@@ -57,6 +57,6 @@ public static class EatDimSumStage
         var frame = EatingStage.Close(opened, controller);
         controller.activeItemHolder = frame.ActiveItemHolder;
         PieceEatingStage.RestDippedPiecesAt(frame.ActiveItemHolder, sauceAt);
-        PieceEatingStage.MarkPath(frame.Tutorial, pieces[3].Object, target, eatPos);
+        PieceEatingStage.MarkPath(frame.Tutorial, pieces[0].Object, target, eatPos);
     }
 }

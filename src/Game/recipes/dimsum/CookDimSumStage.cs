@@ -37,8 +37,8 @@ public static class CookDimSumStage
         ring.FillAmount = 0f;
         var button = BuildButton(cooker);
         var (_, places) = DimSumProps.BambooSteamer(cooker, SteamerOnCooker);
-        var pieces = places.Select((place, i) => (Image?)DimSumProps.Bun(place, "DimSum" + i)).ToArray();
-        var steam = NoodleParticles.Steam(cooker, DimSumAnimations.CookerSteam, SteamerOnCooker + DimSumProps.RimMiddle + new Vector2(0, 70), 3.4f, 1.4f).Object;
+        var pieces = places.Select((_, i) => (Image?)DimSumProps.Bun(DimSumProps.PlaceOf(places, i), "DimSum" + i)).ToArray();
+        var steam = DimSumProps.SteamOverLid(cooker, DimSumAnimations.CookerSteam, SteamerOnCooker, 1.4f).Object;
         cooker.AddComponent<AnimationEvents>();
         var animator = cooker.AddComponent<Animator>(a =>
         {
@@ -46,7 +46,7 @@ public static class CookDimSumStage
             a.Enabled = false;
         });
 
-        var lidTarget = Point(kitchen, LidTarget, CookerAt + SteamerOnCooker + DimSumProps.RimMiddle);
+        var lidTarget = Point(kitchen, LidTarget, CookerAt + SteamerOnCooker + DimSumProps.LidSeat);
         var lid = BuildLid(kitchen, lidTarget);
         var sauceTarget = Point(kitchen, SauceTarget, SauceAt);
         var menu = ScrollMenuStage.Build(opened.Canvas, SauceMenu, DimSumMenus.Sauces);
@@ -89,7 +89,7 @@ public static class CookDimSumStage
     {
         var lid = DimSumProps.SteamerLid(kitchen, LidRest, touchable: true);
         lid.Transform.LocalScale = new Vector3(LidRestScale, LidRestScale, 1f);
-        var edge = Point(lid.Object, DragItem.TestPointName, DimSumArt.FromMiddle(new SkiaSharp.SKPoint(SteamerArt.LidWidth / 2, SteamerArt.LidBase), SteamerArt.LidWidth, SteamerArt.LidHeight));
+        var edge = Point(lid.Object, DragItem.TestPointName, DimSumProps.LidEdge);
         return lid.Object.AddComponent<DragItem>(d =>
         {
             d.animationType = CookDimSumScene.LidToken;

@@ -19,12 +19,15 @@ public static class DimSumMakingMachineStage
         FlavorTarget = "FlavorTarget", FillBowl = "FillingBowl", ScoopName = "Scoop", FillPlace = "FillDoughPos", Dish = "DishTarget";
 
     public static readonly Vector2 MachineAt = new(-420, 40), SocketAt = new(90, 250), PlugRest = new(0, -230);
-    public static readonly Vector2 BowlStart = new(-1300, 170), BowlEnd = new(-640, 170);
-    public static readonly Vector2 ScoopStart = new(-900, 820), ScoopHome = new(-330, 230), ShapeAt = new(0, 20);
+    public static readonly Vector2 BowlStart = new(-1300, -40), BowlEnd = new(-650, -40);
+    public static readonly Vector2 ScoopStart = new(-900, 820), ScoopHome = new(-350, -20), ShapeAt = new(-30, -150);
     public static readonly Vector2 SteamerStart = new(1450, -150), SteamerEnd = new(560, -150);
 
     /// <summary>The machine's parts are drawn at this share of their painted size.</summary>
     const float PartsScale = 0.85f;
+
+    /// <summary>The filling is shown this much larger than painted, in the scoop and on the grown wrapper alike.</summary>
+    const float FillingScale = 1.25f;
 
     /// <summary>The platter and the wrappers' holder, relative to the machine; the wrappers' places on it.</summary>
     static readonly Vector2 PlatterAt = new(0, -420), HolderAt = new(0, -410);
@@ -151,7 +154,7 @@ public static class DimSumMakingMachineStage
     static Image Wrapper(SceneObject holder, int i, Vector2 slot)
     {
         var piece = Picture(holder, "DimSum" + i, DimSumArt.Wrapper, slot, touchable: true);
-        Picture(piece.Object, "Filling", DimSumArt.Filling, Vector2.Zero, touchable: true).Object.SetActive(false);
+        Picture(piece.Object, "Filling", DimSumArt.Filling, Vector2.Zero, FillingScale, touchable: true).Object.SetActive(false);
         var stageAt = new Vector2(0, DimSumProps.BunRise + DimSumArt.FromMiddle(new SkiaSharp.SKPoint(0, DimSumFoodArt.WrapperMiddle), 0, DimSumFoodArt.WrapperHeight).Y);
         foreach (var (name, dough, filling) in new[] { ("Cup", DimSumArt.Cup, DimSumArt.CupFilling), ("Purse", DimSumArt.Purse, DimSumArt.PurseFilling), ("Bun", DimSumArt.Bun, null) })
         {
@@ -175,7 +178,7 @@ public static class DimSumMakingMachineStage
         var root = Point(kitchen, ScoopName, ScoopStart);
         var tip = Point(root, DimSumAnimations.ScoopTip, Vector2.Zero);
         Picture(tip, "Body", DimSumArt.Scoop, Vector2.Zero, touchable: true);
-        var load = Picture(tip, "FillInScoop", DimSumArt.Filling, new Vector2(0, 42));
+        var load = Picture(tip, "FillInScoop", DimSumArt.Filling, new Vector2(0, 48), FillingScale);
         load.Transform.LocalScale = new Vector3(Scoop.LoadStart);
         Picture(tip, "Lip", DimSumArt.ScoopLip, Vector2.Zero, touchable: true);
         var bowl = Point(tip, DragItem.TestPointName, new Vector2(0, 30));
@@ -219,6 +222,7 @@ public static class DimSumMakingMachineStage
             stream.Color = DimSumMenus.Liquid(DimSumMenus.DoughColors.At(n - 1));
             stream.FillMethod = ImageFill.Vertical;
             stream.FillFromEnd = true;
+            stream.FillAmount = 0f;
             var animator = plate.AddComponent<Animator>(a =>
             {
                 a.Controller = DimSumAnimations.Bottle();
