@@ -31,7 +31,7 @@ public static class CookDimSumStage
         var cooker = Point(kitchen, Cooker, CookerAt);
         Picture(cooker, DimSumAnimations.CookerBody, DimSumArt.Cooker, Vector2.Zero);
         var window = Point(cooker, "Window", WindowAt);
-        NoodleParticles.Bubbles(window, "Bubbles", Vector2.Zero, 1.2f).Object.SetActive(false);
+        NoodleParticles.Bubbles(window, "Bubbles", new Vector2(0, -16), 1.2f).Object.SetActive(false);
         var ring = Picture(cooker, DimSumAnimations.CookerRing, DimSumArt.CookerRing, ButtonAt);
         ring.FillMethod = ImageFill.Radial360;
         ring.FillAmount = 0f;

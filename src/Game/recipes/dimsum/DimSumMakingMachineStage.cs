@@ -58,7 +58,7 @@ public static class DimSumMakingMachineStage
         });
         var (steamer, places) = DimSumProps.BambooSteamer(kitchen, SteamerStart);
         var scoopHome = Point(kitchen, Scoop.HomeName, ScoopHome);
-        var scoop = BuildScoop(kitchen, dish, shapeAt);
+        var scoop = BuildScoop(kitchen, ScoopStart, dish, shapeAt);
 
         var menu = ScrollMenuStage.Build(opened.Canvas, FlavorMenu, DimSumMenus.Flavors);
         Bottles(menu, machine.FlavorTarget);
@@ -172,10 +172,14 @@ public static class DimSumMakingMachineStage
         return piece;
     }
 
-    /// <summary>"Scoop/Tip" tips over; in it the scoop's picture, the filling it carries and the lip in front of that.</summary>
-    static Scoop BuildScoop(SceneObject kitchen, SceneObject dish, SceneObject shapeAt)
+    /// <summary>
+    /// The scoop at a point of the kitchen, taking from the filling at <paramref name="dish"/> and filling at
+    /// <paramref name="shapeAt"/>: "Scoop/Tip" tips over, and holds the scoop's picture, the filling it carries and the
+    /// lip in front of that; the handle may not rise above the top of the screen.
+    /// </summary>
+    public static Scoop BuildScoop(SceneObject kitchen, Vector2 at, SceneObject dish, SceneObject shapeAt)
     {
-        var root = Point(kitchen, ScoopName, ScoopStart);
+        var root = Point(kitchen, ScoopName, at);
         var tip = Point(root, DimSumAnimations.ScoopTip, Vector2.Zero);
         Picture(tip, "Body", DimSumArt.Scoop, Vector2.Zero, touchable: true);
         var load = Picture(tip, "FillInScoop", DimSumArt.Filling, new Vector2(0, 48), FillingScale);
