@@ -15,9 +15,7 @@ public sealed class CookDimSumScene : Behaviour
 
     public readonly StepScene step;
 
-    public ScrollMenuGroup? smgSauces;
     public ScrollMenu? scrollMenu;
-    public SceneObject? scrollMenuContent;
     /// <summary>The steamer base; "startCooking" is the whole steaming, and its end reports "cookingEnd".</summary>
     public Animator? animDeepFryer;
     public ItemsColors? dimSumColors;

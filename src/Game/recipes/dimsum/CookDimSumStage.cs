@@ -55,9 +55,7 @@ public static class CookDimSumStage
         var frame = StepSceneFrame.Close(opened);
         var controller = frame.Camera.AddComponent<CookDimSumScene>(c =>
         {
-            c.smgSauces = DimSumMenus.Sauces;
             c.scrollMenu = menu;
-            c.scrollMenuContent = menu.content?.Object;
             c.animDeepFryer = animator;
             c.dimSumColors = DimSumMenus.DoughColors;
             c.dimSumPieces = pieces;

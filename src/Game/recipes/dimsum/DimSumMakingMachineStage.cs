@@ -66,9 +66,7 @@ public static class DimSumMakingMachineStage
         var frame = StepSceneFrame.Close(opened);
         var controller = frame.Camera.AddComponent<MakeDimSumScene>(c =>
         {
-            c.smgFlavors = DimSumMenus.Flavors;
             c.scrollMenu = menu;
-            c.scrollMenuContent = menu.content?.Object;
             c.DoughParent = machine.DoughParent;
             c.Cable = cable;
             c.animDimSumMachine = machine.Animator;

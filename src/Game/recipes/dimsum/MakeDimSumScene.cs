@@ -21,9 +21,7 @@ public sealed class MakeDimSumScene : Behaviour
 
     public readonly StepScene step;
 
-    public ScrollMenuGroup? smgFlavors;
     public ScrollMenu? scrollMenu;
-    public SceneObject? scrollMenuContent;
     /// <summary>The wrappers' holder; it moves onto the platter when the machine leaves.</summary>
     public SceneObject? DoughParent;
     /// <summary>The machine's cable with its plug; local (0, 0, 0) is plugged in.</summary>

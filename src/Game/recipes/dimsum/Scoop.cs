@@ -30,7 +30,6 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public float testDistance1 = 0.5f;
     /// <summary>Reach for the filling bowl.</summary>
     public float testDistance = 0.9f;
-    public PointerEvent? pointerEventData;
     /// <summary>"Rotate" tips the filling out.</summary>
     public Animator? animScoop;
     /// <summary>The scoop's bowl.</summary>
@@ -47,8 +46,6 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public Image? imgFillInScoop;
     /// <summary>The filling picture of the dough to fill (its first child), handed over by the scene.</summary>
     public Image? imgFillOnDough;
-    /// <summary>Whether the scoop was following the finger when the filling began.</summary>
-    public bool bTmpDrag;
     /// <summary>A filling is under way.</summary>
     public bool bMold;
     public int targetPointIndex = -1;
@@ -70,7 +67,6 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (!bEnableDrag || bIskoriscen || bMovingBack) return;
         StopAllRoutines();
-        pointerEventData = e;
         if (bDrag) return;
         bDrag = true;
         var finger = e.WorldPosition();
@@ -92,22 +88,19 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         if (bDrag) TestTarget();
     }
 
+    // A filling lets go of the finger itself, so letting go during one changes nothing: the scoop stays until it ends.
     public void OnEndDrag(PointerEvent e)
     {
-        if (bDrag)
-        {
-            bTmpDrag = bDrag = false;
-            StartMoveBack();
-        }
-        // Letting go during a filling changes nothing: the scoop stays until the filling ends.
-        if (bMold) bTmpDrag = bDrag = false;
+        if (!bDrag) return;
+        bDrag = false;
+        StartMoveBack();
     }
 
     protected override void OnAppFocus(bool focused)
     {
         if (focused && !appFoucs && bDrag && !bIskoriscen)
         {
-            bTmpDrag = bDrag = false;
+            bDrag = false;
             StartRoutine(MoveBack());
         }
         appFoucs = focused;
@@ -159,7 +152,6 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         TutorialHints.Stop();
         bMold = true;
-        bTmpDrag = bDrag;
         bDrag = false;
         bIskoriscen = true;
         yield return null;
