@@ -58,9 +58,16 @@ public sealed class StormTests
             return quietFor < 6;
         });
         Assert.True(quietFor >= 6, $"{rig.Scene}: an ad or the consent form stayed over the game for 40 s");
-        // An eating scene's Home dialog stops game time until it is answered: a storm may end with it open.
-        if (rig.Read(() => MenuManager.activeMenu) != MenuManager.AreYouSureName) Assert.Equal(1f, rig.Read(() => Time.Scale));
+        // An eating scene stands still while its Home dialog waits for an answer; answered No, it must run again.
+        if (rig.Read(() => SceneObject.Find(HomeDialog) != null && SceneObject.FindComponent<EatingScene>() != null))
+        {
+            host.Tap(HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo");
+            host.RunFor(1.5);
+        }
+        Assert.Equal(1f, rig.Read(() => Time.Scale));
     }
+
+    const string HomeDialog = StepSceneFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName;
 
     /// <summary>The stormed game loads the scene again and its autoplay plays it to its end: the next scene shows.</summary>
     static void PlayFromAFreshLoad(GameRig rig, string scene)
