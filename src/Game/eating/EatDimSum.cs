@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Art.DimSum;
 
 namespace LanternKitchen.Game;
 
@@ -35,11 +36,14 @@ public sealed class EatDimSum : DippedPieceScene
         if (dimSumDoughColors is { } dough)
             for (int i = 0; i < dimSumPieces.Length && i < flavors.Length; i++)
                 if (Listed(dough, flavors[i]) && dimSumPieces[i] is { } piece) piece.Color = dough.At(flavors[i]);
-        if (dimSumSauceColors is not { } sauces || !Listed(sauces, GameData.selectedColor)) return;
-        var sauce = sauces.At(GameData.selectedColor);
-        if (imgSauce != null) imgSauce.Color = sauce;
-        foreach (var glaze in dimSumSauce)
-            if (glaze != null) glaze.Color = sauce;
+        if (dimSumSauceColors is { } sauces && Listed(sauces, GameData.selectedColor))
+        {
+            var sauce = sauces.At(GameData.selectedColor);
+            if (imgSauce != null) imgSauce.Color = sauce;
+            foreach (var glaze in dimSumSauce)
+                if (glaze != null) glaze.Color = sauce;
+        }
+        photoStandBy = DimSumArt.Served(dimSumPieces.Select(p => p?.Color ?? Color.White).ToArray(), imgSauce?.Color ?? Color.White);
     }
 
     static bool Listed(ItemsColors colours, int index) => index >= 0 && index < colours.colors.Length;

@@ -16,6 +16,7 @@ public class DimSumArtSheet
         var sprites = typeof(DimSumArt).GetProperties().Where(p => p.PropertyType == typeof(Sprite)).Select(p => (Sprite)p.GetValue(null)!).ToList();
         sprites.AddRange(DimSumMenus.FlavorList.Select(f => DimSumArt.Bottle(DimSumMenus.Liquid(f.Dough), f.Emoji)));
         sprites.AddRange(DimSumMenus.SauceList.Select(DimSumArt.SauceDish));
+        sprites.Add(DimSumArt.Served(DimSumMenus.FlavorList.Take(4).Select(f => f.Dough).ToArray(), DimSumMenus.SauceList[1]));
         ContactSheet.Write(path, sprites);
     }
 }

@@ -30,6 +30,8 @@ public sealed class EatDimSumTests
         Assert.Equal(made.Select(Dough), rig.Read(() => scene.dimSumPieces.Select(p => p!.Color).ToArray()));
         var expected = DimSumMenus.SauceList[sauce >= 0 && sauce < DimSumMenus.SauceList.Length ? sauce : DimSumMenus.DefaultSauce];
         Assert.Equal(expected, rig.Read(() => scene.imgSauce!.Color));
+        // The photo card shows the dish as it was served.
+        Assert.Same(rig.Read(() => scene.photoStandBy!.Texture), rig.Read(() => scene.imgMealPhoto!.Texture));
         // The sauce on each piece shows only once it has been dipped; its colour is there all along.
         Assert.All(rig.Read(() => scene.dimSumSauce.Select(s => s!.Color).ToArray()), c => Assert.Equal(expected, c.WithAlpha(1f)));
     }

@@ -45,7 +45,13 @@ public static class DimSumArt
 
     /// <summary>A dish filled with a sauce of that colour.</summary>
     public static Sprite SauceDish(Color sauce) =>
-        Paint($"dimsum/sauce-dish/{sauce.R8:x2}{sauce.G8:x2}{sauce.B8:x2}", CondimentArt.DishWidth, CondimentArt.DishHeight, p => CondimentArt.FilledDish(p, sauce));
+        Paint("dimsum/sauce-dish/" + Hex(sauce), CondimentArt.DishWidth, CondimentArt.DishHeight, p => CondimentArt.FilledDish(p, sauce));
+
+    /// <summary>The dish as served, for the photo card: the dim sum in these colours (in their listed order), the sauce in its own.</summary>
+    public static Sprite Served(IReadOnlyList<Color> doughs, Color sauce) =>
+        Paint("dimsum/served/" + string.Join("-", doughs.Select(Hex)) + "/" + Hex(sauce), ServedArt.Width, ServedArt.Height, p => ServedArt.Served(p, doughs, sauce));
+
+    static string Hex(Color c) => $"{c.R8:x2}{c.G8:x2}{c.B8:x2}";
 
     /// <summary>A point of a picture's design (pixels from the top left) relative to the picture's middle, in canvas units, y up.</summary>
     public static Vector2 FromMiddle(SKPoint design, float width, float height) => new(design.X - width / 2, height / 2 - design.Y);
