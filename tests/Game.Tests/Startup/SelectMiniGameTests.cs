@@ -62,19 +62,21 @@ public class SelectMiniGameTests
         run.ArriveAt(noodles);
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_dish_whose_scenes_the_game_lacks_leaves_the_menu_open()
     {
         using var data = new TempFolder();
-        using var run = Selection(data);
-        string? missing = SelectMiniGameScene.FirstScenes.FirstOrDefault(s => !Scenes.Catalog.Contains(s));
-        Skip.If(missing == null, "every dish is in the game");
-        int n = SelectMiniGameScene.FirstScenes.ToList().IndexOf(missing!) + 1;
-        Camera.Main!.Object.SendMessage(ScrollMenu.ButtonClickedMessage, n - 1);
+        // A build without the dumplings' scenes.
+        string missing = SelectMiniGameScene.FirstScenes[1];
+        var catalog = new SceneCatalog();
+        foreach (var entry in GameCatalog.Create().Entries.Where(e => e.Name != missing)) catalog.Add(entry.Name, entry.Build);
+        using var run = Selection(data, catalog);
+        Camera.Main!.Object.SendMessage(ScrollMenu.ButtonClickedMessage, 1);
         Camera.Main!.Object.SendMessage(ScrollMenu.ButtonClickedMessage, 7);
         run.Host.RunFor(2);
         Assert.Equal(SceneNames.SelectMiniGame, run.Scene);
         Assert.Equal(SelectMiniGameScene.OpenScrollState, Camera.Main!.GetComponent<SelectMiniGameScene>()!.animScroll!.CurrentStateName);
+        Assert.Contains("SelectMiniGame: no dish to start for button 1", run.Log);
         Assert.Contains("SelectMiniGame: no dish to start for button 7", run.Log);
     }
 
