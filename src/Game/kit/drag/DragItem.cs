@@ -77,8 +77,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         if (bDrag) return;
         bDrag = true;
         StartPosition = Transform.Position;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         if (DragItemParent == null) DragItemParent = SceneObject.Find(ActiveItemHolderName);
         if (ParentOld == null) ParentOld = Object.Parent;
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
@@ -98,11 +97,8 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     protected override void Update()
     {
         if (!bDrag || Camera.Main is not { } camera) return;
-        var screen = Input.PointerPosition;
-        var world = camera.ScreenToWorld(new Vector3(screen, 10f));
         var position = Transform.Position;
-        var wanted = new Vector3(world.X + diffPos.X, world.Y + diffPos.Y, position.Z);
-        wanted.Y = DragLimits.Clamp(wanted.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        var wanted = FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
         float dt = Time.DeltaTime;
         var flat = new Vector2(wanted.X - position.X, wanted.Y - position.Y);
         if (flat.Length() > 1f) Transform.Position = MoveTowards(position, wanted, 10f * dt);

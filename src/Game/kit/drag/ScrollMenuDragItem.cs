@@ -121,8 +121,7 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
             ParentOld = Object.Parent;
         }
         StartScale = Transform.LocalScale;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         if (DragScaleFactor != 1f) StartRoutine(CScaleOnBeginDrag());
         if (!bTestOnlyOnEndDrag)
@@ -148,11 +147,8 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     protected override void Update()
     {
         if (!bDrag || Camera.Main is not { } camera) return;
-        var world = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f));
-        var position = Transform.Position;
-        var wanted = new Vector3(world.X + diffPos.X, world.Y + diffPos.Y, position.Z);
-        wanted.Y = DragLimits.Clamp(wanted.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
-        Transform.Position = Vector3.Lerp(position, wanted, Motion.Clamp01(10f * Time.DeltaTime));
+        var wanted = FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        FingerFollow.Ease(Transform, wanted, 10f);
     }
 
     protected override void OnAppFocus(bool focused)

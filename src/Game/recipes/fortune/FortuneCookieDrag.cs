@@ -71,8 +71,7 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
         if (bDrag) return;
         RepeatCall(nameof(TestTarget), 0f, TestPeriod);
         bDrag = true;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         Transform.LocalScale = DragScale;
         TutorialHints.Stop();
@@ -96,31 +95,16 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
         if (!bEnabled || !bDrag || Camera.Main is not { } camera) return;
         var screen = Input.PointerPosition;
         (x, y) = (screen.X, screen.Y);
-        var world = camera.ScreenToWorld(new Vector3(screen, 10f));
-        var target = new Vector3(world.X + diffPos.X, world.Y + diffPos.Y, Transform.Position.Z);
         TopMovementLimit ??= SceneObject.Find("TopMovementLimit");
-        target.Y = DragLimits.Clamp(target.Y, Transform.Position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
-        Transform.Position = Vector3.Lerp(Transform.Position, target, Motion.Clamp01(Time.DeltaTime * 10f));
+        var target = FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        FingerFollow.Ease(Transform, target, 10f);
     }
 
     /// <summary>The nearest empty folding place within reach (earlier places win ties); the cookie snaps onto it.</summary>
     public void TestTarget()
     {
         if (!bEnabled || bIskoriscen) return;
-        targetPointIndex = -1;
-        float best = testDistance;
-        var at = (TestPoint ?? Object).Transform.Position;
-        for (int i = 0; i < TargetPoint.Length; i++)
-        {
-            if (TargetPoint[i] is not { } place || !place.IsAlive() || place.ChildCount > 0) continue;
-            var p = place.Transform.Position;
-            float d = Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(p.X, p.Y));
-            if (d < best)
-            {
-                best = d;
-                targetPointIndex = i;
-            }
-        }
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, onlyEmpty: true);
         if (targetPointIndex >= 0) StartRoutine(nameof(SnapToTarget), TargetPoint[targetPointIndex]!);
     }
 

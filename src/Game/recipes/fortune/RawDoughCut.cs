@@ -60,8 +60,7 @@ public sealed class RawDoughCut : Behaviour, IBeginDragHandler, IEndDragHandler
         if (bDrag) return;
         RepeatCall(nameof(TestTarget), 0f, TestPeriod);
         bDrag = true;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         Transform.LocalScale = DragScale;
         TutorialHints.Stop();
@@ -77,13 +76,10 @@ public sealed class RawDoughCut : Behaviour, IBeginDragHandler, IEndDragHandler
     protected override void Update()
     {
         if (!bEnabled || !bDrag || Camera.Main is not { } camera) return;
-        var position = Transform.Position;
-        var target = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f)) + diffPos;
-        target.Z = position.Z;
         TopMovementLimit ??= SceneObject.Find(LimitName);
         TestTopMovementLimit ??= Object;
-        target.Y = DragLimits.Clamp(target.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
-        Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * 10f);
+        var target = FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        FingerFollow.Ease(Transform, target, 10f);
     }
 
     /// <summary>Snaps onto the nearest free slot within reach, if there is one.</summary>

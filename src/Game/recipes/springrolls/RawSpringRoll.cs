@@ -68,8 +68,7 @@ public sealed class RawSpringRoll : Behaviour, IBeginDragHandler, IEndDragHandle
         CancelRepeatCalls(nameof(TestTarget));
         RepeatCall(nameof(TestTarget), 0f, TestPeriod);
         bDrag = true;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         Transform.LocalScale = DragScale;
         TutorialHints.Stop();
@@ -87,17 +86,9 @@ public sealed class RawSpringRoll : Behaviour, IBeginDragHandler, IEndDragHandle
         if (!bEnabled || !bDrag || Camera.Main is not { } camera) return;
         x = Input.PointerPosition.X;
         y = Input.PointerPosition.Y;
-        var target = camera.ScreenToWorld(new Vector3(x, y, 10f)) + diffPos;
         TestTopMovementLimit ??= Object;
         TopMovementLimit ??= SceneObject.Find(TopMovementLimitName);
-        var position = Transform.Position;
-        if (TopMovementLimit != null)
-        {
-            float d = TestTopMovementLimit.Transform.Position.Y - position.Y;
-            if (TopMovementLimit.Transform.Position.Y < target.Y + d) target.Y = TopMovementLimit.Transform.Position.Y - d;
-        }
-        target.Z = position.Z;
-        Transform.Position = Vector3.Lerp(position, target, Motion.Clamp01(Time.DeltaTime * 10f));
+        FingerFollow.Ease(Transform, FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit), 10f);
     }
 
     /// <summary>Snaps onto the nearest empty tray slot in range.</summary>
