@@ -17,6 +17,7 @@ public abstract class DoughMixingScene : Behaviour
     public const int MixingDone = 5;
 
     public const string BowlEnd = "EndMixing";
+    public const string BowlWater = "Water", BowlFlour = "InsertFlour";
 
     public Animator? animBowl;
     public float mixingTime;
@@ -42,6 +43,53 @@ public abstract class DoughMixingScene : Behaviour
 
     /// <summary>The path of the padlock on the hand mixer.</summary>
     protected abstract string MixerLockPath { get; }
+
+    /// <summary>The path of the holder the mixing tool is put in.</summary>
+    protected abstract string ToolHolderPath { get; }
+
+    /// <summary>What the scene sets up before the step scene is prepared.</summary>
+    protected virtual void BeforePrepare() { }
+
+    /// <summary>What the scene sets up, a second in, before it is shown.</summary>
+    protected virtual void BeforeShow() { }
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    IEnumerator StartUp()
+    {
+        BeforePrepare();
+        Step.Prepare();
+        BlockClicks.Instance?.SetBlockAllDelay(1f, false);
+        Mixer.bEnabled = false;
+        Mixer.bMixBowl = false;
+        yield return Wait.Seconds(1f);
+
+        DragItem.OneItemEnabledNo = 1;
+        DoughHolder?.SetActive(false);
+        MixerHolder = SceneObject.Find(ToolHolderPath) ?? MixerHolder;
+        BeforeShow();
+        Step.ShowScene();
+        EscapeButtonManager.AddEscapeButonFunction(nameof(StepScene.ButtonHomeClicked));
+        yield return Wait.Seconds(1f);
+        TutorialHints.Show(0);
+    }
+
+    /// <summary>The pitcher pours: the water sound, then the water in the bowl.</summary>
+    protected IEnumerator PourWater()
+    {
+        yield return Wait.Seconds(0.5f);
+        SoundCalls.StopAndPlay(s => s.WaterSound);
+        yield return Wait.Seconds(0.5f);
+        animBowl?.Play(BowlWater);
+    }
+
+    /// <summary>The flour goes into the bowl with its sound.</summary>
+    protected IEnumerator PourFlour()
+    {
+        yield return Wait.Seconds(1.3f);
+        animBowl?.Play(BowlFlour);
+        SoundCalls.StopAndPlay(s => s.SugarSound);
+    }
 
     /// <summary>The end of the mixing: the Next button comes a second after the celebration.</summary>
     protected virtual void ShowNext() => Step.animButtonNext?.SetActive(true);

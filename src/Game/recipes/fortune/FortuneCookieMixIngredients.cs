@@ -15,7 +15,7 @@ public sealed class FortuneCookieMixIngredients : DoughMixingScene
     public const string HandMixerLockPath = "Canvas/" + FortuneCookieMixIngredientsStage.ToolPanel + "/" + FortuneCookieMixIngredientsStage.HandMixer + "/Lock";
     public const int HandMixerEntry = 0;
 
-    public const string BowlWater = "Water", BowlFlour = "InsertFlour", BowlSugar = "InsertSugar";
+    public const string BowlSugar = "InsertSugar";
 
     public readonly StepScene step;
 
@@ -35,9 +35,9 @@ public sealed class FortuneCookieMixIngredients : DoughMixingScene
     /// <summary>The Next button comes with a second celebration.</summary>
     protected override void ShowNext() => step.Complete();
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override string ToolHolderPath => MixerHolderPath;
 
-    IEnumerator StartUp()
+    protected override void BeforePrepare()
     {
         if (GameData.unlockedItems[HandMixerEntry] == 1)
         {
@@ -46,19 +46,6 @@ public sealed class FortuneCookieMixIngredients : DoughMixingScene
         }
         scrollMenu?.Object.SetActive(false);
         cgMixerHolder?.Object.SetActive(false);
-        step.Prepare();
-        BlockClicks.Instance?.SetBlockAllDelay(1f, false);
-        Mixer.bEnabled = false;
-        Mixer.bMixBowl = false;
-        yield return Wait.Seconds(1f);
-
-        DragItem.OneItemEnabledNo = 1;
-        DoughHolder?.SetActive(false);
-        MixerHolder = SceneObject.Find(MixerHolderPath) ?? MixerHolder;
-        step.ShowScene();
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
-        yield return Wait.Seconds(1f);
-        TutorialHints.Show(0);
     }
 
     /// <summary>The ingredients' messages and the flavour jar's "JF" with its button number; anything else is ignored.</summary>
@@ -121,15 +108,10 @@ public sealed class FortuneCookieMixIngredients : DoughMixingScene
         switch (phase)
         {
             case 1:
-                yield return Wait.Seconds(0.5f);
-                SoundCalls.StopAndPlay(s => s.WaterSound);
-                yield return Wait.Seconds(0.5f);
-                animBowl?.Play(BowlWater);
+                yield return PourWater();
                 break;
             case 2:
-                yield return Wait.Seconds(1.3f);
-                animBowl?.Play(BowlFlour);
-                SoundCalls.StopAndPlay(s => s.SugarSound);
+                yield return PourFlour();
                 break;
             case 3:
                 yield return Wait.Seconds(0.8f);

@@ -14,8 +14,6 @@ public sealed class SpringRollsMixIngredients : DoughMixingScene
     public const string HandMixerLockPath = "Canvas/" + SpringRollsMixIngredientsStage.ToolPanel + "/" + SpringRollsMixIngredientsStage.HandMixer + "/Lock";
     public const int HandMixerEntry = 1;
 
-    public const string BowlWater = "Water", BowlFlour = "InsertFlour";
-
     public readonly StepScene step;
 
     public SpringRollsMixIngredients() => step = new StepScene(this, new StepSceneSettings
@@ -29,25 +27,12 @@ public sealed class SpringRollsMixIngredients : DoughMixingScene
     protected override int MixerEntry => HandMixerEntry;
     protected override string MixerLockPath => HandMixerLockPath;
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override string ToolHolderPath => MixerHolderPath;
 
-    IEnumerator StartUp()
+    protected override void BeforeShow()
     {
-        step.Prepare();
-        BlockClicks.Instance?.SetBlockAllDelay(1f, false);
-        Mixer.bEnabled = false;
-        Mixer.bMixBowl = false;
-        yield return Wait.Seconds(1f);
-
-        DragItem.OneItemEnabledNo = 1;
-        DoughHolder?.SetActive(false);
-        MixerHolder = SceneObject.Find(MixerHolderPath) ?? MixerHolder;
         if (GameData.unlockedItems[HandMixerEntry] == 1) UnlockHandMixer();
         cgMixerHolder?.Object.SetActive(false);
-        step.ShowScene();
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
-        yield return Wait.Seconds(1f);
-        TutorialHints.Show(0);
     }
 
     /// <summary>The ingredients' messages: the water pitcher's, the flour's and the salt's.</summary>
@@ -83,15 +68,10 @@ public sealed class SpringRollsMixIngredients : DoughMixingScene
         switch (phase)
         {
             case 1:
-                yield return Wait.Seconds(0.5f);
-                SoundCalls.StopAndPlay(s => s.WaterSound);
-                yield return Wait.Seconds(0.5f);
-                animBowl?.Play(BowlWater);
+                yield return PourWater();
                 break;
             case 2:
-                yield return Wait.Seconds(1.3f);
-                animBowl?.Play(BowlFlour);
-                SoundCalls.StopAndPlay(s => s.SugarSound);
+                yield return PourFlour();
                 break;
             case 3:
                 yield return Wait.Seconds(0.8f);
