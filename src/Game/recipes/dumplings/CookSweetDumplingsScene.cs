@@ -14,7 +14,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
     public const int Dumplings = 4;
     public const string AllOutLine = "SVE JE UBACENO";
 
-    static readonly Vector3 Lift = new(0f, 2f, 0f), PlateExit = new(-5f, 0f, 0f);
+    static readonly Vector3 Lift = new(0f, 2f, 0f);
 
     public readonly StepScene step;
 
@@ -116,15 +116,13 @@ public sealed class CookSweetDumplingsScene : Behaviour
 
     IEnumerator StoveOn()
     {
-        ShowStove(on: true);
+        StoveKnobDisplay.Show(ButtonStove, on: true);
         yield return Wait.Seconds(1f);
         if (waterBoilParticles.Count > 0) waterBoilParticles[0].SetActive(true);
         SoundCalls.Play(s => s.FryingSound);
         yield return Wait.Seconds(3f);
-        var plate = Plate!.Transform;
-        Plate.SetActive(true);
-        yield return Motion.ArcMove(plate, plate.Position, PlateEndPos!.Transform.Position, Lift, 0.8f);
-        if (Plate.GetComponent<ItemAction>() is { } tap)
+        yield return PlateFlights.In(Plate!, PlateEndPos!);
+        if (Plate!.GetComponent<ItemAction>() is { } tap)
         {
             tap.Enabled = true;
             tap.bEnabled = true;
@@ -164,10 +162,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
             yield return Wait.PhysicsStep;
         }
 
-        var plate = Plate.Transform;
-        var away = plate.Position;
-        yield return Motion.ArcMove(plate, away, away + PlateExit, Lift, 1f);
-        Plate.SetActive(false);
+        yield return PlateFlights.Out(Plate);
 
         var glazes = dumpplings.Where(d => d.ChildCount > 0).Select(d => d.GetChild(0).GetComponent<Image>()).OfType<Image>().ToList();
         progressBar?.SetProgress(0f, false);
@@ -182,7 +177,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
         }
         foreach (var glaze in glazes) glaze.Object.SetActive(false);
         progressBar?.SetProgress(1f, false);
-        ShowStove(on: false);
+        StoveKnobDisplay.Show(ButtonStove, on: false);
         yield return Wait.Seconds(1f);
 
         progressBar?.Object.SetActive(false);
@@ -197,6 +192,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
         ladle.Position = StrainerStartPos!.Transform.Position;
         var ladleFrom = ladle.Position;
         var ladleTo = StrainerEndPos!.Transform.Position;
+        var plate = Plate.Transform;
         Plate.SetActive(true);
         var plateFrom = plate.Position;
         var plateTo = PlateEndPos!.Transform.Position;
@@ -215,13 +211,6 @@ public sealed class CookSweetDumplingsScene : Behaviour
     static readonly int[] BoilingStopped = [0, 2];
 
     ParticleEffect? BoilEffect(int k) => k < waterBoilParticles.Count ? waterBoilParticles[k].GetComponentInChildren<ParticleEffect>() : null;
-
-    void ShowStove(bool on)
-    {
-        if (ButtonStove == null) return;
-        ButtonStove.Object.GetChild(0).SetActive(!on);
-        ButtonStove.Object.GetChild(1).SetActive(on);
-    }
 
     public void ButtonHomeClicked() => step.ButtonHomeClicked();
 

@@ -189,7 +189,7 @@ public sealed class MeltChocolateScene : Behaviour
 
     IEnumerator Melt()
     {
-        ShowStove(on: true);
+        StoveKnobDisplay.Show(ButtonStove, on: true);
         progressBar?.SetProgress(0f, false);
         progressBar?.Object.SetActive(true);
         yield return Wait.Seconds(1f);
@@ -226,7 +226,7 @@ public sealed class MeltChocolateScene : Behaviour
             yield return Wait.PhysicsStep;
         }
         progressBar?.SetProgress(1f, false);
-        ShowStove(on: false);
+        StoveKnobDisplay.Show(ButtonStove, on: false);
         SoundCalls.Stop(s => s.FryingSound);
         yield return Wait.Seconds(0.1f);
         progressBar?.Object.SetActive(false);
@@ -253,13 +253,6 @@ public sealed class MeltChocolateScene : Behaviour
         phase = 5;
         DragItem.OneItemEnabledNo = 1;
         TutorialHints.Show(3);
-    }
-
-    void ShowStove(bool on)
-    {
-        if (ButtonStove == null) return;
-        ButtonStove.Object.GetChild(0).SetActive(!on);
-        ButtonStove.Object.GetChild(1).SetActive(on);
     }
 
     public void ButtonHomeClicked() => step.ButtonHomeClicked();

@@ -11,7 +11,7 @@ namespace LanternKitchen.Game.Recipes.Noodles;
 /// </summary>
 public sealed class BoilNoodlesScene : Behaviour
 {
-    static readonly Vector3 Lift = new(0f, 2f, 0f), PourArc = new(0f, 0.7f, 0f), PlateExit = new(-5f, 0f, 0f);
+    static readonly Vector3 Lift = new(0f, 2f, 0f), PourArc = new(0f, 0.7f, 0f);
     static readonly Quaternion Tilted = Motion.AboutZ(-40f);
 
     public readonly StepScene step;
@@ -89,7 +89,7 @@ public sealed class BoilNoodlesScene : Behaviour
 
     IEnumerator StoveOnAndBoil()
     {
-        ShowStove(on: true);
+        StoveKnobDisplay.Show(ButtonStove, on: true);
         yield return Wait.Seconds(1f);
         if (waterBoilParticles.Count > 0) waterBoilParticles[0].SetActive(true);
         SoundCalls.Play(s => s.FryingSound);
@@ -98,13 +98,9 @@ public sealed class BoilNoodlesScene : Behaviour
             yield return Wait.Seconds(3f);
             waterBoilParticles[k].SetActive(true);
         }
-        var plate = Plate!.Transform;
-        var from = plate.Position;
-        var to = PlateEndPos!.Transform.Position;
-        Plate.SetActive(true);
         SoundCalls.Play(s => s.ShowItemSound);
-        yield return Motion.ArcMove(plate, from, to, Lift, 0.8f);
-        if (Plate.GetComponent<ItemAction>() is { } tap) tap.bEnabled = true;
+        yield return PlateFlights.In(Plate!, PlateEndPos!);
+        if (Plate!.GetComponent<ItemAction>() is { } tap) tap.bEnabled = true;
         phase = 2;
         TutorialHints.Show(2);
     }
@@ -126,9 +122,7 @@ public sealed class BoilNoodlesScene : Behaviour
             noodles.Position = Motion.Arc(from, to, PourArc, t);
         });
         yield return Motion.PerPhysicsStep(1f, t => plate.Rotation = Motion.Blend(plate.Rotation, Quaternion.Identity, t));
-        var away = plate.Position;
-        yield return Motion.ArcMove(plate, away, away + PlateExit, Lift, 1f);
-        Plate.SetActive(false);
+        yield return PlateFlights.Out(Plate);
 
         progressBar?.SetProgress(0f, false);
         progressBar?.Object.SetActive(true);
@@ -141,7 +135,7 @@ public sealed class BoilNoodlesScene : Behaviour
         }
         progressBar?.SetProgress(1f, false);
 
-        ShowStove(on: false);
+        StoveKnobDisplay.Show(ButtonStove, on: false);
         SoundCalls.Stop(s => s.FryingSound);
         yield return Wait.Seconds(1f);
         progressBar?.Object.SetActive(false);
@@ -205,13 +199,6 @@ public sealed class BoilNoodlesScene : Behaviour
         yield return Motion.ArcMove(strainer, StrainerEndPos.Transform.Position, back, Lift, 0.5f);
         phase = 5;
         step.Complete();
-    }
-
-    void ShowStove(bool on)
-    {
-        if (ButtonStove == null) return;
-        ButtonStove.Object.GetChild(0).SetActive(!on);
-        ButtonStove.Object.GetChild(1).SetActive(on);
     }
 
     public void ButtonHomeClicked() => step.ButtonHomeClicked();

@@ -14,7 +14,7 @@ public sealed class CookNoodlesScene : Behaviour
     /// <summary>Stirring progress needed, in stirring units (half a unit per second of stirring).</summary>
     public const float MixingDone = 5f;
 
-    static readonly Vector3 Lift = new(0f, 2f, 0f), PlateExit = new(-5f, 0f, 0f);
+    static readonly Vector3 Lift = new(0f, 2f, 0f);
     static readonly Quaternion Tilted = Motion.AboutZ(-40f);
 
     public readonly StepScene step;
@@ -165,20 +165,12 @@ public sealed class CookNoodlesScene : Behaviour
 
     IEnumerator StoveOn()
     {
-        if (ButtonStove != null)
-        {
-            ButtonStove.Object.GetChild(0).SetActive(false);
-            ButtonStove.Object.GetChild(1).SetActive(true);
-        }
+        StoveKnobDisplay.Show(ButtonStove, on: true);
         SoundCalls.Play(s => s.FryingSound);
         yield return Wait.Seconds(1f);
-        var plate = Plate!.Transform;
-        var from = plate.Position;
-        var to = PlateEndPos!.Transform.Position;
-        Plate.SetActive(true);
         SoundCalls.Play(s => s.ShowItemSound);
-        yield return Motion.ArcMove(plate, from, to, Lift, 0.8f);
-        if (Plate.GetComponent<ItemAction>() is { } tap) tap.bEnabled = true;
+        yield return PlateFlights.In(Plate!, PlateEndPos!);
+        if (Plate!.GetComponent<ItemAction>() is { } tap) tap.bEnabled = true;
         phase = 2;
         TutorialHints.Show(2);
     }
@@ -208,9 +200,7 @@ public sealed class CookNoodlesScene : Behaviour
             yield return Wait.PhysicsStep;
         }
         yield return Motion.PerPhysicsStep(1f, t => plate.Rotation = Motion.Blend(plate.Rotation, Quaternion.Identity, t));
-        var away = plate.Position;
-        yield return Motion.ArcMove(plate, away, away + PlateExit, Lift, 1f);
-        Plate.SetActive(false);
+        yield return PlateFlights.Out(Plate);
         smokeParticles?.SetActive(true);
         yield return Wait.Seconds(1f);
         scrollMenu?.Object.SetActive(true);
