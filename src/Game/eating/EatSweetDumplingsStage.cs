@@ -4,7 +4,7 @@ using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Dumplings;
 using LanternKitchen.Game.Art.Noodles;
 using LanternKitchen.Game.Recipes.Dumplings;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game;
 

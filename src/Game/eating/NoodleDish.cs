@@ -1,7 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
-using LanternKitchen.Game.Recipes.Noodles;
 
 namespace LanternKitchen.Game;
 
@@ -34,11 +33,11 @@ public static class NoodleDish
         var parent = food.Object.Parent ?? throw new InvalidOperationException("the food picture has no parent to serve it in");
         var at = food.AnchoredPosition;
         var size = BowlSize * scale;
-        var bowl = NoodleProps.Picture(parent, "Bowl", SpriteBook.Shared.Get("bowl", (int)MathF.Round(size.X), (int)MathF.Round(size.Y)), at + BowlFromFood * scale);
+        var bowl = StageProps.Picture(parent, "Bowl", SpriteBook.Shared.Get("bowl", (int)MathF.Round(size.X), (int)MathF.Round(size.Y)), at + BowlFromFood * scale);
         bowl.RectTransform.SizeDelta = size;
         bowl.Object.SetSiblingIndex(food.Object.SiblingIndex);
         int pixels = (int)MathF.Ceiling(ChopsticksSize * scale);
-        var chopsticks = NoodleProps.Picture(parent, "Chopsticks", SpriteBook.Shared.Emoji("1f962", pixels), at + ChopsticksFromFood * scale);
+        var chopsticks = StageProps.Picture(parent, "Chopsticks", SpriteBook.Shared.Emoji("1f962", pixels), at + ChopsticksFromFood * scale);
         chopsticks.RectTransform.SizeDelta = new Vector2(pixels, pixels);
         chopsticks.Object.SetSiblingIndex(food.Object.SiblingIndex + 1);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
-using LanternKitchen.Game.Recipes.Noodles;
 
 namespace LanternKitchen.Game;
 
@@ -22,10 +21,10 @@ public static class PieceEatingStage
     public static (SceneObject EatPos, Animator Face, ParticleEffect Crumbs) Mouth(SceneObject parent, Vector2 at, float size)
     {
         var waiting = SpriteBook.Shared.Emoji(WaitingFace);
-        var face = NoodleProps.Picture(parent, MouthName, waiting, at, size / waiting.Rect.Width);
+        var face = StageProps.Picture(parent, MouthName, waiting, at, size / waiting.Rect.Width);
         var animator = face.Object.AddComponent<Animator>(a => a.Controller = PieceAnimations.Mouth(waiting, SpriteBook.Shared.Emoji(DelightedFace)));
-        var eatPos = NoodleProps.Point(face.Object, EatPosName, new Vector2(0f, -size * MouthDrop));
-        var crumbs = NoodleProps.Point(eatPos, CrumbsName, Vector2.Zero).AddComponent<ParticleEffect>(p =>
+        var eatPos = StageProps.Point(face.Object, EatPosName, new Vector2(0f, -size * MouthDrop));
+        var crumbs = StageProps.Point(eatPos, CrumbsName, Vector2.Zero).AddComponent<ParticleEffect>(p =>
         {
             p.Sprite = SpriteBook.Shared.Emoji(Heart, 96);
             p.Looping = false;
@@ -56,9 +55,9 @@ public static class PieceEatingStage
     public static DragItem DippedPiece(SceneObject parent, string name, Sprite piece, Vector2 at, Vector2 size,
         Sprite sauce, Vector2 sauceAt, Vector2 sauceSize, SceneObject sauceTarget)
     {
-        var image = NoodleProps.Picture(parent, name, piece, at, touchable: true);
+        var image = StageProps.Picture(parent, name, piece, at, touchable: true);
         image.RectTransform.SizeDelta = size;
-        var glaze = NoodleProps.Picture(image.Object, SauceName, sauce, sauceAt);
+        var glaze = StageProps.Picture(image.Object, SauceName, sauce, sauceAt);
         glaze.RectTransform.SizeDelta = sauceSize;
         var animator = image.Object.AddComponent<Animator>(a => a.Controller = PieceAnimations.Dip(SauceName));
         return image.Object.AddComponent<DragItem>(d =>

@@ -3,7 +3,7 @@ using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.DimSum;
 using LanternKitchen.Game.Recipes.DimSum;
 using LanternKitchen.Game.Tests.Kit;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Tests.DimSum;
 

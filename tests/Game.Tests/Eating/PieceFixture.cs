@@ -1,7 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
-using LanternKitchen.Game.Recipes.Noodles;
 
 namespace LanternKitchen.Game.Tests.Eating;
 
@@ -35,8 +34,8 @@ sealed class PieceFixture : DippedPieceScene
     {
         var opened = EatingStage.Open(scene);
         var canvas = opened.Canvas;
-        var bowl = NoodleProps.Picture(canvas, "Bowl", SpriteBook.Shared.Get("bowl"), SauceAt - new Vector2(0, 40), 0.6f);
-        var target = NoodleProps.Point(canvas, "SauceTarget", SauceAt);
+        var bowl = StageProps.Picture(canvas, "Bowl", SpriteBook.Shared.Get("bowl"), SauceAt - new Vector2(0, 40), 0.6f);
+        var target = StageProps.Point(canvas, "SauceTarget", SauceAt);
         var piece = SpriteBook.Shared.Emoji("1f95f", 128);
         var glaze = SpriteBook.Shared.Get("particle/soft");
         var pieces = new[] { -650f, -420f }

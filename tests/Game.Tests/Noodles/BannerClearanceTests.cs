@@ -1,6 +1,5 @@
 using System.Numerics;
 using LanternKitchen.Engine;
-using LanternKitchen.Game.Recipes.Noodles;
 using LanternKitchen.Game.Tests.Ads;
 using LanternKitchen.Platform;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.DimSum;
-using LanternKitchen.Game.Recipes.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.DimSum;
 
@@ -31,7 +30,7 @@ public static class CookDimSumStage
         var cooker = Point(kitchen, Cooker, CookerAt);
         Picture(cooker, DimSumAnimations.CookerBody, DimSumArt.Cooker, Vector2.Zero);
         var window = Point(cooker, "Window", WindowAt);
-        NoodleParticles.Bubbles(window, "Bubbles", new Vector2(0, -16), 1.2f).Object.SetActive(false);
+        KitchenParticles.Bubbles(window, "Bubbles", new Vector2(0, -16), 1.2f).Object.SetActive(false);
         var ring = Picture(cooker, DimSumAnimations.CookerRing, DimSumArt.CookerRing, ButtonAt);
         ring.FillMethod = ImageFill.Radial360;
         ring.FillAmount = 0f;

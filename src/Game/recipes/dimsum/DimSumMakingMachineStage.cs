@@ -2,7 +2,7 @@ using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.DimSum;
 using LanternKitchen.Game.Art.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.DimSum;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.DimSum;
-using LanternKitchen.Game.Recipes.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.DimSum;
 
@@ -55,7 +54,7 @@ public static class DimSumProps
     /// <summary>Steam rising from the seam under the lid of a steamer whose middle is at that point, drawn over the lid.</summary>
     public static ParticleEffect SteamOverLid(SceneObject parent, string name, Vector2 steamerAt, float strength)
     {
-        var steam = NoodleParticles.Steam(parent, name, steamerAt + LidSeat + new Vector2(0, 30), 3.6f, strength);
+        var steam = KitchenParticles.Steam(parent, name, steamerAt + LidSeat + new Vector2(0, 30), 3.6f, strength);
         steam.SortingLayerName = GameLayers.Front;
         steam.SortingOrder = 60;
         return steam;

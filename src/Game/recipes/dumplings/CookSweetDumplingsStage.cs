@@ -3,8 +3,7 @@ using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Dumplings;
 using LanternKitchen.Game.Art.Noodles;
-using LanternKitchen.Game.Recipes.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Dumplings;
 
@@ -46,9 +45,9 @@ public static class CookSweetDumplingsStage
         var effects = DumplingParticles.Effects(scene);
         var boiling = new List<SceneObject>
         {
-            NoodleParticles.Bubbles(effects, "Bubbles", DumplingParticles.World(Opening + new Vector2(0, 4)), 2.6f).Object,
-            NoodleParticles.Steam(effects, "SteamLight", DumplingParticles.World(Opening + new Vector2(0, 30)), 2.2f, 1f).Object,
-            NoodleParticles.Steam(effects, "SteamRolling", DumplingParticles.World(Opening + new Vector2(0, 40)), 2.4f, 1.8f).Object,
+            KitchenParticles.Bubbles(effects, "Bubbles", DumplingParticles.World(Opening + new Vector2(0, 4)), 2.6f).Object,
+            KitchenParticles.Steam(effects, "SteamLight", DumplingParticles.World(Opening + new Vector2(0, 30)), 2.2f, 1f).Object,
+            KitchenParticles.Steam(effects, "SteamRolling", DumplingParticles.World(Opening + new Vector2(0, 40)), 2.4f, 1.8f).Object,
         };
         foreach (var effect in boiling) effect.SetActive(false);
         var catcher = BuildCatch(kitchen);

@@ -22,7 +22,7 @@ public static class DumplingParticles
     /// <summary>A puff of flour that bursts out when played again (stop, then play).</summary>
     public static ParticleEffect FlourPuff(SceneObject parent, string name, Vector2 at, float width)
     {
-        var o = Noodles.NoodleProps.Point(parent, name, at);
+        var o = StageProps.Point(parent, name, at);
         return o.AddComponent<ParticleEffect>(p =>
         {
             p.Sprite = SpriteBook.Shared.Get("particle/soft");
@@ -49,7 +49,7 @@ public static class DumplingParticles
     /// <summary>Sugar crystals twinkling over a box of the given size, always on.</summary>
     public static ParticleEffect Twinkles(SceneObject parent, string name, Vector2 at, Vector2 box)
     {
-        var o = Noodles.NoodleProps.Point(parent, name, at);
+        var o = StageProps.Point(parent, name, at);
         var effect = o.AddComponent<ParticleEffect>(p =>
         {
             p.Sprite = SpriteBook.Shared.Get("particle/sparkle");

@@ -12,10 +12,10 @@ public static class LadleProps
     /// <summary>A ladle whose bowl (its pivot) is at the point, working in the pot between the two corners and picking up the targets.</summary>
     public static Spoon Build(SceneObject parent, Vector2 at, SceneObject potTopLeft, SceneObject potBottomRight, IEnumerable<SceneObject> targets)
     {
-        var ladle = Noodles.NoodleProps.Picture(parent, Name, DumplingArt.Get("dumplings/ladle"), at, touchable: true).Object;
+        var ladle = StageProps.Picture(parent, Name, DumplingArt.Get("dumplings/ladle"), at, touchable: true).Object;
         // Points are placed from the middle of the picture; the bowl is off to its lower left.
         var bowl = UtensilArt.LadleBowl;
-        Noodles.NoodleProps.Point(ladle, DragItem.TestPointName, new Vector2(bowl.X - UtensilArt.LadleWidth / 2, UtensilArt.LadleHeight / 2 - bowl.Y));
+        StageProps.Point(ladle, DragItem.TestPointName, new Vector2(bowl.X - UtensilArt.LadleWidth / 2, UtensilArt.LadleHeight / 2 - bowl.Y));
         return ladle.AddComponent<Spoon>(s =>
         {
             s.DishTopLeft = potTopLeft;

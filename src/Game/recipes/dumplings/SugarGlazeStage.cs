@@ -2,7 +2,7 @@ using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Dumplings;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Dumplings;
 

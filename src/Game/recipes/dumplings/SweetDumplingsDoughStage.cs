@@ -2,8 +2,7 @@ using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.Dumplings;
 using LanternKitchen.Game.Art.Noodles;
-using LanternKitchen.Game.Recipes.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Dumplings;
 

@@ -3,8 +3,7 @@ using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Fortune;
 using LanternKitchen.Game.Art.Noodles;
-using LanternKitchen.Game.Recipes.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Fortune;
 
@@ -90,9 +89,9 @@ public static class MeltChocolateStage
         var surface = new Vector2(0, Opening.Y + 34);
         melted = Picture(inside, "MeltedChocolate", MeltChocolateArt.Melted, surface - new Vector2(0, 170), 0.97f);
         meltedEnd = Point(inside, "MeltedChocolateEndPos", surface);
-        bubbles = NoodleParticles.Bubbles(pot, "Bubbles", Opening + new Vector2(0, 4), 2.6f);
+        bubbles = KitchenParticles.Bubbles(pot, "Bubbles", Opening + new Vector2(0, 4), 2.6f);
         bubbles.Looping = true;
-        NoodleParticles.Steam(bubbles.Object, "Steam", new Vector2(0, 30), 2.2f, 1f);
+        KitchenParticles.Steam(bubbles.Object, "Steam", new Vector2(0, 30), 2.2f, 1f);
         bubbles.Object.SetActive(false);
         dip = Point(pot, DipPoint, DipAt);
         var pieces = Point(pot, "Pieces", Opening);

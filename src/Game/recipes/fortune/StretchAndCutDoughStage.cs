@@ -1,7 +1,7 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art.Fortune;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Fortune;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Noodles;
 
@@ -35,13 +35,13 @@ public static class BoilNoodlesStage
         var mixHolder = BuildPot(kitchen);
         var boiling = new List<SceneObject>
         {
-            NoodleParticles.Bubbles(kitchen, "Bubbles", Opening + new Vector2(0, 4), 2.6f).Object,
-            NoodleParticles.Steam(kitchen, "SteamLight", Opening + new Vector2(0, 30), 2.2f, 1f).Object,
-            NoodleParticles.Steam(kitchen, "SteamRolling", Opening + new Vector2(0, 40), 2.4f, 1.8f).Object,
+            KitchenParticles.Bubbles(kitchen, "Bubbles", Opening + new Vector2(0, 4), 2.6f).Object,
+            KitchenParticles.Steam(kitchen, "SteamLight", Opening + new Vector2(0, 30), 2.2f, 1f).Object,
+            KitchenParticles.Steam(kitchen, "SteamRolling", Opening + new Vector2(0, 40), 2.4f, 1.8f).Object,
         };
         foreach (var effect in boiling) effect.SetActive(false);
 
-        var (plate, place) = NoodleProps.Plate(kitchen, PlateStart);
+        var (plate, place) = StageProps.Plate(kitchen, PlateStart);
         TapAction(plate, ItemAction.itemActionType.PlateNoodles);
         var noodles = Picture(place, "Noodles", NoodleArt.Get("noodles/nest"), new Vector2(0, 18), 0.7f).Object;
 

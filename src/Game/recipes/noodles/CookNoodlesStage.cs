@@ -2,7 +2,7 @@ using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.Noodles;
 
@@ -40,11 +40,11 @@ public static class CookNoodlesStage
         var spatulaHolder = Point(kitchen, "SpatulaHolder", Vector2.Zero);
 
         var wok = BuildWok(kitchen);
-        var smoke = NoodleParticles.Smoke(wok.MixHolder, "Smoke", new Vector2(0, 30), 2.6f).Object;
+        var smoke = KitchenParticles.Smoke(wok.MixHolder, "Smoke", new Vector2(0, 30), 2.6f).Object;
         smoke.SetActive(false);
 
         // The plate is drawn over the wok while the noodles slide in; serving puts it underneath.
-        var (plate, place) = NoodleProps.Plate(kitchen, PlateStart);
+        var (plate, place) = StageProps.Plate(kitchen, PlateStart);
         TapAction(plate, ItemAction.itemActionType.PlateNoodles);
         var noodles = Picture(place, "Noodles", NoodleArt.Get("noodles/swirl"), new Vector2(0, 30), 0.83f);
         noodles.RectTransform.SizeDelta = new Vector2(300, 480);

@@ -3,8 +3,7 @@ using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Noodles;
 using LanternKitchen.Game.Art.SpringRolls;
-using LanternKitchen.Game.Recipes.Noodles;
-using static LanternKitchen.Game.Recipes.Noodles.NoodleProps;
+using static LanternKitchen.Game.StageProps;
 
 namespace LanternKitchen.Game.Recipes.SpringRolls;
 
@@ -92,8 +91,8 @@ public static class FrySpringRollsStage
     {
         var fryer = Point(kitchen, Fryer, FryerAt);
         Picture(fryer, "Back", SpringRollArt.Get("springrolls/fryer"), Vector2.Zero, FryerScale);
-        var shimmer = Hidden(NoodleParticles.Smoke(fryer, "Shimmer", new Vector2(0, 180), 3.6f));
-        var steam = Hidden(NoodleParticles.Steam(fryer, "Steam", new Vector2(0, 190), 3.4f, 1.6f));
+        var shimmer = Hidden(KitchenParticles.Smoke(fryer, "Shimmer", new Vector2(0, 180), 3.6f));
+        var steam = Hidden(KitchenParticles.Steam(fryer, "Steam", new Vector2(0, 190), 3.4f, 1.6f));
 
         var net = Point(fryer, Net, Vector2.Zero);
         Picture(net, "NetBack", SpringRollArt.Get("springrolls/net-back"), Vector2.Zero, NetScale);
@@ -113,7 +112,7 @@ public static class FrySpringRollsStage
         var netAnimator = net.AddComponent<Animator>(a => a.Controller = FryerAnimations.Net(heights));
 
         Picture(fryer, "OilSurface", SpringRollArt.Get("springrolls/oil-surface"), new Vector2(0, 100), FryerScale);
-        var bubbles = Hidden(NoodleParticles.Bubbles(fryer, "Bubbles", new Vector2(0, 120), 4.2f));
+        var bubbles = Hidden(KitchenParticles.Bubbles(fryer, "Bubbles", new Vector2(0, 120), 4.2f));
         // Hot oil bubbles bigger and warmer than boiling water.
         bubbles.StartSize = (0.2f, 0.45f);
         bubbles.StartColor = Palette.PaleGold;

@@ -1,6 +1,6 @@
 using LanternKitchen.Engine;
 
-namespace LanternKitchen.Game.Recipes.Noodles;
+namespace LanternKitchen.Game;
 
 /// <summary>
 /// Animators of the things that pour: the pitcher, the oil and soy sauce bottles (the picture "Body" tips over and the

@@ -2,14 +2,14 @@ using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 
-namespace LanternKitchen.Game.Recipes.Noodles;
+namespace LanternKitchen.Game;
 
 /// <summary>
-/// Stage pieces the noodle scenes share: painted pictures placed by their pivot, empty marker points, the stove knob
+/// Stage pieces the kitchen scenes share: painted pictures placed by their pivot, empty marker points, the stove knob
 /// with its flames, the plate with its noodle place, and the progress bar. Positions are canvas units from the parent's
 /// middle (the screen's middle for the kitchen), y up.
 /// </summary>
-public static class NoodleProps
+public static class StageProps
 {
     static readonly Vector2 Middle = new(0.5f, 0.5f);
 

@@ -3,15 +3,15 @@ using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.Noodles;
 
-namespace LanternKitchen.Game.Recipes.Noodles;
+namespace LanternKitchen.Game;
 
 /// <summary>The kitchen's steady effects: bubbles in boiling water, steam over a pot, smoke over a hot wok. All world units.</summary>
-public static class NoodleParticles
+public static class KitchenParticles
 {
     /// <summary>Bubbles rising and popping across a water surface of the given width.</summary>
     public static ParticleEffect Bubbles(SceneObject parent, string name, Vector2 at, float width)
     {
-        var o = NoodleProps.Point(parent, name, at);
+        var o = StageProps.Point(parent, name, at);
         return o.AddComponent<ParticleEffect>(p =>
         {
             Steady(p, NoodleArt.Get("noodles/bubble"), 26f);
@@ -36,7 +36,7 @@ public static class NoodleParticles
 
     static ParticleEffect Puffs(SceneObject parent, string name, Vector2 at, float width, float strength, Color colour)
     {
-        var o = NoodleProps.Point(parent, name, at);
+        var o = StageProps.Point(parent, name, at);
         return o.AddComponent<ParticleEffect>(p =>
         {
             Steady(p, SpriteBook.Shared.Get("particle/steam"), 3.5f * strength);
