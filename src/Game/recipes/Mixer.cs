@@ -64,8 +64,7 @@ public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         Transform.LocalScale = StartScale * EndScaleFactor;
         bDrag = true;
         if (ParentActiveItem != null) Object.SetParent(ParentActiveItem, keepWorldPosition: true);
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         RepeatCall(nameof(TestTarget), 0f, TestPeriod);
         if (animMixer != null) animMixer.Enabled = true;
         bHandMixer = animMixer != null;

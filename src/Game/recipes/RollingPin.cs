@@ -61,8 +61,7 @@ public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (bDrag) return;
         Transform.LocalScale = StartScale;
         bDrag = true;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         TutorialHints.Stop();
     }
 

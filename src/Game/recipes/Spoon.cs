@@ -75,8 +75,7 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         bDrag = true;
         pointerEventData = e;
         StartPosition = Transform.Position;
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         DragItemParent ??= SceneObject.Find(HolderName);
         if (ParentOld == null)
         {
@@ -98,9 +97,7 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         x = Input.PointerPosition.X;
         y = Input.PointerPosition.Y;
         var position = Transform.Position;
-        var target = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f)) + diffPos;
-        target.Z = position.Z;
-        target.Y = DragLimits.Clamp(target.Y, position.Y, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+        var target = FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
         if (bInDish)
         {
             target.Y = Math.Max(target.Y, BR.Y);

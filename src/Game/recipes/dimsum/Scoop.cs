@@ -69,18 +69,13 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         StopAllRoutines();
         if (bDrag) return;
         bDrag = true;
-        var finger = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - finger.X, Transform.Position.Y - finger.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
     }
 
     protected override void Update()
     {
         if (!bDrag || !bEnableDrag || bIskoriscen || Camera.Main is not { } camera) return;
-        var finger = camera.ScreenToWorld(new Vector3(Input.PointerPosition, 10f));
-        var position = Transform.Position;
-        var target = new Vector3(finger.X + diffPos.X, finger.Y + diffPos.Y, position.Z);
-        target.Y = DragLimits.Clamp(target.Y, position.Y, TestTopMovementLimit, TopMovementLimit, null, null);
-        Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * 10f);
+        FingerFollow.Ease(Transform, FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit), 10f);
     }
 
     public void OnDrag(PointerEvent e)

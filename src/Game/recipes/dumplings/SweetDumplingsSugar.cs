@@ -71,8 +71,7 @@ public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHan
         bDrag = true;
         pointerEventData = e;
         if (ActiveItemHolder != null) Object.SetParent(ActiveItemHolder, keepWorldPosition: true);
-        var pointer = e.WorldPosition();
-        diffPos = new Vector3(Transform.Position.X - pointer.X, Transform.Position.Y - pointer.Y, 0f);
+        diffPos = FingerFollow.Grip(Transform, e);
         TutorialHints.Stop();
         CancelRepeatCalls(nameof(TestTray));
         RepeatCall(nameof(TestTray), TestPeriod, TestPeriod);
