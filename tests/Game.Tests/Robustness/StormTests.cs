@@ -45,7 +45,7 @@ public sealed class StormTests
     }
 
     /// <summary>Runs without touches (but dealing with the ads and the consent form) and checks the blocker and the time scale.</summary>
-    static void Settle(GameRig rig)
+    internal static void Settle(GameRig rig)
     {
         var host = rig.Host;
         double blockedFor = 0, quietFor = 0;
