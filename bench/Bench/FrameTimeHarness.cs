@@ -1,16 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.RegularExpressions;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Bench;
 
 /// <summary>
-/// `Bench frame [--sprites N] [--frames F] [--size WxH]`: under a real (or Xvfb) window, the frame time of the engine (a scene of
-/// N sprite renderers, moved by a behaviour, through the render system and the window backend) against a bare Raylib loop drawing the same sprites in the same window; then the game's start-up to its
-/// first presented frame and its peak memory.
+/// `Bench frame [--sprites N] [--frames F] [--size WxH]`, in a real (or Xvfb) window, side by side in one run: the
+/// game's scene loads (cold and warm), the busiest scene's frame time and a sprite field's against bare Raylib loops,
+/// the headless speed of the noodle chain, and, from the game's executable, the start-up to the first presented frame
+/// and the peak memory of a whole --autoplay all run.
 /// </summary>
-static partial class FrameTimeHarness
+static class FrameTimeHarness
 {
     public static int Run(string[] args)
     {
@@ -30,29 +31,49 @@ static partial class FrameTimeHarness
         }
         if (DisplayProbe.WhyNoDisplay() != null) return RelaunchUnderXvfb(args);
 
-        Console.WriteLine($"Frame time, {sprites} sprites of {FrameSprites.TextureSize}x{FrameSprites.TextureSize}, {frames} frames each, window {width}x{height}, no vsync");
-        using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, Title = "Lantern Kitchen frame bench" }))
+        Console.WriteLine($"Window {width}x{height}, no vsync");
+        var figures = new List<string>();
+        using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, Title = "Lantern Kitchen frame bench", FontPath = AssetFolder.FontPath }))
         {
-            foreach (int textures in new[] { sprites, 8 })
-            {
-                var field = new FrameSprites(sprites, textures, window.ViewportWidth, window.ViewportHeight);
-                using var bare = new RaylibBareLoop(field);
-                using var engine = new FrameEngineLoop(field, window);
-                var (bareTimes, engineTimes) = Measure(bare.Frame, engine.Frame, frames);
-                double ratio = Mean(engineTimes) / Mean(bareTimes);
-                Console.WriteLine($"  {textures,4} textures: bare Raylib {Describe(bareTimes)} | engine {Describe(engineTimes)} | ratio {ratio:F2} (target <= 1.30)");
-                var shot = Path.Combine(Path.GetTempPath(), $"lk-frame-engine-{textures}.png");
-                window.SaveScreenshot(shot);
-                Console.WriteLine($"    the engine's last frame: {shot}");
-            }
+            // First in the process, so that its cold loads are the first ones.
+            double worstLoad = SceneLoadBench.Run(window);
+            figures.Add(Figure("worst later scene load (cold)", worstLoad, "ms", "< 50", worstLoad < 50));
+            double ratio = BusiestSceneBench.Run(window, AssetFolder.FontPath, frames);
+            figures.Add(Figure("busiest scene frame / bare Raylib", ratio, "", "<= 1.30", ratio <= 1.3));
+            SpriteFieldBench.Run(window, sprites, frames);
         }
-        Console.WriteLine($"  bench process peak memory {PeakMemory.Megabytes():F0} MB");
-        StartUp();
+        if (HeadlessSpeedBench.InFreshProcess() is var (cold, warm))
+        {
+            figures.Add(Figure("headless speed, first chain (sim s/s)", cold, "", ">= 100", cold >= HeadlessSpeedBench.Target));
+            figures.Add(Figure("headless speed, again (sim s/s)", warm, "", ">= 100", warm >= HeadlessSpeedBench.Target));
+        }
+        else Console.WriteLine("  the headless run failed");
+
+        if (!GameProcess.Available) Console.WriteLine("The game executable is not beside the bench: no start-up or memory figures");
+        else
+        {
+            Console.WriteLine("The game's executable:");
+            if (GameProcess.StartUpSeconds() is { } first)
+            {
+                Console.WriteLine($"  start-up to the first presented frame: median {first:F2} s over 5 runs (target < 1.5 s)");
+                figures.Add(Figure("start-up to first frame", first, "s", "< 1.5", first < 1.5));
+            }
+            else Console.WriteLine("  start-up: the game did not report its first frame");
+            var (peak, outcome) = GameProcess.AutoplayAllPeak();
+            Console.WriteLine($"  --autoplay all: {outcome}; peak memory {(peak is { } mb ? $"{mb:F0} MB" : "not reported")} (target < 300 MB)");
+            if (peak is { } megabytes) figures.Add(Figure("peak memory, --autoplay all", megabytes, "MB", "< 300", megabytes < 300));
+        }
+
+        Console.WriteLine("Figures:");
+        foreach (var line in figures) Console.WriteLine(line);
         return 0;
     }
 
+    static string Figure(string what, double value, string unit, string target, bool met) =>
+        $"  {what,-36} {value,8:F2} {unit,-2}  target {target,-7} {(met ? "met" : "MISSED")}";
+
     // Alternating blocks so that drift in the machine's speed hits both loops alike.
-    static (List<double> Bare, List<double> Engine) Measure(Action<int> bare, Action<int> engine, int frames)
+    public static (List<double> Bare, List<double> Engine) Measure(Action<int> bare, Action<int> engine, int frames, Action? betweenBlocks = null)
     {
         const int block = 50, warmUp = 60;
         for (int f = 0; f < warmUp; f++) { bare(f); engine(f); }
@@ -61,42 +82,17 @@ static partial class FrameTimeHarness
         var sw = new Stopwatch();
         for (int done = 0; done < frames; done += block)
         {
+            betweenBlocks?.Invoke();
             for (int f = done; f < done + block; f++) { sw.Restart(); bare(f); b.Add(sw.Elapsed.TotalMilliseconds); }
             for (int f = done; f < done + block; f++) { sw.Restart(); engine(f); e.Add(sw.Elapsed.TotalMilliseconds); }
         }
         return (b, e);
     }
 
-    static void StartUp()
+    public static string Describe(List<double> t)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "LanternKitchen");
-        if (!File.Exists(exe)) { Console.WriteLine("  start-up: the game executable is not beside the bench"); return; }
-        var firsts = new List<double>();
-        for (int run = 0; run < 5; run++)
-            if (FirstFrame().Match(RunGame(exe, "--frames", "30")) is { Success: true } m)
-                firsts.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
-        if (firsts.Count == 0) { Console.WriteLine("  start-up: the game did not report its first frame"); return; }
-        firsts.Sort();
-        Console.WriteLine($"  game start-up to first presented frame: median {firsts[firsts.Count / 2]:F2} s over {firsts.Count} runs (target < 1.5 s)");
-        // Through the whole start-up chain (consent, loading with the art and sound, splash, home): 25 s of frames.
-        if (Peak().Match(RunGame(exe, "--frames", "1500", "--ads", "offline")) is { Success: true } p)
-            Console.WriteLine($"  game peak memory through start-up to the home scene: {p.Groups[1].Value} MB (target < 300 MB)");
-    }
-
-    static string RunGame(string exe, params string[] args)
-    {
-        var data = Directory.CreateTempSubdirectory("lk-startup-").FullName;
-        try
-        {
-            var start = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var a in args.Concat(["--data-dir", data])) start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            _ = process.StandardOutput.ReadToEndAsync();
-            string errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return errors;
-        }
-        finally { Directory.Delete(data, recursive: true); }
+        var sorted = t.Order().ToArray();
+        return $"mean {t.Average():F2} ms, median {sorted[sorted.Length / 2]:F2}, p95 {sorted[(int)(sorted.Length * 0.95)]:F2}";
     }
 
     static int RelaunchUnderXvfb(string[] args)
@@ -117,18 +113,4 @@ static partial class FrameTimeHarness
             return 1;
         }
     }
-
-    static double Mean(List<double> t) => t.Average();
-
-    static string Describe(List<double> t)
-    {
-        var sorted = t.Order().ToArray();
-        return $"mean {t.Average():F2} ms, median {sorted[sorted.Length / 2]:F2}, p95 {sorted[(int)(sorted.Length * 0.95)]:F2}";
-    }
-
-    [GeneratedRegex(@"First frame presented ([0-9.]+) s after start")]
-    private static partial Regex FirstFrame();
-
-    [GeneratedRegex(@"peak memory ([0-9.]+) MB")]
-    private static partial Regex Peak();
 }

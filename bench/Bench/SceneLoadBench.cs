@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using LanternKitchen.Engine;
+using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game;
+
+namespace LanternKitchen.Bench;
+
+/// <summary>
+/// The scene loads of the game in the window. Cold: every dish played from the first scene as a child would, each
+/// scene timed at its first load in the process (code compiled, art painted). Warm: each scene of the catalog loaded
+/// again. A load is the frame that builds the scene (objects, art) and shows it, plus the next one (its Start).
+/// </summary>
+static class SceneLoadBench
+{
+    const double TargetMs = 50;
+
+    /// <summary>Runs first in the process, so that cold means cold; returns the worst cold load after the first scene.</summary>
+    public static double Run(RaylibWindow window)
+    {
+        using var game = new GameInWindow(window);
+        string? loaded = null;
+        game.Read(() =>
+        {
+            Scenes.Loaded += scene => loaded = scene.Name;
+            return 0;
+        });
+        var clock = Stopwatch.StartNew();
+        game.Runtime.LoadSceneNow(0);
+        loaded = null;
+        game.Frame();
+        var first = (Scene: game.Read(() => Scenes.Active.Name), Ms: clock.Elapsed.TotalMilliseconds);
+
+        var cold = new Dictionary<string, double>();
+        var driver = game.Play(DishAutoplay.Play(new Child(), DishAutoplay.Playable));
+        (string Scene, double Ms)? building = null;
+        while (!driver.IsFinished)
+        {
+            clock.Restart();
+            game.Frame();
+            double ms = clock.Elapsed.TotalMilliseconds;
+            // A frame that loads again (the transition's own scene, then the next) ends the last load at its build.
+            if (building is { } b) cold.TryAdd(b.Scene, loaded == null ? b.Ms + ms : b.Ms);
+            building = loaded is { } scene ? (scene, ms) : null;
+            loaded = null;
+        }
+        if (driver.Failure != null) throw new InvalidOperationException($"the autoplay stopped: {driver.Failure.Message}");
+
+        var warm = new Dictionary<string, double>();
+        foreach (var scene in GameCatalog.Create().Entries.Select(e => e.Name))
+        {
+            clock.Restart();
+            game.Runtime.LoadSceneNow(scene);
+            game.Frame();
+            game.Frame();
+            warm[scene] = clock.Elapsed.TotalMilliseconds;
+        }
+
+        Console.WriteLine($"Scene loads in the window (build, first frame and the next, ms); the first scene, {first.Scene}, is part of the start-up ({first.Ms:F0} ms):");
+        foreach (var (scene, ms) in warm)
+            Console.WriteLine($"  {scene,-22} cold {(cold.TryGetValue(scene, out var c) ? $"{c,6:F1}" : "     -")}   warm {ms,5:F1}");
+        var worstCold = cold.Where(l => l.Key != first.Scene).MaxBy(l => l.Value);
+        var worstWarm = warm.MaxBy(l => l.Value);
+        Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target < {TargetMs:F0} ms)");
+        return worstCold.Value;
+    }
+}
