@@ -62,16 +62,13 @@ public sealed class Texture
     public void CopyFrom(Texture src, RectInt from, int dx, int dy)
     {
         var area = from.Intersect(new RectInt(0, 0, src.Width, src.Height));
-        for (int row = 0; row < area.Height; row++)
+        // A row at a time, of the columns that land inside this texture.
+        int first = Math.Max(0, -dx), end = Math.Min(area.Width, Width - dx);
+        for (int row = 0; row < area.Height && first < end; row++)
         {
             int ty = dy + row;
             if (ty < 0 || ty >= Height) continue;
-            for (int col = 0; col < area.Width; col++)
-            {
-                int tx = dx + col;
-                if (tx < 0 || tx >= Width) continue;
-                Buffer.BlockCopy(src.Pixels, src.Index(area.X + col, area.Y + row), Pixels, Index(tx, ty), 4);
-            }
+            Buffer.BlockCopy(src.Pixels, src.Index(area.X + first, area.Y + row), Pixels, Index(dx + first, ty), (end - first) * 4);
         }
         MarkDirty(new RectInt(dx, dy, area.Width, area.Height));
     }
