@@ -6,9 +6,10 @@ using LanternKitchen.Game;
 namespace LanternKitchen.Bench;
 
 /// <summary>
-/// The scene loads of the game in the window. Cold: every dish played from the first scene as a child would, each
-/// scene timed at its first load in the process (code compiled, art painted). Warm: each scene of the catalog loaded
-/// again. A load is the frame that builds the scene (objects, art) and shows it, plus the next one (its Start).
+/// The scene loads of the game in the window. Cold: every playable dish played from the first scene as a child would,
+/// each scene timed at its first load in the process (code compiled, art painted); a scene no dish reaches yet is
+/// loaded on its own. Warm: each scene of the catalog loaded again. A load is the frame that builds the scene (objects,
+/// art) and shows it, plus the next one (its Start).
 /// </summary>
 static class SceneLoadBench
 {
@@ -30,7 +31,7 @@ static class SceneLoadBench
         game.Frame();
         var first = (Scene: game.Read(() => Scenes.Active.Name), Ms: clock.Elapsed.TotalMilliseconds);
 
-        var cold = new Dictionary<string, double>();
+        var cold = new Dictionary<string, double> { [first.Scene] = first.Ms };
         var driver = game.Play(DishAutoplay.Play(new Child(), DishAutoplay.Playable));
         (string Scene, double Ms)? building = null;
         while (!driver.IsFinished)
@@ -48,19 +49,26 @@ static class SceneLoadBench
         var warm = new Dictionary<string, double>();
         foreach (var scene in GameCatalog.Create().Entries.Select(e => e.Name))
         {
-            clock.Restart();
-            game.Runtime.LoadSceneNow(scene);
-            game.Frame();
-            game.Frame();
-            warm[scene] = clock.Elapsed.TotalMilliseconds;
+            // A scene no playable dish reaches has its first load here.
+            if (!cold.ContainsKey(scene)) cold[scene] = LoadNow(game, scene);
+            warm[scene] = LoadNow(game, scene);
         }
 
         Console.WriteLine($"Scene loads in the window (build, first frame and the next, ms); the first scene, {first.Scene}, is part of the start-up ({first.Ms:F0} ms):");
         foreach (var (scene, ms) in warm)
-            Console.WriteLine($"  {scene,-22} cold {(cold.TryGetValue(scene, out var c) ? $"{c,6:F1}" : "     -")}   warm {ms,5:F1}");
+            Console.WriteLine($"  {scene,-26} cold {cold[scene],6:F1}   warm {ms,5:F1}");
         var worstCold = cold.Where(l => l.Key != first.Scene).MaxBy(l => l.Value);
         var worstWarm = warm.MaxBy(l => l.Value);
         Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target < {TargetMs:F0} ms)");
         return worstCold.Value;
+    }
+
+    static double LoadNow(GameInWindow game, string scene)
+    {
+        var clock = Stopwatch.StartNew();
+        game.Runtime.LoadSceneNow(scene);
+        game.Frame();
+        game.Frame();
+        return clock.Elapsed.TotalMilliseconds;
     }
 }
