@@ -46,7 +46,18 @@ public static class StageProps
     /// The stove knob: an "off" and an "on" child (in that order), the "on" one holding the burner's flames placed under
     /// the pot at <paramref name="burner"/> (so the knob has to come before the pot in drawing order).
     /// </summary>
-    public static SceneObject StoveKnob(SceneObject parent, Vector2 at, Vector2 burner)
+    /// <summary>
+    /// The stove's two knobs: the left one only painted, the right one ("ButtonStove") a tap action that lights the
+    /// burner under it.
+    /// </summary>
+    public static (SceneObject Knob, ItemAction Stove) Stove(SceneObject kitchen, Vector2 knobAt, Vector2 burner)
+    {
+        Picture(kitchen, "KnobLeft", SpriteBook.Shared.Get("knob/off"), new Vector2(-knobAt.X, knobAt.Y), 1.05f);
+        var knob = StoveKnob(kitchen, knobAt, burner);
+        return (knob, TapAction(knob, ItemAction.itemActionType.StoveOn));
+    }
+
+    static SceneObject StoveKnob(SceneObject parent, Vector2 at, Vector2 burner)
     {
         var knob = Point(parent, "ButtonStove", at);
         Picture(knob, "KnobOff", SpriteBook.Shared.Get("knob/off"), Vector2.Zero, 1.05f, touchable: true);

@@ -34,9 +34,7 @@ public static class CookSweetDumplingsStage
         var opened = StepSceneFrame.Open(scene, "background/stove");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
-        Picture(kitchen, "KnobLeft", SpriteBook.Shared.Get("knob/off"), new Vector2(-400, -450), 1.05f);
-        var knob = StoveKnob(kitchen, KnobAt, BurnerAt);
-        var stove = TapAction(knob, ItemAction.itemActionType.StoveOn);
+        var (knob, stove) = Stove(kitchen, KnobAt, BurnerAt);
 
         // The plate comes before the pot: tipped, it dips behind the pot's rim, and the dumplings sliding off it into
         // the pot (which then holds them) are drawn over it.

@@ -30,9 +30,7 @@ public static class MeltChocolateStage
         var opened = StepSceneFrame.Open(scene, "background/stove");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
-        Picture(kitchen, "KnobLeft", SpriteBook.Shared.Get("knob/off"), new Vector2(-400, -450), 1.05f);
-        var knob = StoveKnob(kitchen, KnobAt, BurnerAt);
-        var stove = TapAction(knob, ItemAction.itemActionType.StoveOn);
+        var (knob, stove) = Stove(kitchen, KnobAt, BurnerAt);
         var pot = BuildPot(kitchen, out var melted, out var meltedEnd, out var bubbles, out var dip);
 
         var bowlStart = Point(kitchen, "BowlStartPos", BowlStart);
