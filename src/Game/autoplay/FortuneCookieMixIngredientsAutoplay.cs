@@ -45,7 +45,7 @@ public static class FortuneCookieMixIngredientsAutoplay
             && DragItem.OneItemEnabledNo == -1 && !Child.ClicksBlocked, timeout: 40f, what: "the flavour jars");
         yield return child.Wait(0.8f);
         yield return child.Snap("flavour-jars");
-        yield return DragMenuPlay.Pull(child, "Canvas/" + PlatePath(Flavor + 1), Kitchen + "JarTarget");
+        yield return DragMenuPlay.Pull(child, "Canvas/" + DragMenuStage.PlatePath(Flavor + 1), Kitchen + "JarTarget");
         yield return child.Wait(1.5f);
         yield return child.Snap("flavour-poured");
 
@@ -58,10 +58,6 @@ public static class FortuneCookieMixIngredientsAutoplay
         yield return child.Snap("dough-mixed");
         yield return child.Tap(Next);
     }
-
-    /// <summary>The path of the flavour jar of button n (from 1) below the canvas.</summary>
-    public static string PlatePath(int n) =>
-        $"{FortuneCookieMixIngredientsStage.MenuName}/{ScrollMenuStage.PanelName}/{ScrollMenuStage.ScrollName}/{ScrollMenuStage.ContentName}/Item{n}/imgPlate";
 
     /// <summary>Holds the whisk by its middle and circles its loops round the bowl until the dough is done.</summary>
     static IEnumerable<RawInput> Stir(Child child)

@@ -1,11 +1,11 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 
-namespace LanternKitchen.Game.Recipes.Dumplings;
+namespace LanternKitchen.Game;
 
 /// <summary>
-/// A strip along the top of the screen whose items the child pulls down into the kitchen (the syrup bottles, the bowls
-/// of filling): each cell's plate is a <see cref="ScrollMenuDragItem"/> of one kind with its own animator, its picture
+/// A strip along the top of the screen whose items the child pulls down into the kitchen (syrup bottles, bowls of
+/// filling, flavour jars): each cell's plate is a <see cref="ScrollMenuDragItem"/> of one kind with its own animator, its picture
 /// "Body" has no tile, and the strip slides up out of sight when hidden.
 /// </summary>
 public static class DragMenuStage
@@ -13,14 +13,17 @@ public static class DragMenuStage
     public const string MenuName = "ScrollMenu", PictureName = "Body";
     public const float DragScale = 1.2f;
 
-    /// <summary>Builds the strip; <paramref name="decorate"/> adds what a scene puts on each plate (n from 1) before its drag item is made.</summary>
+    /// <summary>
+    /// Builds the strip; <paramref name="decorate"/> adds what a scene puts on each plate (n from 1) before its drag item
+    /// is made. A group of colours rather than pictures says how many items it has in <paramref name="buttons"/>.
+    /// </summary>
     public static ScrollMenu Build(SceneObject canvas, ScrollMenuGroup group, string kind, SceneObject target, AnimatorController animations,
-        Action<SceneObject, int>? decorate = null)
+        Action<SceneObject, int>? decorate = null, float testDistance = 1.2f, int? buttons = null)
     {
         var layout = new ScrollMenuLayout
         {
             Name = MenuName,
-            Buttons = group.MenuGroupSprites.Length,
+            Buttons = buttons ?? group.MenuGroupSprites.Length,
             Anchor = new Vector2(0.5f, 1f),
             Position = new Vector2(0f, -265f),
             Size = new Vector2(1400f, 250f),
@@ -45,7 +48,7 @@ public static class DragMenuStage
                 d.animator = animator;
                 d.TargetPoint = [target];
                 d.DragScaleFactor = DragScale;
-                d.testDistance = 1.2f;
+                d.testDistance = testDistance;
             });
         }
         return menu;

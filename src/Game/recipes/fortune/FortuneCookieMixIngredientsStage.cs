@@ -17,7 +17,7 @@ public static class FortuneCookieMixIngredientsStage
 {
     public const string SceneName = RecipeChains.FortuneCookieMixIngredients;
     public const string Kitchen = "Kitchen", BowlHolder = "BowlHolder", ToolPanel = "MixerHolder", Whisk = "Whisk", HandMixer = "HandMixer",
-        Pitcher = "Pitcher", FlourSack = "Flour", SugarBag = "Sugar", Butter = "Butter", MenuName = "ScrollMenu";
+        Pitcher = "Pitcher", FlourSack = "Flour", SugarBag = "Sugar", Butter = "Butter";
 
     public static readonly Vector2 BowlAt = new(0, -210), PitcherAt = new(-720, 20), FlourAt = new(-690, -330), SugarAt = new(690, -330),
         ButterAt = new(700, -70), ToolsAt = new(700, -40);
@@ -31,7 +31,7 @@ public static class FortuneCookieMixIngredientsStage
     /// <summary>Half the size of the rectangle in the bowl where a tool's tip mixes.</summary>
     public static readonly Vector2 MixingReach = new(250, 70);
 
-    const float SackScale = 0.8f, ToolScale = 0.75f, JarTilt = -100f, JarDragScale = 1.2f;
+    const float SackScale = 0.8f, ToolScale = 0.75f, JarTilt = -100f;
 
     public static void Build(SceneBuilder scene)
     {
@@ -183,27 +183,11 @@ public static class FortuneCookieMixIngredientsStage
     /// <summary>The strip of flavour jars along the top: each jar is pulled down out of it and tipped over the bowl.</summary>
     static ScrollMenu BuildMenu(SceneObject canvas, SceneObject target)
     {
-        var group = MixIngredientsFlavors.Group;
-        var layout = new ScrollMenuLayout
-        {
-            Name = MenuName,
-            Buttons = MixIngredientsFlavors.Colors.Length,
-            Anchor = new Vector2(0.5f, 1f),
-            Position = new Vector2(0f, -265f),
-            Size = new Vector2(1400f, 250f),
-            Tiles = false,
-            TapToPick = false,
-            ImageName = MixIngredientsAnimations.Body,
-            HiddenOffset = new Vector2(0f, 420f),
-        };
-        var menu = ScrollMenuStage.Build(canvas, layout, group);
-        var animations = MixIngredientsAnimations.Jar(JarTilt);
         var mouth = new Vector2(MixIngredientsPantryArt.JarMouth.X - MixIngredientsPantryArt.JarSize / 2, MixIngredientsPantryArt.JarSize / 2 - MixIngredientsPantryArt.JarMouth.Y);
-        for (int n = 1; n <= layout.Buttons; n++)
+        return DragMenuStage.Build(canvas, MixIngredientsFlavors.Group, "selectFlavorJar", target, MixIngredientsAnimations.Jar(JarTilt), (plate, _) =>
         {
-            var jar = menu.btnImage[n - 1];
-            jar.Sprite = MixIngredientsArt.JarBack;
-            var body = jar.Object;
+            var body = plate.Child(DragMenuStage.PictureName)!;
+            body.GetComponent<Image>()!.Sprite = MixIngredientsArt.JarBack;
             Layer(body, "Syrup", MixIngredientsArt.JarSyrup).Object.Tag = ScrollMenu.ColorTag;
             var stream = Picture(body, "Stream", NoodleArt.Get("noodles/stream"), mouth);
             stream.RectTransform.SizeDelta = new Vector2(40, 200);
@@ -211,22 +195,7 @@ public static class FortuneCookieMixIngredientsStage
             stream.FillFromEnd = true;
             stream.Object.Tag = ScrollMenu.ColorTag;
             Layer(body, "Front", MixIngredientsArt.JarFront);
-            var plate = body.Parent!;
-            var animator = plate.AddComponent<Animator>(a => a.Controller = animations);
-            int buttonNo = n;
-            plate.AddComponent<ScrollMenuDragItem>(d =>
-            {
-                d.buttonNo = buttonNo;
-                d.scrollMenu = menu;
-                d.scrollRect = menu.scrollRect;
-                d.animationType = "selectFlavorJar";
-                d.animator = animator;
-                d.TargetPoint = [target];
-                d.DragScaleFactor = JarDragScale;
-                d.testDistance = 1.3f;
-            });
-        }
-        return menu;
+        }, testDistance: 1.3f, buttons: MixIngredientsFlavors.Colors.Length);
     }
 
     // A picture over the whole of its parent, keeping its aspect as the jar's own picture does.
