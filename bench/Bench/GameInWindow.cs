@@ -1,5 +1,6 @@
 using LanternKitchen.Engine;
 using LanternKitchen.Game;
+using LanternKitchen.Game.Art;
 using LanternKitchen.Platform;
 
 namespace LanternKitchen.Bench;
@@ -13,6 +14,7 @@ sealed class GameInWindow : IDisposable
     {
         Runtime = new EngineRuntime(new EngineRuntimeOptions { Catalog = GameCatalog.Create(), DataFolder = dataFolder, Window = window, EchoLog = false });
         Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = adsProfile }));
+        SpriteBook.Shared.PaintAhead = true;
     }
 
     public EngineRuntime Runtime { get; }

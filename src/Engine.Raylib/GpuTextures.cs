@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace LanternKitchen.Engine.Raylib;
 
-/// <summary>GPU copies of engine textures: created on first use, updated only where the texture changed, freed once the texture is collected.</summary>
+/// <summary>GPU copies of engine textures: created on first use, updated only where the texture changed, freed once the texture is collected; a repaintable texture lets its own pixels go once copied.</summary>
 internal sealed class GpuTextures : IDisposable
 {
     sealed class Handle(GpuTextures owner, uint id, bool smooth)
@@ -28,6 +28,8 @@ internal sealed class GpuTextures : IDisposable
             h = new Handle(this, id, !texture.Smooth);
             texture.BackendHandle = h;
             live.Add((new WeakReference<Texture>(texture), id));
+            // The GPU copy is the one that is drawn; a painted picture can make its pixels again if they are read.
+            texture.ReleasePixels();
         }
         else
         {

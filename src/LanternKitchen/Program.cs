@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game.Art;
 using LanternKitchen.Platform;
 
 namespace LanternKitchen;
@@ -69,6 +70,8 @@ static class Program
             return 1;
         }
 
+        // Pictures of a scene paint on the other cores while it loads, instead of one after another at its first frame.
+        SpriteBook.Shared.PaintAhead = true;
         running = host;
         bool failed;
         using (host)

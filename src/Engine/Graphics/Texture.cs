@@ -1,33 +1,66 @@
 namespace LanternKitchen.Engine;
 
-/// <summary>RGBA8 pixels with row 0 at the bottom; tracks the changed region so a GPU copy uploads only that.</summary>
+/// <summary>
+/// RGBA8 pixels with row 0 at the bottom; tracks the changed region so a GPU copy uploads only that. A painted texture
+/// makes its pixels the first time they are needed and, until something writes to it, may let them go and paint them again.
+/// </summary>
 public sealed class Texture
 {
+    readonly Action<byte[]>? paint;
+    readonly object paintGate = new();
+    volatile byte[]? pixels;
+    bool edited;
     RectInt dirty;
 
-    public Texture(int width, int height, string name = "")
+    public Texture(int width, int height, string name = "") : this(width, height, name, paint: null) =>
+        pixels = new byte[width * height * 4];
+
+    /// <summary>Wraps bottom-up RGBA8 rows (length width*height*4) without copying.</summary>
+    public Texture(int width, int height, byte[] pixels, string name = "") : this(width, height, name, paint: null)
+    {
+        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        this.pixels = pixels;
+    }
+
+    /// <summary>A texture whose pixels <paramref name="paint"/> writes into a cleared buffer when first needed, on the thread that needs them.</summary>
+    public Texture(int width, int height, Action<byte[]> paint, string name = "") : this(width, height, name, paint) { }
+
+    Texture(int width, int height, string name, Action<byte[]>? paint)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        this.paint = paint;
         dirty = new RectInt(0, 0, width, height);
-    }
-
-    /// <summary>Wraps bottom-up RGBA8 rows (length width*height*4) without copying.</summary>
-    public Texture(int width, int height, byte[] pixels, string name = "") : this(width, height, name)
-    {
-        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
-        Pixels = pixels;
     }
 
     public int Width { get; }
     public int Height { get; }
     public string Name { get; set; }
 
-    /// <summary>RGBA8, bottom row first. Call <see cref="MarkDirty(RectInt)"/> after writing directly.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA8, bottom row first (painted now if they are not yet). Call <see cref="MarkDirty(RectInt)"/> after writing directly.</summary>
+    public byte[] Pixels => pixels ?? Paint();
+
+    /// <summary>False while a painted texture has not painted its pixels yet or has let them go.</summary>
+    public bool HasPixels => pixels != null;
+
+    /// <summary>True for a painted texture nothing has written to: letting its pixels go loses nothing.</summary>
+    public bool CanRepaint => paint != null && !edited;
+
+    /// <summary>Starts painting on a worker thread, so that the first use finds the pixels ready or nearly so.</summary>
+    public void PaintAhead()
+    {
+        if (pixels == null && paint != null) ThreadPool.QueueUserWorkItem(static t => t.PaintQuietly(), this, preferLocal: false);
+    }
+
+    /// <summary>Lets the pixels go if they can be painted again (say, once the GPU holds a copy); true if they went.</summary>
+    public bool ReleasePixels()
+    {
+        if (!CanRepaint) return false;
+        lock (paintGate) pixels = null;
+        return true;
+    }
 
     /// <summary>Bilinear filtering when true (the default), nearest texel when false.</summary>
     public bool Smooth { get; set; } = true;
@@ -78,6 +111,7 @@ public sealed class Texture
         var clipped = region.Intersect(new RectInt(0, 0, Width, Height));
         if (clipped.IsEmpty) return;
         dirty = dirty.Union(clipped);
+        edited = true;
         Version++;
     }
 
@@ -89,6 +123,25 @@ public sealed class Texture
         var d = dirty;
         dirty = default;
         return d;
+    }
+
+    byte[] Paint()
+    {
+        lock (paintGate)
+        {
+            if (pixels is { } ready) return ready;
+            var fresh = new byte[Width * Height * 4];
+            try { paint!(fresh); }
+            catch (Exception e) { throw new InvalidOperationException($"painting the texture '{Name}' ({Width}x{Height}) failed: {e.Message}", e); }
+            return pixels = fresh;
+        }
+    }
+
+    // A failure here shows again, where the pixels are used, on the thread that uses them.
+    void PaintQuietly()
+    {
+        try { Paint(); }
+        catch (InvalidOperationException) { }
     }
 
     public int Index(int x, int y)

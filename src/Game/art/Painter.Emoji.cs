@@ -26,6 +26,9 @@ public sealed partial class Painter
         return painter.ToTexture("emoji/" + codePoints);
     }
 
+    /// <summary>Decodes a shipped emoji image now, so that a missing one fails where it is asked for rather than where it is drawn.</summary>
+    public static void LoadEmojiImage(string codePoints) => EmojiImage(codePoints);
+
     static SKImage EmojiImage(string codePoints)
     {
         var lazy = emojiImages.GetOrAdd(codePoints, code => new Lazy<SKImage>(() => Decode(AssetFolder.EmojiPath(code))));

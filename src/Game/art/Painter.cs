@@ -54,11 +54,25 @@ public sealed partial class Painter : IDisposable
     /// <summary>The picture as a new texture with straight alpha.</summary>
     public Texture ToTexture(string name = "")
     {
-        Canvas.Flush();
         var texture = new Texture(Width, Height, name);
-        bitmap.GetPixelSpan().CopyTo(texture.Pixels);
-        StraightAlpha.FromPremultiplied(texture.Pixels);
+        CopyTo(texture.Pixels);
         return texture;
+    }
+
+    /// <summary>A texture painted by <paramref name="paint"/> only when its pixels are first needed, and again if it lets them go.</summary>
+    public static Texture Later(int width, int height, Action<Painter> paint, string name = "") =>
+        new(width, height, pixels =>
+        {
+            using var painter = new Painter(width, height);
+            paint(painter);
+            painter.CopyTo(pixels);
+        }, name);
+
+    void CopyTo(byte[] pixels)
+    {
+        Canvas.Flush();
+        bitmap.GetPixelSpan().CopyTo(pixels);
+        StraightAlpha.FromPremultiplied(pixels);
     }
 
     public void Dispose()

@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using LanternKitchen.Engine;
+using SkiaSharp;
 
 namespace LanternKitchen.Game.Art;
 
 /// <summary>
-/// Paints each sprite once, on first use, at the pixel size it is shown (1080p reference, 100 px per world unit)
-/// and keeps it. Safe to call from several threads; each picture is painted by exactly one of them.
+/// Hands out each sprite once per name and size, at the pixel size it is shown (1080p reference, 100 px per world unit),
+/// and keeps it. Its pixels are painted when first needed (headless, a picture nobody reads is never painted), or at
+/// once on worker threads when <see cref="PaintAhead"/> is on. Safe to call from several threads.
 /// </summary>
 public sealed class SpriteBook
 {
@@ -20,7 +22,10 @@ public sealed class SpriteBook
     /// <summary>Every shared piece by name, such as "button/home" or "background/counter".</summary>
     public static IReadOnlyList<string> SharedNames => SharedPieces.Names;
 
-    /// <summary>How many pictures are painted and kept.</summary>
+    /// <summary>Starts painting each new picture on a worker thread as soon as it is asked for (a window turns this on).</summary>
+    public bool PaintAhead { get; set; }
+
+    /// <summary>How many pictures are kept.</summary>
     public int Count => sprites.Count;
 
     /// <summary>A shared piece at its usual size.</summary>
@@ -47,7 +52,11 @@ public sealed class SpriteBook
 
     /// <summary>A shipped emoji image by code points ("1f35c", "2764-fe0f"), scaled to a square of the given side.</summary>
     public Sprite Emoji(string codePoints, int size = 256) =>
-        Cached(new Key("emoji/" + codePoints, size, size), () => Sprite.FromTexture(Painter.LoadEmoji(codePoints, size)));
+        Cached(new Key("emoji/" + codePoints, size, size), () =>
+        {
+            Painter.LoadEmojiImage(codePoints);
+            return Sprite.FromTexture(Painted(size, size, p => p.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints));
+        });
 
     /// <summary>A line of title lettering in the shipped font, sized to fit its ink.</summary>
     public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null)
@@ -61,15 +70,17 @@ public sealed class SpriteBook
     /// <summary>Any picture of the game's own, painted by the given action the first time its name and size are asked for.</summary>
     public Sprite GetOrPaint(string name, int width, int height, Action<Painter> paint, Vector2? pivot = null) =>
         Cached(new Key(name, width, height), () =>
-        {
-            using var painter = new Painter(width, height);
-            paint(painter);
-            var texture = painter.ToTexture(name);
-            return new Sprite(texture, new RectInt(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), 100f, name);
-        });
+            new Sprite(Painted(width, height, paint, name), new RectInt(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), 100f, name));
 
     /// <summary>Paints every shared piece at its usual size now, spread over the cores (for start-up).</summary>
-    public void PaintAllShared() => Parallel.ForEach(SharedPieces.Names, name => Get(name));
+    public void PaintAllShared() => Parallel.ForEach(SharedPieces.Names, name => _ = Get(name).Texture.Pixels);
+
+    Texture Painted(int width, int height, Action<Painter> paint, string name)
+    {
+        var texture = Painter.Later(width, height, paint, name);
+        if (PaintAhead) texture.PaintAhead();
+        return texture;
+    }
 
     Sprite Cached(Key key, Func<Sprite> make)
     {

@@ -73,18 +73,29 @@ public class SpriteBookTests
     }
 
     [Fact]
-    public void OwnPicturesAreCachedByNameAndSize()
+    public void OwnPicturesAreCachedByNameAndSizeAndPaintedOnceWhenFirstLookedAt()
     {
         var book = new SpriteBook();
         int paints = 0;
-        void Paint(Painter p) { paints++; p.Glow(new(p.Width / 2f, p.Height / 2f), p.Width / 2f, Palette.Gold); }
+        void Paint(Painter p) { Interlocked.Increment(ref paints); p.Glow(new(p.Width / 2f, p.Height / 2f), p.Width / 2f, Palette.Gold); }
 
         var a = book.GetOrPaint("test/glow", 40, 40, Paint, new(0.5f, 0f));
         var b = book.GetOrPaint("test/glow", 40, 40, Paint);
-
         Assert.Same(a, b);
-        Assert.Equal(1, paints);
         Assert.Equal(0f, a.Pivot.Y);
+        Assert.Equal(0, paints);
+
+        Parallel.For(0, 8, _ => Assert.NotEqual(0, a.Texture.GetPixel(20, 20).A8));
+        Assert.Equal(1, paints);
+    }
+
+    [Fact]
+    public void PaintingAheadHasThePixelsReadyWithoutBeingAsked()
+    {
+        var book = new SpriteBook { PaintAhead = true };
+        var texture = book.GetOrPaint("test/ahead", 30, 30, p => p.Glow(new(15, 15), 15, Palette.Gold)).Texture;
+
+        Assert.True(SpinWait.SpinUntil(() => texture.HasPixels, TimeSpan.FromSeconds(10)));
     }
 }
 
