@@ -6,7 +6,7 @@ using LanternKitchen.Game.Art;
 namespace LanternKitchen.Bench;
 
 /// <summary>
-/// `Bench frame [--sprites N] [--frames F] [--size WxH]`, in a real (or Xvfb) window, side by side in one run: the
+/// `Bench frame [--sprites N] [--frames F] [--size WxH] [--only loads|busiest|sprites|headless|startup|memory]`, in a real (or Xvfb) window, side by side in one run: the
 /// game's scene loads (cold and warm), the busiest scene's frame time and a sprite field's against bare Raylib loops,
 /// the headless speed of the noodle chain, and, from the game's executable, the start-up to the first presented frame
 /// and the peak memory of a whole --autoplay all run.
@@ -16,6 +16,7 @@ static class FrameTimeHarness
     public static int Run(string[] args)
     {
         int sprites = 1000, frames = 600, width = 1280, height = 720;
+        string? only = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -26,47 +27,71 @@ static class FrameTimeHarness
                     var p = args[i + 1].Split('x');
                     (width, height) = (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture));
                     break;
+                case "--only": only = args[i + 1]; break;
                 default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
             }
         }
         if (DisplayProbe.WhyNoDisplay() != null) return RelaunchUnderXvfb(args);
 
+        bool Runs(string part) => only == null || only == part;
+
         Console.WriteLine($"Window {width}x{height}, no vsync");
         var figures = new List<string>();
-        using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, Title = "Lantern Kitchen frame bench", FontPath = AssetFolder.FontPath }))
+        if (Runs("loads") || Runs("busiest") || Runs("sprites"))
         {
+            using var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, Title = "Lantern Kitchen frame bench", FontPath = AssetFolder.FontPath });
             // First in the process, so that its cold loads are the first ones.
-            double worstLoad = SceneLoadBench.Run(window);
-            figures.Add(Figure("worst later scene load (cold)", worstLoad, "ms", "< 50", worstLoad < 50));
-            double ratio = BusiestSceneBench.Run(window, AssetFolder.FontPath, frames);
-            figures.Add(Figure("busiest scene frame / bare Raylib", ratio, "", "<= 1.30", ratio <= 1.3));
-            SpriteFieldBench.Run(window, sprites, frames);
+            if (Runs("loads"))
+            {
+                double worstLoad = SceneLoadBench.Run(window);
+                figures.Add(Figure("worst later scene load (cold)", worstLoad, "ms", "< 50", worstLoad < 50));
+            }
+            if (Runs("busiest"))
+            {
+                double ratio = BusiestSceneBench.Run(window, AssetFolder.FontPath, frames);
+                figures.Add(Figure("busiest scene frame / bare Raylib", ratio, "", "<= 1.30", ratio <= 1.3));
+            }
+            if (Runs("sprites")) SpriteFieldBench.Run(window, sprites, frames);
         }
+        if (Runs("headless")) Headless(figures);
+        if ((Runs("startup") || Runs("memory")) && !GameProcess.Available)
+            Console.WriteLine("The game executable is not beside the bench: no start-up or memory figures");
+        else
+        {
+            if (Runs("startup")) StartUp(figures);
+            if (Runs("memory")) Memory(figures);
+        }
+
+        Console.WriteLine("Figures:");
+        foreach (var line in figures) Console.WriteLine(line);
+        return 0;
+    }
+
+    static void Headless(List<string> figures)
+    {
         if (HeadlessSpeedBench.InFreshProcess() is var (cold, warm))
         {
             figures.Add(Figure("headless speed, first chain (sim s/s)", cold, "", ">= 100", cold >= HeadlessSpeedBench.Target));
             figures.Add(Figure("headless speed, again (sim s/s)", warm, "", ">= 100", warm >= HeadlessSpeedBench.Target));
         }
         else Console.WriteLine("  the headless run failed");
+    }
 
-        if (!GameProcess.Available) Console.WriteLine("The game executable is not beside the bench: no start-up or memory figures");
-        else
+    static void StartUp(List<string> figures)
+    {
+        if (GameProcess.StartUpSeconds() is { } first)
         {
-            Console.WriteLine("The game's executable:");
-            if (GameProcess.StartUpSeconds() is { } first)
-            {
-                Console.WriteLine($"  start-up to the first presented frame: median {first:F2} s over 5 runs (target < 1.5 s)");
-                figures.Add(Figure("start-up to first frame", first, "s", "< 1.5", first < 1.5));
-            }
-            else Console.WriteLine("  start-up: the game did not report its first frame");
-            var (peak, outcome) = GameProcess.AutoplayAllPeak();
-            Console.WriteLine($"  --autoplay all: {outcome}; peak memory {(peak is { } mb ? $"{mb:F0} MB" : "not reported")} (target < 300 MB)");
-            if (peak is { } megabytes) figures.Add(Figure("peak memory, --autoplay all", megabytes, "MB", "< 300", megabytes < 300));
+            Console.WriteLine($"The game's executable: start-up to the first presented frame: median {first:F2} s over 5 runs (target < 1.5 s)");
+            figures.Add(Figure("start-up to first frame", first, "s", "< 1.5", first < 1.5));
         }
+        else Console.WriteLine("The game's executable: start-up: the game did not report its first frame");
+    }
 
-        Console.WriteLine("Figures:");
-        foreach (var line in figures) Console.WriteLine(line);
-        return 0;
+    static void Memory(List<string> figures)
+    {
+        var (peak, outcome) = GameProcess.AutoplayAllPeak();
+        Console.WriteLine($"The game's executable: --autoplay all: {outcome}; peak memory {(peak is { } mb ? $"{mb:F0} MB" : "not reported")} (target < 300 MB)");
+        if (peak is { } megabytes) figures.Add(Figure("peak memory, --autoplay all", megabytes, "MB", "< 300", megabytes < 300));
     }
 
     static string Figure(string what, double value, string unit, string target, bool met) =>

@@ -26,7 +26,7 @@ static partial class GameProcess
     /// <summary>The game's own peak memory report (MB) after playing every dish with --autoplay all; frames of 1/60 s, as fast as they draw.</summary>
     public static (double? PeakMegabytes, string Outcome) AutoplayAllPeak()
     {
-        var (exitCode, log) = Run("--autoplay", "all", "--frames", "36000");
+        var (exitCode, log) = Run("--autoplay", "all", "--frames", "90000");
         string outcome = exitCode == 0 && log.Contains("to the end", StringComparison.Ordinal)
             ? "every dish played to the end"
             : $"the autoplay did not finish (exit code {exitCode}): {log.Split('\n').LastOrDefault(l => l.Contains("Autoplay", StringComparison.Ordinal))}";
