@@ -30,6 +30,8 @@ static class Program
 
     static int Run(LaunchOptions options)
     {
+        // Before the renderer's first allocation, so its freed texture copies go back to the system.
+        NativeHeap.ReturnLargeBlocks();
         WindowHost host;
         var catalog = SceneSource.Catalog();
         if (options.Scene != null && !catalog.Contains(options.Scene))
