@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using SkiaSharp;
 
@@ -10,15 +11,24 @@ namespace LanternKitchen.Game.Art;
 public sealed partial class Painter : IDisposable
 {
     readonly SKBitmap bitmap;
+    readonly GCHandle pinned;
 
     public Painter(int width, int height) : this(width, height, bottomUp: true) { }
 
-    Painter(int width, int height, bool bottomUp)
+    // With a buffer given, Skia paints straight into it: no native copy of the picture to allocate, copy and free.
+    Painter(int width, int height, bool bottomUp, byte[]? into = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"picture size {width}x{height}");
         Width = width;
         Height = height;
-        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (into == null) bitmap = new SKBitmap(info);
+        else
+        {
+            pinned = GCHandle.Alloc(into, GCHandleType.Pinned);
+            bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes)) throw new InvalidOperationException($"Skia refused a {width}x{height} buffer");
+        }
         bitmap.Erase(SKColors.Transparent);
         Canvas = new SKCanvas(bitmap);
         // Painted upside down in memory, so the rows already run bottom-up as the engine's textures do.
@@ -63,9 +73,12 @@ public sealed partial class Painter : IDisposable
     public static Texture Later(int width, int height, Action<Painter> paint, string name = "") =>
         new(width, height, pixels =>
         {
-            using var painter = new Painter(width, height);
-            paint(painter);
-            painter.CopyTo(pixels);
+            using (var painter = new Painter(width, height, bottomUp: true, into: pixels))
+            {
+                paint(painter);
+                painter.Canvas.Flush();
+            }
+            StraightAlpha.FromPremultiplied(pixels);
         }, name);
 
     void CopyTo(byte[] pixels)
@@ -79,6 +92,7 @@ public sealed partial class Painter : IDisposable
     {
         Canvas.Dispose();
         bitmap.Dispose();
+        if (pinned.IsAllocated) pinned.Free();
     }
 
     /// <summary>Runs painting written for a fixed design size, stretched to this picture's size.</summary>
