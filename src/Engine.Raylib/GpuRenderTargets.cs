@@ -17,11 +17,33 @@ internal sealed class GpuRenderTargets : IDisposable
     public RenderTexture2D Get(RenderTargetRef target)
     {
         if (target.BackendHandle is Handle h && h.Owner == this) return h.Surface;
-        var surface = Raylib_cs.Raylib.LoadRenderTexture(Math.Max(1, target.Width), Math.Max(1, target.Height));
+        var surface = ColourOnly(Math.Max(1, target.Width), Math.Max(1, target.Height));
         GpuTextures.ApplyFilter(surface.Texture.Id, smooth: true);
         target.BackendHandle = new Handle(this, surface);
         live.Add((new WeakReference<RenderTargetRef>(target), surface));
         return surface;
+    }
+
+    // Everything is drawn in painter's order, so a depth buffer (as large again as the colour) would only cost memory.
+    static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(colour);
+            throw new InvalidOperationException($"the GPU refused a {width}x{height} render target");
+        }
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     public bool Has(RenderTargetRef target) => target.BackendHandle is Handle h && h.Owner == this;

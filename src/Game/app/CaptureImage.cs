@@ -114,12 +114,13 @@ public sealed class CaptureImage : Behaviour
         return (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
     }
 
-    // The capture camera draws into its own target at the end of this frame; the pixels are read back on the next.
+    // The capture camera draws into its target at the end of this frame; the pixels are read back on the next. A camera
+    // that has a target of its own keeps drawing into it: a second surface of that size would only cost memory.
     IEnumerator Render(int width, int height, RectInt area, Texture into)
     {
         var camera = camera2!;
         var previous = camera.TargetTexture;
-        var target = new RenderTargetRef(width, height);
+        var target = previous ?? new RenderTargetRef(width, height);
         camera.TargetTexture = target;
         yield return null;
         Runtime.Window?.ReadPixels(target, area, into, 0, 0);
