@@ -12,7 +12,7 @@ internal sealed class GpuTextures : IDisposable
         public bool Smooth = smooth;
     }
 
-    readonly List<(WeakReference<Texture> Texture, uint Id)> live = [];
+    readonly List<(WeakReference<Texture> Texture, uint Id, long Bytes)> live = [];
     byte[] scratch = [];
 
     public int Count => live.Count;
@@ -27,7 +27,10 @@ internal sealed class GpuTextures : IDisposable
             fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
             h = new Handle(this, id, !texture.Smooth);
             texture.BackendHandle = h;
-            live.Add((new WeakReference<Texture>(texture), id));
+            long bytes = 4L * texture.Width * texture.Height;
+            live.Add((new WeakReference<Texture>(texture), id, bytes));
+            // The copy lives outside the managed heap: telling the collector lets it find unused textures in time.
+            GC.AddMemoryPressure(bytes);
             // The GPU copy is the one that is drawn; a painted picture can make its pixels again if they are read.
             texture.ReleasePixels();
         }
@@ -50,19 +53,25 @@ internal sealed class GpuTextures : IDisposable
         for (int i = live.Count - 1; i >= 0; i--)
         {
             if (live[i].Texture.TryGetTarget(out _)) continue;
-            Rlgl.UnloadTexture(live[i].Id);
+            Unload(live[i]);
             live.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (tex, id) in live)
+        foreach (var copy in live)
         {
-            Rlgl.UnloadTexture(id);
-            if (tex.TryGetTarget(out var t) && t.BackendHandle is Handle h && h.Owner == this) t.BackendHandle = null;
+            Unload(copy);
+            if (copy.Texture.TryGetTarget(out var t) && t.BackendHandle is Handle h && h.Owner == this) t.BackendHandle = null;
         }
         live.Clear();
+    }
+
+    static void Unload((WeakReference<Texture> Texture, uint Id, long Bytes) copy)
+    {
+        Rlgl.UnloadTexture(copy.Id);
+        GC.RemoveMemoryPressure(copy.Bytes);
     }
 
     internal static void ApplyFilter(uint id, bool smooth)

@@ -1,11 +1,12 @@
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Game;
 
 /// <summary>Every scene of the game with the stage that builds it; the order of the lines is the build order.</summary>
 public static class GameCatalog
 {
-    public static SceneCatalog Create() => new SceneCatalog()
+    public static SceneCatalog Create() => new SceneCatalog { BeforeBuild = SpriteBook.Shared.BeginScene }
         .Add(ConsentStage.SceneName, ConsentStage.Build)
         // The consent scene moves on to build position 1, the loading scene of the start-up chain.
         .Add(IntroLoadingStage.SceneName, IntroLoadingStage.Build)

@@ -20,6 +20,9 @@ public sealed class SceneCatalog
         return this;
     }
 
+    /// <summary>Runs before each stage builds its scene, once the old scene is gone (an asset cache marks the change of scene).</summary>
+    public Action? BeforeBuild { get; set; }
+
     public int Count => entries.Count;
     public IReadOnlyList<Entry> Entries => entries;
 

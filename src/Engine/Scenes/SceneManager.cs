@@ -73,7 +73,11 @@ public sealed class SceneManager
         Active = scene;
         runtime.Lifecycle.Suspend();
         building = scene;
-        try { entry.Build(new SceneBuilder(scene, runtime)); }
+        try
+        {
+            Catalog.BeforeBuild?.Invoke();
+            entry.Build(new SceneBuilder(scene, runtime));
+        }
         catch (Exception e) { Log.Exception($"the stage of scene \"{entry.Name}\"", e); }
         finally
         {
@@ -81,6 +85,9 @@ public sealed class SceneManager
             runtime.Lifecycle.Resume();
         }
         scene.IsLoaded = true;
+        // In a window the old scene's pictures also hold GPU copies the collector cannot see; a background
+        // collection now lets the renderer free those nothing shows any more.
+        if (runtime.Window != null) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         runtime.ForEachSystem(s => s.SceneLoaded(scene));
         if (Loaded == null) return;
         foreach (var handler in Loaded.GetInvocationList())

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using LanternKitchen.Engine;
 using SkiaSharp;
@@ -6,15 +5,29 @@ using SkiaSharp;
 namespace LanternKitchen.Game.Art;
 
 /// <summary>
-/// Hands out each sprite once per name and size, at the pixel size it is shown (1080p reference, 100 px per world unit),
-/// and keeps it. Its pixels are painted when first needed (headless, a picture nobody reads is never painted), or at
-/// once on worker threads when <see cref="PaintAhead"/> is on. Safe to call from several threads.
+/// Hands out each sprite once per name and size, at the pixel size it is shown (1080p reference, 100 px per world unit).
+/// Its pixels are painted when first needed (headless, a picture nobody reads is never painted), or at once on worker
+/// threads when <see cref="PaintAhead"/> is on. The book holds the pictures of recent scenes up to a budget; older
+/// ones live on only while something still shows them, and are painted again if asked for later. Safe to call from
+/// several threads.
 /// </summary>
 public sealed class SpriteBook
 {
     readonly record struct Key(string Name, int Width, int Height);
 
-    readonly ConcurrentDictionary<Key, Lazy<Sprite>> sprites = new();
+    sealed class Entry(Sprite sprite, long scene)
+    {
+        public Sprite? Held = sprite;
+        public readonly WeakReference<Sprite> Weak = new(sprite);
+        public long LastScene = scene;
+        // A region of a bigger picture costs nothing of its own.
+        public readonly long Bytes = sprite.Rect.Width == sprite.Texture.Width && sprite.Rect.Height == sprite.Texture.Height
+            ? 4L * sprite.Texture.Width * sprite.Texture.Height : 0;
+    }
+
+    readonly Dictionary<Key, Entry> entries = [];
+    readonly object gate = new();
+    long scene;
 
     /// <summary>The app's book.</summary>
     public static SpriteBook Shared { get; } = new();
@@ -25,8 +38,41 @@ public sealed class SpriteBook
     /// <summary>Starts painting each new picture on a worker thread as soon as it is asked for (a window turns this on).</summary>
     public bool PaintAhead { get; set; }
 
-    /// <summary>How many pictures are kept.</summary>
-    public int Count => sprites.Count;
+    /// <summary>Bytes of pictures of earlier scenes the book goes on holding; the current and the last scene's are always held.</summary>
+    public long KeepBytes { get; set; } = 32L * 1024 * 1024;
+
+    /// <summary>How many pictures the book knows, held or still alive elsewhere.</summary>
+    public int Count
+    {
+        get { lock (gate) return entries.Count; }
+    }
+
+    /// <summary>Bytes of the pictures the book holds.</summary>
+    public long HeldBytes
+    {
+        get { lock (gate) return entries.Values.Where(e => e.Held != null).Sum(e => e.Bytes); }
+    }
+
+    /// <summary>
+    /// A new scene is being built: pictures neither it nor the last scene asked for are let go, the least recently
+    /// used first, until those still held fit <see cref="KeepBytes"/>.
+    /// </summary>
+    public void BeginScene()
+    {
+        lock (gate)
+        {
+            scene++;
+            long older = entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).Sum(e => e.Bytes);
+            foreach (var entry in entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList())
+            {
+                if (older <= KeepBytes) break;
+                entry.Held = null;
+                older -= entry.Bytes;
+            }
+            foreach (var gone in entries.Where(e => e.Value.Held == null && !e.Value.Weak.TryGetTarget(out _)).Select(e => e.Key).ToList())
+                entries.Remove(gone);
+        }
+    }
 
     /// <summary>A shared piece at its usual size.</summary>
     public Sprite Get(string name)
@@ -82,15 +128,20 @@ public sealed class SpriteBook
         return texture;
     }
 
+    // Making a sprite is cheap (its pixels come later), so it happens under the lock; a failure leaves no entry.
     Sprite Cached(Key key, Func<Sprite> make)
     {
-        var lazy = sprites.GetOrAdd(key, _ => new Lazy<Sprite>(make));
-        try { return lazy.Value; }
-        catch
+        lock (gate)
         {
-            // A failed paint is not kept, so a fixed asset works on the next call.
-            sprites.TryRemove(new KeyValuePair<Key, Lazy<Sprite>>(key, lazy));
-            throw;
+            if (entries.TryGetValue(key, out var entry) && (entry.Held ?? (entry.Weak.TryGetTarget(out var alive) ? alive : null)) is { } sprite)
+            {
+                entry.Held = sprite;
+                entry.LastScene = scene;
+                return sprite;
+            }
+            var made = make();
+            entries[key] = new Entry(made, scene);
+            return made;
         }
     }
 }

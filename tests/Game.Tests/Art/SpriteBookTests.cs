@@ -1,3 +1,4 @@
+using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Game.Tests.Art;
@@ -96,6 +97,57 @@ public class SpriteBookTests
         var texture = book.GetOrPaint("test/ahead", 30, 30, p => p.Glow(new(15, 15), 15, Palette.Gold)).Texture;
 
         Assert.True(SpinWait.SpinUntil(() => texture.HasPixels, TimeSpan.FromSeconds(10)));
+    }
+
+    // 40x40 pictures cost 6,400 bytes each; the book's own sprite objects tell whether it held on to one.
+    static Sprite Picture(SpriteBook book, string name) => book.GetOrPaint(name, 40, 40, _ => { });
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Sprite> Watched(SpriteBook book, string name) => new(Picture(book, name));
+
+    [Fact]
+    public void OlderScenesPicturesAreLetGoLeastRecentFirstDownToTheBudget()
+    {
+        var book = new SpriteBook { KeepBytes = 2 * 6400 };
+        var first = Watched(book, "first");
+        book.BeginScene();
+        var second = Watched(book, "second");
+        book.BeginScene();
+        var third = Watched(book, "third");
+        Picture(book, "first");
+        book.BeginScene();
+        Picture(book, "last scene");
+        Assert.Equal(4 * 6400, book.HeldBytes);
+
+        book.BeginScene();
+        Picture(book, "current");
+        GC.Collect();
+
+        // Kept: "current" and "last scene" (this and the last scene's), then "first" and "third" (asked for more recently than "second").
+        Assert.Equal(4 * 6400, book.HeldBytes);
+        Assert.False(second.TryGetTarget(out _));
+        Assert.True(first.TryGetTarget(out _) && third.TryGetTarget(out _));
+    }
+
+    [Fact]
+    public void APictureLetGoIsHandedOutAgainWhileSomethingShowsItAndPaintedAnewOnceItIsGone()
+    {
+        var book = new SpriteBook { KeepBytes = 0 };
+        int paints = 0;
+        var shown = book.GetOrPaint("shown", 40, 40, _ => paints++);
+        var forgotten = Watched(book, "forgotten");
+        book.BeginScene();
+        book.BeginScene();
+        Assert.Equal(0, book.HeldBytes);
+
+        Assert.Same(shown, book.GetOrPaint("shown", 40, 40, _ => paints++));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(forgotten.TryGetTarget(out _));
+        var again = book.GetOrPaint("forgotten", 40, 40, _ => paints++);
+        Assert.Equal(0, paints);
+        _ = again.Texture.Pixels;
+        Assert.Equal(1, paints);
     }
 }
 
