@@ -89,6 +89,7 @@ static class Program
             Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped after {host.Frames} frames: {host.StopReason} (peak memory {PeakMemory.Megabytes():F0} MB)"));
             failed = autoplay?.Failure != null;
         }
+        Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5));
         Log.OpenFile(null);
         return failed ? 1 : 0;
     }

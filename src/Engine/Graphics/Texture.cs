@@ -6,6 +6,8 @@ namespace LanternKitchen.Engine;
 /// </summary>
 public sealed class Texture
 {
+    static int paintingAhead;
+
     readonly Action<byte[]>? paint;
     readonly object paintGate = new();
     volatile byte[]? pixels;
@@ -51,8 +53,13 @@ public sealed class Texture
     /// <summary>Starts painting on a worker thread, so that the first use finds the pixels ready or nearly so.</summary>
     public void PaintAhead()
     {
-        if (pixels == null && paint != null) ThreadPool.QueueUserWorkItem(static t => t.PaintQuietly(), this, preferLocal: false);
+        if (pixels != null || paint == null) return;
+        Interlocked.Increment(ref paintingAhead);
+        ThreadPool.QueueUserWorkItem(static t => t.PaintQuietly(), this, preferLocal: false);
     }
+
+    /// <summary>Waits for paintings started ahead to end (before the process exits, so none is cut off inside native code); false on time-out.</summary>
+    public static bool WaitForPaintingAhead(TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref paintingAhead) == 0, timeout);
 
     /// <summary>Lets the pixels go if they can be painted again (say, once the GPU holds a copy); true if they went.</summary>
     public bool ReleasePixels()
@@ -142,6 +149,7 @@ public sealed class Texture
     {
         try { Paint(); }
         catch (InvalidOperationException) { }
+        finally { Interlocked.Decrement(ref paintingAhead); }
     }
 
     public int Index(int x, int y)

@@ -25,6 +25,19 @@ public class PaintedTextureTests
     }
 
     [Fact]
+    public void PaintingAheadHappensOnAWorkerAndCanBeWaitedFor()
+    {
+        int thread = Environment.CurrentManagedThreadId, paintedOn = thread;
+        var texture = Stripes(() => { Thread.Sleep(50); paintedOn = Environment.CurrentManagedThreadId; });
+
+        texture.PaintAhead();
+
+        Assert.True(Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(10)));
+        Assert.True(texture.HasPixels);
+        Assert.NotEqual(thread, paintedOn);
+    }
+
+    [Fact]
     public void ReleasedPixelsComeBackTheSameWithoutCountingAsAChange()
     {
         var texture = Stripes();
