@@ -32,7 +32,6 @@ static class Program
     {
         // Before the renderer's first allocation, so its freed texture copies go back to the system.
         NativeHeap.ReturnLargeBlocks();
-        WindowHost host;
         var catalog = SceneSource.Catalog();
         if (options.Scene != null && !catalog.Contains(options.Scene))
         {
@@ -51,6 +50,16 @@ static class Program
             }
         }
 
+        // Pictures paint on the other cores while a scene loads, instead of one after another at its first frame.
+        SpriteBook.Shared.StartPaintingAhead();
+        try { return Play(options, catalog, dishes); }
+        // None may be cut off inside native code by the process ending.
+        finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }
+    }
+
+    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes)
+    {
+        WindowHost host;
         string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
         try
         {
@@ -72,8 +81,6 @@ static class Program
             return 1;
         }
 
-        // Pictures of a scene paint on the other cores while it loads, instead of one after another at its first frame.
-        SpriteBook.Shared.PaintAhead = true;
         running = host;
         bool failed;
         using (host)
@@ -89,7 +96,6 @@ static class Program
             Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped after {host.Frames} frames: {host.StopReason} (peak memory {PeakMemory.Megabytes():F0} MB)"));
             failed = autoplay?.Failure != null;
         }
-        Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5));
         Log.OpenFile(null);
         return failed ? 1 : 0;
     }

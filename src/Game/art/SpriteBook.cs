@@ -35,8 +35,18 @@ public sealed class SpriteBook
     /// <summary>Every shared piece by name, such as "button/home" or "background/counter".</summary>
     public static IReadOnlyList<string> SharedNames => SharedPieces.Names;
 
-    /// <summary>Starts painting each new picture on a worker thread as soon as it is asked for (a window turns this on).</summary>
+    /// <summary>Starts painting each new picture on a worker thread as soon as it is asked for.</summary>
     public bool PaintAhead { get; set; }
+
+    /// <summary>
+    /// For a window: from now on every picture starts painting on the other cores as soon as a scene asks for it, and
+    /// the shared pieces (the cover, backgrounds, buttons, panels most scenes show) start now, while the window opens.
+    /// </summary>
+    public void StartPaintingAhead()
+    {
+        PaintAhead = true;
+        foreach (var name in SharedPieces.Names) Get(name).Texture.PaintAhead();
+    }
 
     /// <summary>Bytes of pictures of earlier scenes the book goes on holding; the current and the last scene's are always held.</summary>
     public long KeepBytes { get; set; } = 32L * 1024 * 1024;

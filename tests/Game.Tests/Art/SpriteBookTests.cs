@@ -91,12 +91,14 @@ public class SpriteBookTests
     }
 
     [Fact]
-    public void PaintingAheadHasThePixelsReadyWithoutBeingAsked()
+    public void PaintingAheadHasTheSharedPiecesAndLaterPicturesReadyWithoutBeingAsked()
     {
-        var book = new SpriteBook { PaintAhead = true };
+        var book = new SpriteBook();
+        book.StartPaintingAhead();
         var texture = book.GetOrPaint("test/ahead", 30, 30, p => p.Glow(new(15, 15), 15, Palette.Gold)).Texture;
 
-        Assert.True(SpinWait.SpinUntil(() => texture.HasPixels, TimeSpan.FromSeconds(10)));
+        Assert.True(Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(60)));
+        Assert.True(texture.HasPixels && book.Get("cover").Texture.HasPixels);
     }
 
     // 40x40 pictures cost 6,400 bytes each; the book's own sprite objects tell whether it held on to one.
