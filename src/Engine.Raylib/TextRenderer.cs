@@ -20,6 +20,8 @@ internal sealed class TextRenderer : IDisposable
         this.fontPath = fontPath;
         useDefault = !File.Exists(fontPath);
         if (useDefault) Log.Debug($"Font not found at {fontPath}; text uses Raylib's built-in font");
+        // All sizes now, with the window (about 60 ms in all), rather than each inside the first scene load that needs it.
+        for (int bucket = 0; bucket < Sizes.Length && !useDefault; bucket++) FontAt(bucket);
     }
 
     public void Draw(TextRun run, float pixelsPerUnit)
