@@ -58,7 +58,10 @@ public sealed partial class Painter : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The raw canvas, for anything the helpers below do not cover (use Save/Restore, never reset its matrix).</summary>
+    /// <summary>
+    /// The raw canvas, for anything the helpers below do not cover (use Save/Restore, never reset its matrix, and
+    /// <see cref="Layer"/> rather than SaveLayer: soft shading writes straight into the pixels when no layer is open).
+    /// </summary>
     public SKCanvas Canvas { get; }
 
     /// <summary>The picture as a new texture with straight alpha.</summary>
@@ -95,6 +98,21 @@ public sealed partial class Painter : IDisposable
         if (pinned.IsAllocated) pinned.Free();
     }
 
+    /// <summary>Paints into a layer of its own, laid onto the picture with <paramref name="paint"/> at the end.</summary>
+    public void Layer(SKPaint paint, Action draw)
+    {
+        Canvas.SaveLayer(paint);
+        openLayers++;
+        try { draw(); }
+        finally
+        {
+            openLayers--;
+            Canvas.Restore();
+        }
+    }
+
+    int openLayers;
+
     /// <summary>Runs painting written for a fixed design size, stretched to this picture's size.</summary>
     public void Design(float designWidth, float designHeight, Action paint)
     {
@@ -119,17 +137,16 @@ public sealed partial class Painter : IDisposable
                 Math.Max(ellipse.Left, room.Left + need), Math.Max(ellipse.Top, room.Top + need),
                 Math.Min(ellipse.Right, room.Right - need), Math.Min(ellipse.Bottom, room.Bottom - need));
         }
-        using var paint = Soft(Palette.SoftShadow.ToSk(strength), blur);
-        Canvas.DrawOval(ellipse, paint);
+        using var oval = Shapes.Oval(ellipse);
+        SoftFill(oval, Palette.SoftShadow.ToSk(strength), blur);
     }
 
     /// <summary>A blurred drop shadow of a whole shape, offset downwards.</summary>
     public void DropShadow(SKPath path, float offsetY, float blur, float strength = 1f)
     {
-        using var paint = Soft(Palette.SoftShadow.ToSk(strength), blur);
         Canvas.Save();
         Canvas.Translate(0, offsetY);
-        Canvas.DrawPath(path, paint);
+        SoftFill(path, Palette.SoftShadow.ToSk(strength), blur);
         Canvas.Restore();
     }
 
@@ -214,9 +231,12 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>A blurred fill: soft edges for glows, steam and shading washes.</summary>
-    public void SoftFill(SKPath path, Color color, float blur)
+    public void SoftFill(SKPath path, Color color, float blur) => SoftFill(path, color.ToSk(), blur);
+
+    void SoftFill(SKPath path, SKColor color, float blur)
     {
-        using var paint = Soft(color.ToSk(), blur);
+        if (TryLaySoft(path, color, blur)) return;
+        using var paint = Soft(color, blur);
         Canvas.DrawPath(path, paint);
     }
 
@@ -229,12 +249,15 @@ public sealed partial class Painter : IDisposable
         paint.StrokeWidth = width;
         paint.StrokeCap = SKStrokeCap.Round;
         paint.StrokeJoin = SKStrokeJoin.Round;
+        if (blur > 0 && TryLaySoft(path, paint.Color, blur, paint)) return;
         Canvas.DrawPath(path, paint);
     }
 
     /// <summary>Shade cast inside a shape from its edge, offset by (dx, dy) toward the light.</summary>
     public void InnerShadow(SKPath path, Color color, float blur, float dx, float dy)
     {
+        using (var cast = Shapes.Transformed(path, SKMatrix.CreateTranslation(dx, dy)))
+            if (TryLaySoft(cast, color.ToSk(), blur, within: path, inverse: true)) return;
         var b = path.Bounds;
         float pad = blur * 3 + Math.Abs(dx) + Math.Abs(dy) + 2;
         using var frame = Shapes.RoundRect(SKRect.Inflate(b, pad, pad), 0);
@@ -250,7 +273,11 @@ public sealed partial class Painter : IDisposable
     /// <summary>A soft white glint inside a shape.</summary>
     public void Highlight(SKPath clip, SKRect ellipse, float strength = 0.5f)
     {
-        using var paint = Soft(SKColors.White.WithAlpha((byte)(255 * Math.Clamp(strength, 0f, 1f))), Math.Min(ellipse.Width, ellipse.Height) * 0.22f);
+        var white = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(strength, 0f, 1f)));
+        float blur = Math.Min(ellipse.Width, ellipse.Height) * 0.22f;
+        using (var glint = Shapes.Oval(ellipse))
+            if (TryLaySoft(glint, white, blur, within: clip)) return;
+        using var paint = Soft(white, blur);
         Canvas.Save();
         Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
         Canvas.DrawOval(ellipse, paint);

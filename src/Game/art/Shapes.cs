@@ -90,6 +90,56 @@ public static class Shapes
 
     public static SKPath Intersect(SKPath a, SKPath b) => a.Op(b, SKPathOp.Intersect) ?? new SKPath();
 
+    /// <summary>
+    /// The path under a matrix with every curve cut into straight pieces no more than <paramref name="tolerance"/>
+    /// off it (in the matrix's units), however small the matrix makes it: drawn small, Skia's own cuts are too coarse.
+    /// </summary>
+    public static SKPath Flattened(SKPath path, SKMatrix matrix, float tolerance)
+    {
+        using var b = new SKPathBuilder { FillType = path.FillType };
+        using var it = path.CreateRawIterator();
+        Span<SKPoint> at = stackalloc SKPoint[4];
+        var points = new SKPoint[4];
+        SKPathVerb verb;
+        while ((verb = it.Next(points)) != SKPathVerb.Done)
+        {
+            int count = verb switch { SKPathVerb.Move or SKPathVerb.Line => 2, SKPathVerb.Quad or SKPathVerb.Conic => 3, SKPathVerb.Cubic => 4, _ => 0 };
+            for (int i = 0; i < count; i++) at[i] = matrix.MapPoint(points[i]);
+            switch (verb)
+            {
+                case SKPathVerb.Move: b.MoveTo(at[0]); break;
+                case SKPathVerb.Line: b.LineTo(at[1]); break;
+                case SKPathVerb.Close: b.Close(); break;
+                case SKPathVerb.Quad or SKPathVerb.Conic or SKPathVerb.Cubic:
+                    float w = verb == SKPathVerb.Conic ? it.ConicWeight() : 1f;
+                    int pieces = Pieces(at[..count], tolerance);
+                    for (int i = 1; i <= pieces; i++) b.LineTo(CurvePoint(verb, at, w, i / (float)pieces));
+                    break;
+            }
+        }
+        return b.Detach();
+    }
+
+    // Enough straight pieces that none strays further than the tolerance: a curve bends off its chord by about an
+    // eighth (a quadratic) to three quarters (a cubic) of its control points' second difference, over the pieces squared.
+    static int Pieces(ReadOnlySpan<SKPoint> p, float tolerance)
+    {
+        float bend = 0;
+        for (int i = 0; i + 2 < p.Length; i++) bend = Math.Max(bend, (p[i] - p[i + 1] - p[i + 1] + p[i + 2]).Length);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(bend * (p.Length - 1) / (4 * tolerance))), 1, 256);
+    }
+
+    static SKPoint CurvePoint(SKPathVerb verb, ReadOnlySpan<SKPoint> p, float w, float t)
+    {
+        float u = 1 - t;
+        if (verb == SKPathVerb.Cubic)
+            return new SKPoint(
+                u * u * u * p[0].X + 3 * u * u * t * p[1].X + 3 * u * t * t * p[2].X + t * t * t * p[3].X,
+                u * u * u * p[0].Y + 3 * u * u * t * p[1].Y + 3 * u * t * t * p[2].Y + t * t * t * p[3].Y);
+        float a = u * u, c = 2 * w * u * t, d = t * t, sum = a + c + d;
+        return new SKPoint((a * p[0].X + c * p[1].X + d * p[2].X) / sum, (a * p[0].Y + c * p[1].Y + d * p[2].Y) / sum);
+    }
+
     public static SKPath Transformed(SKPath path, SKMatrix matrix)
     {
         var copy = new SKPath(path);

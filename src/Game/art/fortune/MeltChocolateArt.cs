@@ -91,16 +91,17 @@ public static class MeltChocolateArt
         p.Canvas.ClipPath(dipped, SKClipOperation.Intersect, true);
         // The glints stay on the cookie: drawn only where the cookie picture is.
         using var layer = Painter.Plain();
-        p.Canvas.SaveLayer(layer);
-        using var glint = Shapes.Oval(120, 52, 58, 18);
-        using var glintTurned = Shapes.Transformed(glint, SKMatrix.CreateRotationDegrees(18, 120, 52));
-        p.SoftFill(glintTurned, Color.White.WithAlpha(0.55f), 9);
-        using var dot = Shapes.Oval(176, 84, 14, 7);
-        p.SoftFill(dot, Color.White.WithAlpha(0.7f), 3);
-        using var mask = Painter.Plain();
-        mask.BlendMode = SKBlendMode.DstIn;
-        p.Canvas.DrawBitmap(cookie, new SKRect(0, 0, 256, 256), new SKRect(0, 0, 256, 256), new SKSamplingOptions(SKCubicResampler.Mitchell), mask);
-        p.Canvas.Restore();
+        p.Layer(layer, () =>
+        {
+            using var glint = Shapes.Oval(120, 52, 58, 18);
+            using var glintTurned = Shapes.Transformed(glint, SKMatrix.CreateRotationDegrees(18, 120, 52));
+            p.SoftFill(glintTurned, Color.White.WithAlpha(0.55f), 9);
+            using var dot = Shapes.Oval(176, 84, 14, 7);
+            p.SoftFill(dot, Color.White.WithAlpha(0.7f), 3);
+            using var mask = Painter.Plain();
+            mask.BlendMode = SKBlendMode.DstIn;
+            p.Canvas.DrawBitmap(cookie, new SKRect(0, 0, 256, 256), new SKRect(0, 0, 256, 256), new SKSamplingOptions(SKCubicResampler.Mitchell), mask);
+        });
         p.Canvas.Restore();
     }
 

@@ -1,0 +1,95 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace LanternKitchen.Game.Art;
+
+public sealed partial class Painter
+{
+    /// <summary>
+    /// Lays a colour through a wide blur of a shape, the blur worked out small (<see cref="SoftMask"/>). With
+    /// <paramref name="within"/> the colour stays inside that shape; <paramref name="inverse"/> takes what the blur
+    /// leaves uncovered instead (an inner shadow). False when the blur is too narrow to gain from it: paint it as usual.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool TryLaySoft(SKPath shape, SKColor color, float blur, SKPaint? stroke = null, SKPath? within = null, bool inverse = false)
+    {
+        var matrix = Canvas.TotalMatrix;
+        float sigma = matrix.MapRadius(blur);
+        int step = SoftMask.StepFor(sigma);
+        if (step < 2) return false;
+
+        var area = matrix.MapRect(Inflated(shape.Bounds, stroke == null ? 0 : stroke.StrokeWidth / 2));
+        area.Inflate(3 * sigma + 1, 3 * sigma + 1);
+        if (inverse) area = matrix.MapRect(within!.Bounds);
+        else if (within != null) area.Intersect(matrix.MapRect(within.Bounds));
+        var pixels = SKRectI.Ceiling(area, outwards: true);
+        pixels.Intersect(Canvas.DeviceClipBounds);
+        pixels.Intersect(new SKRectI(0, 0, Width, Height));
+        if (pixels.IsEmpty) return true;
+
+        var mask = SoftMask.Of(shape, stroke, matrix, sigma, pixels, step);
+        using var inside = within == null ? null : Coverage(within, matrix, pixels);
+        // With no layer open and nothing but a rectangle clipping, the colour goes straight into the pixels; else through the canvas.
+        bool direct = openLayers == 0 && Canvas.IsClipRect;
+        using var layer = direct ? null : new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        layer?.Erase(SKColors.Transparent);
+        var target = direct ? bitmap : layer!;
+        var dest = target.GetPixelSpan();
+        int stride = target.RowBytes, left = direct ? pixels.Left : 0, top = direct ? pixels.Top : 0;
+
+        var colour = new Premultiplied(color);
+        Span<byte> cover = new byte[pixels.Width];
+        var insideSpan = inside != null ? inside.GetPixelSpan() : default;
+        for (int y = 0; y < pixels.Height; y++)
+        {
+            mask.ReadRow(pixels.Top + y, cover);
+            if (inverse) Invert(cover);
+            if (inside != null) Within(cover, insideSpan.Slice(y * inside.RowBytes, pixels.Width * 4));
+            colour.Lay(cover, dest.Slice((top + y) * stride + left * 4, pixels.Width * 4));
+        }
+        if (!direct)
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.DrawBitmap(layer, pixels.Left, pixels.Top, SKSamplingOptions.Default, null);
+            Canvas.Restore();
+        }
+        return true;
+    }
+
+    // How much of each pixel of the area a shape covers, with the canvas's own antialiasing, in the alpha bytes.
+    static SKBitmap Coverage(SKPath shape, SKMatrix matrix, SKRectI area)
+    {
+        var cover = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        cover.Erase(SKColors.Transparent);
+        using var canvas = new SKCanvas(cover);
+        canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top)));
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
+        canvas.DrawPath(shape, paint);
+        return cover;
+    }
+
+    static SKRect Inflated(SKRect r, float by) => SKRect.Inflate(r, by, by);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Invert(Span<byte> cover)
+    {
+        int i = 0;
+        for (var all = new Vector<byte>(255); i <= cover.Length - Vector<byte>.Count; i += Vector<byte>.Count)
+            (all - new Vector<byte>(cover[i..])).CopyTo(cover[i..]);
+        for (; i < cover.Length; i++) cover[i] = (byte)(255 - cover[i]);
+    }
+
+    // Keeps the cover only where the shape's own coverage (the alpha of each 4-byte pixel) lets it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Within(Span<byte> cover, ReadOnlySpan<byte> shape)
+    {
+        for (int x = 0; x < cover.Length; x++)
+        {
+            int c = cover[x];
+            if (c == 0) continue;
+            cover[x] = (byte)Premultiplied.Mul255(c, shape[x * 4 + 3]);
+        }
+    }
+}
