@@ -52,6 +52,7 @@ public sealed partial class Painter : IDisposable
     {
         var m = Canvas.TotalMatrix;
         bool oneToOne = m.ScaleX == 1 && Math.Abs(m.ScaleY) == 1 && m.SkewX == 0 && m.SkewY == 0;
+        if (oneToOne && TryStampDirect(stamp, m.MapPoint(x, y), m.ScaleY < 0)) return;
         Canvas.DrawImage(stamp, x, y, oneToOne ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear), null);
     }
 
@@ -167,24 +168,18 @@ public sealed partial class Painter : IDisposable
     public void Shade(SKPath path, Color color, float depth = 1f)
     {
         var b = path.Bounds;
-        using var paint = Plain();
-        paint.Shader = SKShader.CreateRadialGradient(
-            new SKPoint(b.Left + b.Width * 0.32f, b.Top + b.Height * 0.26f), Math.Max(b.Width, b.Height) * 0.95f,
-            [Palette.Lighten(color, 0.35f * depth).ToSk(), color.ToSk(), Palette.Darken(color, 0.3f * depth).ToSk()],
-            [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-        Canvas.DrawPath(path, paint);
+        RadialFill(path, new SKPoint(b.Left + b.Width * 0.32f, b.Top + b.Height * 0.26f), Math.Max(b.Width, b.Height) * 0.95f,
+            [Palette.Lighten(color, 0.35f * depth).ToSk(), color.ToSk(), Palette.Darken(color, 0.3f * depth).ToSk()], [0f, 0.5f, 1f]);
     }
 
     /// <summary>Shading for upright round things seen from the side (pots, jars): bands of light across the width.</summary>
     public void Cylinder(SKPath path, Color color, float shine = 0.6f)
     {
         var b = path.Bounds;
-        using var paint = Plain();
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, 0), new SKPoint(b.Right, 0),
+        LinearFill(path, new SKPoint(b.Left, 0), new SKPoint(b.Right, 0),
             [Palette.Darken(color, 0.22f).ToSk(), Palette.Lighten(color, 0.25f).ToSk(), Palette.Lighten(color, 0.25f + shine * 0.45f).ToSk(),
              color.ToSk(), Palette.Darken(color, 0.2f).ToSk(), Palette.Darken(color, 0.42f).ToSk()],
-            [0f, 0.14f, 0.22f, 0.45f, 0.8f, 1f], SKShaderTileMode.Clamp);
-        Canvas.DrawPath(path, paint);
+            [0f, 0.14f, 0.22f, 0.45f, 0.8f, 1f]);
         InnerShadow(path, Palette.Darken(color, 0.5f).WithAlpha(0.35f), b.Height * 0.06f, 0, -b.Height * 0.05f);
     }
 
@@ -192,9 +187,7 @@ public sealed partial class Painter : IDisposable
     public void VerticalFill(SKPath path, Color top, Color bottom)
     {
         var b = path.Bounds;
-        using var paint = Plain();
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [top.ToSk(), bottom.ToSk()], SKShaderTileMode.Clamp);
-        Canvas.DrawPath(path, paint);
+        LinearFill(path, new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [top.ToSk(), bottom.ToSk()], [0f, 1f]);
     }
 
     /// <summary>
@@ -203,11 +196,8 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     public void LitFill(SKPath path, Color color, SKPoint light, float reach)
     {
-        using var paint = Plain();
-        paint.Shader = SKShader.CreateRadialGradient(light, reach,
-            [UnderRoomLight(color, 1f).ToSk(), color.ToSk(), color.ToSk(), UnderRoomLight(color, -1f).ToSk()],
-            [0f, 0.42f, 0.62f, 1f], SKShaderTileMode.Clamp);
-        Canvas.DrawPath(path, paint);
+        RadialFill(path, light, reach,
+            [UnderRoomLight(color, 1f).ToSk(), color.ToSk(), color.ToSk(), UnderRoomLight(color, -1f).ToSk()], [0f, 0.42f, 0.62f, 1f]);
     }
 
     /// <summary>How much the room light brightens (positive) or shades (negative) a point, -1..1.</summary>
@@ -305,9 +295,8 @@ public sealed partial class Painter : IDisposable
     /// <summary>A round glow fading to nothing at its radius.</summary>
     public void Glow(SKPoint center, float radius, Color color)
     {
-        using var paint = Plain();
-        paint.Shader = SKShader.CreateRadialGradient(center, radius, [color.ToSk(), color.ToSk(0.45f), color.ToSk(0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        Canvas.DrawCircle(center, radius, paint);
+        using var disc = Shapes.Circle(center.X, center.Y, radius);
+        RadialFill(disc, center, radius, [color.ToSk(), color.ToSk(0.45f), color.ToSk(0)], [0f, 0.45f, 1f]);
     }
 
     internal static SKPaint Plain() => new() { IsAntialias = true, Style = SKPaintStyle.Fill };

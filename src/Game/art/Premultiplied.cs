@@ -22,6 +22,55 @@ internal readonly struct Premultiplied
         packed = (uint)(r | g << 8 | b << 16 | a << 24);
     }
 
+    /// <summary>An already premultiplied colour, as a little-endian RGBA word.</summary>
+    public Premultiplied(uint rgba)
+    {
+        packed = rgba;
+        r = (byte)rgba;
+        g = (byte)(rgba >> 8);
+        b = (byte)(rgba >> 16);
+        a = (byte)(rgba >> 24);
+    }
+
+    /// <summary>
+    /// Source-over, pixel i of <paramref name="rgba"/> taking premultiplied colour <paramref name="colours"/>[i] at coverage
+    /// <paramref name="cover"/>[i]; <paramref name="opaque"/> promises every colour is, so fully covered pixels just take it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void LayEach(ReadOnlySpan<uint> colours, ReadOnlySpan<byte> cover, Span<byte> rgba, bool opaque = false)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        int x = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var spread = Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3);
+            var alphas = Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7);
+            var full = Vector128.Create((ushort)255);
+            var source = MemoryMarshal.Cast<uint, byte>(colours);
+            for (; x <= cover.Length - 4; x += 4)
+            {
+                uint four = MemoryMarshal.Read<uint>(cover[x..]);
+                if (four == 0) continue;
+                var colour = Vector128.Create<byte>(source[(x * 4)..]);
+                if (opaque && four == uint.MaxValue)
+                {
+                    colour.CopyTo(rgba[(x * 4)..]);
+                    continue;
+                }
+                var each = Vector128.Shuffle(Vector128.CreateScalar(four).AsByte(), spread);
+                var dst = Vector128.Create<byte>(rgba[(x * 4)..]);
+                var low = Over(Vector128.WidenLower(colour), Vector128.WidenLower(each), Vector128.WidenLower(dst), alphas, full);
+                var high = Over(Vector128.WidenUpper(colour), Vector128.WidenUpper(each), Vector128.WidenUpper(dst), alphas, full);
+                Vector128.Narrow(low, high).CopyTo(rgba[(x * 4)..]);
+            }
+        }
+        for (; x < cover.Length; x++)
+        {
+            uint from = Scale(colours[x], cover[x]);
+            pixels[x] = from + Scale(pixels[x], 255 - (from >> 24));
+        }
+    }
+
     /// <summary>Source-over, pixel i of <paramref name="rgba"/> taking the colour at coverage <paramref name="cover"/>[i] (0..255).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Lay(ReadOnlySpan<byte> cover, Span<byte> rgba)

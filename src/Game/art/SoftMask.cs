@@ -17,13 +17,16 @@ internal sealed class SoftMask
     const float SigmaPerStep = 2.5f;
     const int MaxStep = 16;
 
-    // The small copy already widened to the area's columns: a row for each small row.
+    // The small copy already widened to the area's columns: a row for each small row, and the columns each holds anything in.
     readonly float[] wide;
+    readonly int[] firstColumn, endColumn;
     readonly int smallHeight;
 
-    SoftMask(float[] wide, int smallHeight, SKRectI area, SKPointI origin, int step)
+    SoftMask(float[] wide, int[] firstColumn, int[] endColumn, int smallHeight, SKRectI area, SKPointI origin, int step)
     {
         this.wide = wide;
+        this.firstColumn = firstColumn;
+        this.endColumn = endColumn;
         this.smallHeight = smallHeight;
         Area = area;
         Origin = origin;
@@ -72,29 +75,54 @@ internal sealed class SoftMask
         // Skia's own blur comes out about half a percent wider than asked.
         float want = sigma * 1.005f, own = step * step / 20f;
         GaussianBlur.Apply(values, w, h, MathF.Sqrt(Math.Max(want * want - own, want * want / 4)) / step);
-        return new SoftMask(Widen(values, w, h, area, origin, step), h, area, origin, step);
+        var (wide, first, end) = Widen(values, w, h, area, origin, step);
+        return new SoftMask(wide, first, end, h, area, origin, step);
     }
 
     // Each small row read out at every column of the area.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static float[] Widen(float[] small, int w, int h, SKRectI area, SKPointI origin, int step)
+    static (float[] Wide, int[] First, int[] End) Widen(float[] small, int w, int h, SKRectI area, SKPointI origin, int step)
     {
         int width = area.Width;
         var wide = new float[width * h];
+        var first = new int[h];
+        var end = new int[h];
         var at = new int[width];
         var weights = new float[width * 4];
         for (int x = 0; x < width; x++) at[x] = Locate(area.Left + x, origin.X, step, w, weights.AsSpan(x * 4, 4));
         for (int y = 0; y < h; y++)
         {
             var from = small.AsSpan(y * w, w);
+            // Only the columns whose four small pixels hold anything (most of a thin or slanted shape's box holds nothing).
+            int lo = from.IndexOfAnyExceptInRange(-Faint, Faint), hi = from.LastIndexOfAnyExceptInRange(-Faint, Faint) + 1;
+            if (lo < 0) continue;
+            int x0 = LowerBound(at, lo - 3), x1 = LowerBound(at, hi);
+            first[y] = x0;
+            end[y] = x1;
             var to = wide.AsSpan(y * width, width);
-            for (int x = 0; x < width; x++)
+            for (int x = x0; x < x1; x++)
             {
                 int i = at[x], k = x * 4;
                 to[x] = from[i] * weights[k] + from[i + 1] * weights[k + 1] + from[i + 2] * weights[k + 2] + from[i + 3] * weights[k + 3];
             }
         }
-        return wide;
+        return (wide, first, end);
+    }
+
+    // Small enough never to show as a level.
+    const float Faint = 1e-3f;
+
+    // The first column whose taps start at or after the small column.
+    static int LowerBound(int[] at, int column)
+    {
+        int lo = 0, hi = at.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (at[mid] < column) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>The coverage (0..255) of row <paramref name="y"/> of the area, from its left edge.</summary>
@@ -103,7 +131,22 @@ internal sealed class SoftMask
     {
         Span<float> down = stackalloc float[4];
         int at = Locate(y, Origin.Y, Step, smallHeight, down);
-        int width = Area.Width, lanes = Vector<float>.Count, x = 0;
+        int width = Area.Width, lanes = Vector<float>.Count;
+        int from = width, to = 0;
+        for (int i = at; i < at + 4; i++)
+            if (endColumn[i] > firstColumn[i])
+            {
+                from = Math.Min(from, firstColumn[i]);
+                to = Math.Max(to, endColumn[i]);
+            }
+        if (from >= to)
+        {
+            coverage.Clear();
+            return;
+        }
+        coverage[..from].Clear();
+        coverage[to..].Clear();
+        int x = from;
         var row0 = wide.AsSpan(at * width, width);
         var row1 = wide.AsSpan((at + 1) * width, width);
         var row2 = wide.AsSpan((at + 2) * width, width);
@@ -112,7 +155,7 @@ internal sealed class SoftMask
         var half = new Vector<float>(0.5f);
         var top = new Vector<float>(255f);
         // A whole vector of bytes at a time: four of floats, made whole numbers and narrowed twice.
-        for (; x <= width - 4 * lanes; x += 4 * lanes)
+        for (; x <= to - 4 * lanes; x += 4 * lanes)
         {
             var i0 = Level(row0, row1, row2, row3, x, d0, d1, d2, d3, half, top);
             var i1 = Level(row0, row1, row2, row3, x + lanes, d0, d1, d2, d3, half, top);
@@ -120,7 +163,7 @@ internal sealed class SoftMask
             var i3 = Level(row0, row1, row2, row3, x + 3 * lanes, d0, d1, d2, d3, half, top);
             Vector.Narrow(Vector.Narrow(i0, i1), Vector.Narrow(i2, i3)).CopyTo(coverage[x..]);
         }
-        for (; x < width; x++) coverage[x] = (byte)Math.Clamp(row0[x] * d0 + row1[x] * d1 + row2[x] * d2 + row3[x] * d3 + 0.5f, 0f, 255f);
+        for (; x < to; x++) coverage[x] = (byte)Math.Clamp(row0[x] * d0 + row1[x] * d1 + row2[x] * d2 + row3[x] * d3 + 0.5f, 0f, 255f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

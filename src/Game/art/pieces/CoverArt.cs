@@ -14,12 +14,9 @@ public static class CoverArt
     /// <summary>Paints both doors shut as one picture; the two sprites are its halves, so the medallion joins exactly.</summary>
     public static void Paint(Painter p) => p.Design(FullWidth, FullHeight, () =>
     {
-        using (var glow = Painter.Plain())
-        {
-            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(Seam, FullHeight * 0.45f), FullWidth * 0.62f,
-                [Palette.Lighten(Palette.LanternRed, 0.12f).ToSk(), Palette.LanternRed.ToSk(), Palette.DeepRed.ToSk()], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-            p.Canvas.DrawRect(new SKRect(0, 0, FullWidth, FullHeight), glow);
-        }
+        using (var all = Shapes.RoundRect(new SKRect(0, 0, FullWidth, FullHeight), 0))
+            p.RadialFill(all, new SKPoint(Seam, FullHeight * 0.45f), FullWidth * 0.62f,
+                [Palette.Lighten(Palette.LanternRed, 0.12f).ToSk(), Palette.LanternRed.ToSk(), Palette.DeepRed.ToSk()], [0f, 0.45f, 1f]);
         Lattice(p);
         Bands(p);
         SeamTrim(p);

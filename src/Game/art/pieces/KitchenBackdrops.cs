@@ -56,10 +56,8 @@ public static class KitchenBackdrops
     static void WallTile(Painter p, SKRect rect, Color color, bool flower)
     {
         using var tile = Shapes.RoundRect(rect, 14);
-        using var paint = Painter.Plain();
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom),
-            [Palette.Lighten(color, 0.45f).ToSk(), color.ToSk(), Palette.Darken(color, 0.07f).ToSk()], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-        p.Canvas.DrawPath(tile, paint);
+        p.LinearFill(tile, new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom),
+            [Palette.Lighten(color, 0.45f).ToSk(), color.ToSk(), Palette.Darken(color, 0.07f).ToSk()], [0f, 0.5f, 1f]);
         using var glint = Shapes.RoundRect(new SKRect(rect.Left + 10, rect.Top + 9, rect.Left + 46, rect.Top + 17), 4);
         p.Fill(glint, Color.White.WithAlpha(0.55f));
         if (!flower) return;

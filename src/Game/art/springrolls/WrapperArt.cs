@@ -199,9 +199,8 @@ public static class WrapperArt
     /// <summary>A warm shade over the whole screen that leaves a soft bright circle in the middle (1920×1080).</summary>
     public static void Spotlight(Painter p) => p.Design(1920, 1080, () =>
     {
-        using var paint = Painter.Plain();
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 560), 900,
-            [Palette.ShadowInk.ToSk(0f), Palette.ShadowInk.ToSk(0f), Palette.ShadowInk.ToSk(0.45f)], [0f, 0.42f, 1f], SKShaderTileMode.Clamp);
-        p.Canvas.DrawRect(new SKRect(0, 0, 1920, 1080), paint);
+        using var all = Shapes.RoundRect(new SKRect(0, 0, 1920, 1080), 0);
+        p.RadialFill(all, new SKPoint(960, 560), 900,
+            [Palette.ShadowInk.ToSk(0f), Palette.ShadowInk.ToSk(0f), Palette.ShadowInk.ToSk(0.45f)], [0f, 0.42f, 1f]);
     });
 }

@@ -33,14 +33,18 @@ public static class PhotoCardArt
         using var all = Shapes.RoundRect(new SKRect(0, 0, BackdropWidth, BackdropHeight), 0);
         p.VerticalFill(all, Palette.Lighten(Palette.Tangerine, 0.55f), Palette.Darken(Palette.LanternRed, 0.05f));
         p.Glow(new SKPoint(960, 500), 900, Palette.PaleGold.WithAlpha(0.9f));
-        // Rays from behind the card, faint enough to stay a background.
-        for (int i = 0; i < 16; i++)
+        // Rays from behind the card, faint enough to stay a background; apart, they blur as well all in one.
+        using (var rays = new SKPathBuilder())
         {
-            float a = i * MathF.PI / 8, b = a + MathF.PI / 22;
-            using var ray = Shapes.Polygon(new SKPoint(960, 500),
-                new SKPoint(960 + 1400 * MathF.Cos(a), 500 + 1400 * MathF.Sin(a)),
-                new SKPoint(960 + 1400 * MathF.Cos(b), 500 + 1400 * MathF.Sin(b)));
-            p.SoftFill(ray, Palette.WarmWhite.WithAlpha(0.12f), 10);
+            for (int i = 0; i < 16; i++)
+            {
+                float a = i * MathF.PI / 8, b = a + MathF.PI / 22;
+                rays.AddPoly([new SKPoint(960, 500),
+                    new SKPoint(960 + 1400 * MathF.Cos(a), 500 + 1400 * MathF.Sin(a)),
+                    new SKPoint(960 + 1400 * MathF.Cos(b), 500 + 1400 * MathF.Sin(b))], true);
+            }
+            using var fan = rays.Detach();
+            p.SoftFill(fan, Palette.WarmWhite.WithAlpha(0.12f), 10);
         }
         foreach (var (x, y, size) in new[] { (140f, 300f, 70f), (1790f, 330f, 60f), (230f, 860f, 56f), (1700f, 880f, 74f), (90f, 600f, 44f), (1840f, 620f, 40f) })
             p.Emoji("2728", new SKRect(x - size, y - size, x + size, y + size), 0.85f);
