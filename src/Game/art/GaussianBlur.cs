@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace LanternKitchen.Game.Art;
 
-/// <summary>A true Gaussian blur of a grid of values (zero beyond its edges), vectorised across rows.</summary>
+/// <summary>A true Gaussian blur of a grid of values (zero beyond its edges), along the rows and then down the columns, vectorised.</summary>
 internal static class GaussianBlur
 {
     /// <summary>Blurs <paramref name="values"/> (rows of <paramref name="width"/>) by <paramref name="sigma"/> cells each way, in place.</summary>
@@ -13,11 +14,8 @@ internal static class GaussianBlur
         if (sigma <= 0) return;
         var weights = Weights(sigma);
         var scratch = new float[values.Length];
-        // Down the columns, then the same down the columns of the turned grid: its rows.
-        Columns(values, scratch, width, height, weights);
-        Turn(scratch, values, width, height);
-        Columns(values, scratch, height, width, weights);
-        Turn(scratch, values, height, width);
+        Rows(values, scratch, width, height, weights);
+        Columns(scratch, values, width, height, weights);
     }
 
     static float[] Weights(float sigma)
@@ -36,6 +34,7 @@ internal static class GaussianBlur
         int reach = weights.Length / 2, lanes = Vector<float>.Count;
         var src = from.AsSpan();
         var dst = to.AsSpan();
+        ref float start = ref MemoryMarshal.GetReference(src);
         for (int y = 0; y < height; y++)
         {
             int first = Math.Max(0, y - reach), last = Math.Min(height - 1, y + reach);
@@ -44,7 +43,7 @@ internal static class GaussianBlur
             for (; x <= width - lanes; x += lanes)
             {
                 var sum = Vector<float>.Zero;
-                for (int j = first; j <= last; j++) sum += new Vector<float>(src.Slice(j * width + x, lanes)) * weights[j - y + reach];
+                for (int j = first; j <= last; j++) sum += Vector.LoadUnsafe(ref start, (nuint)(j * width + x)) * weights[j - y + reach];
                 sum.CopyTo(row.Slice(x, lanes));
             }
             for (; x < width; x++)
@@ -57,13 +56,32 @@ internal static class GaussianBlur
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Turn(float[] from, float[] to, int width, int height)
+    static void Rows(float[] from, float[] to, int width, int height, float[] weights)
     {
-        const int block = 32;
-        for (int y0 = 0; y0 < height; y0 += block)
-            for (int x0 = 0; x0 < width; x0 += block)
-                for (int y = y0, yEnd = Math.Min(height, y0 + block); y < yEnd; y++)
-                    for (int x = x0, xEnd = Math.Min(width, x0 + block); x < xEnd; x++)
-                        to[x * height + y] = from[y * width + x];
+        int reach = weights.Length / 2, lanes = Vector<float>.Count;
+        for (int y = 0; y < height; y++)
+        {
+            var src = from.AsSpan(y * width, width);
+            var dst = to.AsSpan(y * width, width);
+            ref float start = ref MemoryMarshal.GetReference(src);
+            int x = 0;
+            // Near the ends a neighbour may be off the row (zero); in between, whole vectors of neighbours at a time.
+            for (; x < Math.Min(reach, width); x++) dst[x] = At(src, x, weights);
+            for (; x <= width - reach - lanes; x += lanes)
+            {
+                var sum = Vector<float>.Zero;
+                for (int j = 0; j < weights.Length; j++) sum += Vector.LoadUnsafe(ref start, (nuint)(x - reach + j)) * weights[j];
+                sum.CopyTo(dst[x..]);
+            }
+            for (; x < width; x++) dst[x] = At(src, x, weights);
+        }
+    }
+
+    static float At(ReadOnlySpan<float> row, int x, float[] weights)
+    {
+        int reach = weights.Length / 2;
+        float sum = 0;
+        for (int j = Math.Max(0, x - reach), end = Math.Min(row.Length - 1, x + reach); j <= end; j++) sum += row[j] * weights[j - x + reach];
+        return sum;
     }
 }

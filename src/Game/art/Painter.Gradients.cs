@@ -10,7 +10,7 @@ public sealed partial class Painter
     {
         var run = to - from;
         float length2 = run.X * run.X + run.Y * run.Y;
-        if (length2 > 0 && TryFillDirect(path, new GradientRamp(colors, stops), false, from, new SKPoint(run.X / length2, run.Y / length2))) return;
+        if (length2 > 0 && TryFillDirect(path, colors, stops, false, from, new SKPoint(run.X / length2, run.Y / length2))) return;
         using var paint = Plain();
         paint.Shader = SKShader.CreateLinearGradient(from, to, colors, stops, SKShaderTileMode.Clamp);
         Canvas.DrawPath(path, paint);
@@ -19,7 +19,7 @@ public sealed partial class Painter
     /// <summary>Fills a shape with a round gradient about <paramref name="centre"/>, its last colour at <paramref name="radius"/>.</summary>
     public void RadialFill(SKPath path, SKPoint centre, float radius, SKColor[] colors, float[] stops)
     {
-        if (radius > 0 && TryFillDirect(path, new GradientRamp(colors, stops), true, centre, new SKPoint(1 / radius, 0))) return;
+        if (radius > 0 && TryFillDirect(path, colors, stops, true, centre, new SKPoint(1 / radius, 0))) return;
         using var paint = Plain();
         paint.Shader = SKShader.CreateRadialGradient(centre, radius, colors, stops, SKShaderTileMode.Clamp);
         Canvas.DrawPath(path, paint);
@@ -30,7 +30,7 @@ public sealed partial class Painter
     /// (false: paint it through the canvas). Linear: t = (p - origin) · scale; round: t = |p - origin| * scale.X.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool TryFillDirect(SKPath path, GradientRamp ramp, bool round, SKPoint origin, SKPoint scale)
+    bool TryFillDirect(SKPath path, SKColor[] colors, float[] stops, bool round, SKPoint origin, SKPoint scale)
     {
         if (openLayers > 0 || !Canvas.IsClipRect || path.FillType is SKPathFillType.InverseWinding or SKPathFillType.InverseEvenOdd) return false;
         var matrix = Canvas.TotalMatrix;
@@ -40,6 +40,9 @@ public sealed partial class Painter
         pixels.Intersect(Canvas.DeviceClipBounds);
         pixels.Intersect(new SKRectI(0, 0, Width, Height));
         if (pixels.IsEmpty) return true;
+        // A small shape costs Skia little; the table and the coverage cost more than they save.
+        if (pixels.Width * pixels.Height < SmallestDirect) return false;
+        var ramp = new GradientRamp(colors, stops);
 
         // A rectangle on whole pixels covers them all; any other shape is drawn for its antialiased coverage.
         bool whole = path.IsRect && matrix.SkewX == 0 && matrix.SkewY == 0 && OnWholePixels(bounds);
@@ -100,6 +103,8 @@ public sealed partial class Painter
         }
         return true;
     }
+
+    const int SmallestDirect = 128 * 128;
 
     static bool OnWholePixels(SKRect r) =>
         IsWhole(r.Left) && IsWhole(r.Top) && IsWhole(r.Right) && IsWhole(r.Bottom);

@@ -292,10 +292,11 @@ public sealed partial class Painter : IDisposable
         Canvas.Restore();
     }
 
-    /// <summary>A round glow fading to nothing at its radius.</summary>
-    public void Glow(SKPoint center, float radius, Color color)
+    /// <summary>A round glow fading to nothing at its radius (cut to a shape, given one).</summary>
+    public void Glow(SKPoint center, float radius, Color color, SKPath? within = null)
     {
-        using var disc = Shapes.Circle(center.X, center.Y, radius);
+        using var circle = Shapes.Circle(center.X, center.Y, radius);
+        using var disc = within == null ? new SKPath(circle) : Shapes.Intersect(circle, within);
         RadialFill(disc, center, radius, [color.ToSk(), color.ToSk(0.45f), color.ToSk(0)], [0f, 0.45f, 1f]);
     }
 

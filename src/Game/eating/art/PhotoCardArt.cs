@@ -64,17 +64,16 @@ public static class PhotoCardArt
         p.VerticalFill(card, Palette.WarmWhite, Palette.Porcelain);
         p.InnerShadow(card, Palette.Darken(Palette.Cream, 0.4f).WithAlpha(0.35f), 6, 0, 4);
 
+        // Everything in the window is cut to its shape rather than clipped by it: the same picture, painted faster.
         using var window = Shapes.RoundRect(Window, 18);
-        p.Canvas.Save();
-        p.Canvas.ClipPath(window, SKClipOperation.Intersect, true);
         p.VerticalFill(window, Palette.Cream, Palette.Peach);
         float tableTop = Window.Top + Window.Height * 0.62f;
-        using var table = Shapes.RoundRect(new SKRect(Window.Left, tableTop, Window.Right, Window.Bottom), 0);
+        using var tableRect = Shapes.RoundRect(new SKRect(Window.Left, tableTop, Window.Right, Window.Bottom), 0);
+        using var table = Shapes.Intersect(tableRect, window);
         p.VerticalFill(table, Palette.LightWood, Palette.Wood);
         using var tableEdge = Shapes.RoundRect(new SKRect(Window.Left, tableTop, Window.Right, tableTop + 10), 0);
         p.Fill(tableEdge, Palette.Lighten(Palette.LightWood, 0.35f));
-        p.Glow(new SKPoint(Window.MidX, Window.Top + Window.Height * 0.42f), Window.Width * 0.42f, Palette.WarmWhite.WithAlpha(0.6f));
-        p.Canvas.Restore();
+        p.Glow(new SKPoint(Window.MidX, Window.Top + Window.Height * 0.42f), Window.Width * 0.42f, Palette.WarmWhite.WithAlpha(0.6f), within: window);
         p.InnerShadow(window, Palette.ShadowInk.WithAlpha(0.35f), 10, 0, 6);
 
         p.Lettering(Words, CardWidth / 2f, (Window.Bottom + edge.Bottom) / 2f + 4, 104, LetteringStyle.Heading);
