@@ -104,7 +104,7 @@ public sealed partial class Painter
         return true;
     }
 
-    const int SmallestDirect = 128 * 128;
+    const int SmallestDirect = 64 * 64;
 
     static bool OnWholePixels(SKRect r) =>
         IsWhole(r.Left) && IsWhole(r.Top) && IsWhole(r.Right) && IsWhole(r.Bottom);
