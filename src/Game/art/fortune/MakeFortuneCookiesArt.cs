@@ -101,14 +101,12 @@ public static class MakeFortuneCookiesArt
     /// </summary>
     public static void FoldedCookie(Painter p, SKRect box, Color dough)
     {
-        using var cookie = TextureImages.ToBitmap(SpriteBook.Shared.Emoji(CookieEmoji, EmojiSize).Texture);
         using var paint = Painter.Plain();
         paint.ColorFilter = DoughFilter(dough);
-        p.Canvas.DrawBitmap(cookie, new SKRect(0, 0, EmojiSize, EmojiSize), box, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+        CookiePicture.Draw(p, box, paint);
     }
 
     public const string CookieEmoji = "1f960";
-    const int EmojiSize = 256;
 
     /// <summary>Grey light and shade from the picture, lifted into a pale dough colour (0.2 to 1 of it) so tints read true.</summary>
     public static SKColorFilter DoughFilter(Color dough)

@@ -68,7 +68,6 @@ public static class MeltChocolateArt
     /// <summary>The chocolate coat in a colour (white to be tinted): the cookie's own light and shade, deeper, on its dipped part.</summary>
     public static void Coat(Painter p, SKRect box, Color chocolate)
     {
-        using var cookie = TextureImages.ToBitmap(SpriteBook.Shared.Emoji(MakeFortuneCookiesArt.CookieEmoji).Texture);
         using var paint = Painter.Plain();
         paint.ColorFilter = Deepened(chocolate);
         p.Canvas.Save();
@@ -76,14 +75,13 @@ public static class MeltChocolateArt
         p.Canvas.Scale(box.Width / 256f, box.Height / 256f);
         using var dipped = Dipped();
         p.Canvas.ClipPath(dipped, SKClipOperation.Intersect, true);
-        p.Canvas.DrawBitmap(cookie, new SKRect(0, 0, 256, 256), new SKRect(0, 0, 256, 256), new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+        CookiePicture.Draw(p, new SKRect(0, 0, 256, 256), paint);
         p.Canvas.Restore();
     }
 
     /// <summary>Soft white glints on the coat: a broad one on the top and a thin line along the dripping edge.</summary>
     public static void CoatShine(Painter p, SKRect box)
     {
-        using var cookie = TextureImages.ToBitmap(SpriteBook.Shared.Emoji(MakeFortuneCookiesArt.CookieEmoji).Texture);
         p.Canvas.Save();
         p.Canvas.Translate(box.Left, box.Top);
         p.Canvas.Scale(box.Width / 256f, box.Height / 256f);
@@ -100,7 +98,7 @@ public static class MeltChocolateArt
             p.SoftFill(dot, Color.White.WithAlpha(0.7f), 3);
             using var mask = Painter.Plain();
             mask.BlendMode = SKBlendMode.DstIn;
-            p.Canvas.DrawBitmap(cookie, new SKRect(0, 0, 256, 256), new SKRect(0, 0, 256, 256), new SKSamplingOptions(SKCubicResampler.Mitchell), mask);
+            CookiePicture.Draw(p, new SKRect(0, 0, 256, 256), mask);
         });
         p.Canvas.Restore();
     }
