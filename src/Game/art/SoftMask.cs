@@ -19,14 +19,16 @@ internal sealed class SoftMask
 
     // The small copy already widened to the area's columns: a row for each small row, and the columns each holds anything in.
     readonly float[] wide;
-    readonly int[] firstColumn, endColumn;
+    readonly int[] firstColumn, endColumn, firstFull, endFull;
     readonly int smallHeight;
 
-    SoftMask(float[] wide, int[] firstColumn, int[] endColumn, int smallHeight, SKRectI area, SKPointI origin, int step)
+    SoftMask(float[] wide, int[] firstColumn, int[] endColumn, int[] firstFull, int[] endFull, int smallHeight, SKRectI area, SKPointI origin, int step)
     {
         this.wide = wide;
         this.firstColumn = firstColumn;
         this.endColumn = endColumn;
+        this.firstFull = firstFull;
+        this.endFull = endFull;
         this.smallHeight = smallHeight;
         Area = area;
         Origin = origin;
@@ -75,18 +77,20 @@ internal sealed class SoftMask
         // Skia's own blur comes out about half a percent wider than asked.
         float want = sigma * 1.005f, own = step * step / 20f;
         GaussianBlur.Apply(values, w, h, MathF.Sqrt(Math.Max(want * want - own, want * want / 4)) / step);
-        var (wide, first, end) = Widen(values, w, h, area, origin, step);
-        return new SoftMask(wide, first, end, h, area, origin, step);
+        var (wide, first, end, firstFull, endFull) = Widen(values, w, h, area, origin, step);
+        return new SoftMask(wide, first, end, firstFull, endFull, h, area, origin, step);
     }
 
     // Each small row read out at every column of the area.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static (float[] Wide, int[] First, int[] End) Widen(float[] small, int w, int h, SKRectI area, SKPointI origin, int step)
+    static (float[] Wide, int[] First, int[] End, int[] FirstFull, int[] EndFull) Widen(float[] small, int w, int h, SKRectI area, SKPointI origin, int step)
     {
         int width = area.Width;
         var wide = new float[width * h];
         var first = new int[h];
         var end = new int[h];
+        var firstFull = new int[h];
+        var endFull = new int[h];
         var at = new int[width];
         var weights = new float[width * 4];
         for (int x = 0; x < width; x++) at[x] = Locate(area.Left + x, origin.X, step, w, weights.AsSpan(x * 4, 4));
@@ -99,6 +103,15 @@ internal sealed class SoftMask
             int x0 = LowerBound(at, lo - 3), x1 = LowerBound(at, hi);
             first[y] = x0;
             end[y] = x1;
+            // The columns whose four small pixels are all fully covered read back as full without working them out.
+            int fullFrom = from.IndexOfAnyInRange(Full, float.MaxValue);
+            if (fullFrom >= 0)
+            {
+                int fullTo = from[fullFrom..].IndexOfAnyExceptInRange(Full, float.MaxValue);
+                fullTo = fullTo < 0 ? w : fullFrom + fullTo;
+                firstFull[y] = LowerBound(at, fullFrom);
+                endFull[y] = Math.Max(firstFull[y], LowerBound(at, fullTo - 3));
+            }
             var to = wide.AsSpan(y * width, width);
             for (int x = x0; x < x1; x++)
             {
@@ -106,11 +119,11 @@ internal sealed class SoftMask
                 to[x] = from[i] * weights[k] + from[i + 1] * weights[k + 1] + from[i + 2] * weights[k + 2] + from[i + 3] * weights[k + 3];
             }
         }
-        return (wide, first, end);
+        return (wide, first, end, firstFull, endFull);
     }
 
-    // Small enough never to show as a level.
-    const float Faint = 1e-3f;
+    // Small enough never to show as a level; near enough full never to show short of it.
+    const float Faint = 1e-3f, Full = 255f - 1e-3f;
 
     // The first column whose taps start at or after the small column.
     static int LowerBound(int[] at, int column)
@@ -146,12 +159,31 @@ internal sealed class SoftMask
         }
         coverage[..from].Clear();
         coverage[to..].Clear();
-        int x = from;
         var row0 = wide.AsSpan(at * width, width);
         var row1 = wide.AsSpan((at + 1) * width, width);
         var row2 = wide.AsSpan((at + 2) * width, width);
         var row3 = wide.AsSpan((at + 3) * width, width);
         float d0 = down[0], d1 = down[1], d2 = down[2], d3 = down[3];
+        int fullFrom = 0, fullTo = width;
+        for (int i = at; i < at + 4; i++)
+        {
+            fullFrom = Math.Max(fullFrom, firstFull[i]);
+            fullTo = Math.Min(fullTo, endFull[i]);
+        }
+        if (fullTo - fullFrom > 4 * lanes)
+        {
+            coverage[fullFrom..fullTo].Fill(255);
+            Read(coverage, row0, row1, row2, row3, d0, d1, d2, d3, from, fullFrom);
+            Read(coverage, row0, row1, row2, row3, d0, d1, d2, d3, fullTo, to);
+        }
+        else Read(coverage, row0, row1, row2, row3, d0, d1, d2, d3, from, to);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Read(Span<byte> coverage, ReadOnlySpan<float> row0, ReadOnlySpan<float> row1, ReadOnlySpan<float> row2, ReadOnlySpan<float> row3,
+        float d0, float d1, float d2, float d3, int from, int to)
+    {
+        int lanes = Vector<float>.Count, x = from;
         var half = new Vector<float>(0.5f);
         var top = new Vector<float>(255f);
         // A whole vector of bytes at a time: four of floats, made whole numbers and narrowed twice.
