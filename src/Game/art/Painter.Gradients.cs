@@ -32,7 +32,7 @@ public sealed partial class Painter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool TryFillDirect(SKPath path, SKColor[] colors, float[] stops, bool round, SKPoint origin, SKPoint scale)
     {
-        if (openLayers > 0 || !Canvas.IsClipRect || path.FillType is SKPathFillType.InverseWinding or SKPathFillType.InverseEvenOdd) return false;
+        if (!WritesDirect || path.FillType is SKPathFillType.InverseWinding or SKPathFillType.InverseEvenOdd) return false;
         var matrix = Canvas.TotalMatrix;
         if (!matrix.TryInvert(out var back)) return false;
         var bounds = matrix.MapRect(path.Bounds);
@@ -46,8 +46,7 @@ public sealed partial class Painter
 
         // A rectangle on whole pixels covers them all; any other shape is drawn for its antialiased coverage.
         bool whole = path.IsRect && matrix.SkewX == 0 && matrix.SkewY == 0 && OnWholePixels(bounds);
-        using var shape = whole ? null : Coverage(path, matrix, pixels);
-        var shapeSpan = shape != null ? shape.GetPixelSpan() : default;
+        using var shape = whole ? null : ShapeCoverage.Of(path, matrix, pixels);
 
         // Picture pixel centre (x + 0.5, y + 0.5) back in the painting's own units, a step at a time.
         var start = back.MapPoint(pixels.Left + 0.5f, pixels.Top + 0.5f);
@@ -59,11 +58,7 @@ public sealed partial class Painter
         for (int y = 0; y < pixels.Height; y++)
         {
             var row = dest.Slice((pixels.Top + y) * bitmap.RowBytes + pixels.Left * 4, pixels.Width * 4);
-            if (shape != null)
-            {
-                var alphas = shapeSpan.Slice(y * shape.RowBytes, pixels.Width * 4);
-                for (int x = 0; x < cover.Length; x++) cover[x] = alphas[x * 4 + 3];
-            }
+            if (shape != null) shape.ReadRow(y, cover);
             else Array.Fill(cover, (byte)255);
             var p = new SKPoint(start.X + down.X * y - origin.X, start.Y + down.Y * y - origin.Y);
             if (!round && Math.Abs(right.X * scale.X + right.Y * scale.Y) < 1e-7f)
@@ -78,36 +73,5 @@ public sealed partial class Painter
         return true;
     }
 
-    // A stamp on whole pixels, laid straight into them (rows reversed when the canvas is upside down).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool TryStampDirect(SKImage stamp, SKPoint corner, bool upsideDown)
-    {
-        if (openLayers > 0 || !Canvas.IsClipRect || !IsWhole(corner.X) || !IsWhole(corner.Y)) return false;
-        using var source = stamp.PeekPixels();
-        if (source == null || source.ColorType != SKColorType.Rgba8888 || source.AlphaType != SKAlphaType.Premul) return false;
-        int left = (int)MathF.Round(corner.X), top = (int)MathF.Round(corner.Y);
-        var area = upsideDown ? new SKRectI(left, top - stamp.Height, left + stamp.Width, top) : new SKRectI(left, top, left + stamp.Width, top + stamp.Height);
-        var pixels = area;
-        pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, Width, Height));
-        if (pixels.IsEmpty) return true;
-        var from = source.GetPixelSpan<uint>();
-        var dest = bitmap.GetPixelSpan();
-        var cover = new byte[pixels.Width];
-        Array.Fill(cover, (byte)255);
-        for (int y = pixels.Top; y < pixels.Bottom; y++)
-        {
-            int row = upsideDown ? area.Bottom - 1 - y : y - area.Top;
-            var line = from.Slice(row * (source.RowBytes / 4) + pixels.Left - area.Left, pixels.Width);
-            Premultiplied.LayEach(line, cover, dest.Slice(y * bitmap.RowBytes + pixels.Left * 4, pixels.Width * 4));
-        }
-        return true;
-    }
-
     const int SmallestDirect = 64 * 64;
-
-    static bool OnWholePixels(SKRect r) =>
-        IsWhole(r.Left) && IsWhole(r.Top) && IsWhole(r.Right) && IsWhole(r.Bottom);
-
-    static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
 }

@@ -29,9 +29,9 @@ public sealed partial class Painter
         if (pixels.IsEmpty) return true;
 
         var mask = SoftMask.Of(shape, stroke, matrix, sigma, pixels, step);
-        using var inside = within == null ? null : Coverage(within, matrix, pixels);
-        // With no layer open and nothing but a rectangle clipping, the colour goes straight into the pixels; else through the canvas.
-        bool direct = openLayers == 0 && Canvas.IsClipRect;
+        using var inside = within == null ? null : ShapeCoverage.Of(within, matrix, pixels);
+        // Straight into the pixels when nothing is in the way; else through the canvas, which clips it or takes it into its layer.
+        bool direct = WritesDirect;
         using var layer = direct ? null : new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         layer?.Erase(SKColors.Transparent);
         var target = direct ? bitmap : layer!;
@@ -40,12 +40,11 @@ public sealed partial class Painter
 
         var colour = new Premultiplied(color);
         Span<byte> cover = new byte[pixels.Width];
-        var insideSpan = inside != null ? inside.GetPixelSpan() : default;
         for (int y = 0; y < pixels.Height; y++)
         {
             mask.ReadRow(pixels.Top + y, cover);
             if (inverse) Invert(cover);
-            if (inside != null) Within(cover, insideSpan.Slice(y * inside.RowBytes, pixels.Width * 4));
+            if (inside != null) Within(cover, inside.Row(y, pixels.Width));
             colour.Lay(cover, dest.Slice((top + y) * stride + left * 4, pixels.Width * 4));
         }
         if (!direct)
@@ -56,18 +55,6 @@ public sealed partial class Painter
             Canvas.Restore();
         }
         return true;
-    }
-
-    // How much of each pixel of the area a shape covers, with the canvas's own antialiasing, in the alpha bytes.
-    static SKBitmap Coverage(SKPath shape, SKMatrix matrix, SKRectI area)
-    {
-        var cover = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        cover.Erase(SKColors.Transparent);
-        using var canvas = new SKCanvas(cover);
-        canvas.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top)));
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
-        canvas.DrawPath(shape, paint);
-        return cover;
     }
 
     static SKRect Inflated(SKRect r, float by) => SKRect.Inflate(r, by, by);

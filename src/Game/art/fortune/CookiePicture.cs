@@ -20,7 +20,7 @@ public static class CookiePicture
         var device = m.MapRect(dest);
         int w = (int)MathF.Round(device.Width), h = (int)MathF.Round(device.Height);
         bool pixelForPixel = m.SkewX == 0 && m.SkewY == 0 && w > 0 && h > 0 &&
-            Whole(device.Left) && Whole(device.Top) && Whole(device.Width) && Whole(device.Height);
+            Painter.IsWhole(device.Left) && Painter.IsWhole(device.Top) && Painter.IsWhole(device.Width) && Painter.IsWhole(device.Height);
         if (pixelForPixel)
         {
             p.Canvas.DrawImage(Scaled(w, h), dest, SKSamplingOptions.Default, paint);
@@ -41,6 +41,4 @@ public static class CookiePicture
     })).Value;
 
     static SKBitmap Source() => TextureImages.ToBitmap(SpriteBook.Shared.Emoji(MakeFortuneCookiesArt.CookieEmoji, SourceSize).Texture);
-
-    static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
 }
