@@ -295,8 +295,10 @@ public sealed partial class Painter : IDisposable
     /// <summary>A round glow fading to nothing at its radius (cut to a shape, given one).</summary>
     public void Glow(SKPoint center, float radius, Color color, SKPath? within = null)
     {
+        // Clear from its radius on, the glow paints its square as it paints its circle, without working out a circle's edge.
+        var square = new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
         using var circle = Shapes.Circle(center.X, center.Y, radius);
-        using var disc = within == null ? new SKPath(circle) : Shapes.Intersect(circle, within);
+        using var disc = within == null ? Shapes.RoundRect(square, 0) : Shapes.Intersect(circle, within);
         RadialFill(disc, center, radius, [color.ToSk(), color.ToSk(0.45f), color.ToSk(0)], [0f, 0.45f, 1f]);
     }
 
