@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -7,15 +8,20 @@ namespace LanternKitchen.Game.Art;
 /// <summary>A true Gaussian blur of a grid of values (zero beyond its edges), along the rows and then down the columns, vectorised.</summary>
 internal static class GaussianBlur
 {
-    /// <summary>Blurs <paramref name="values"/> (rows of <paramref name="width"/>) by <paramref name="sigma"/> cells each way, in place.</summary>
+    /// <summary>Blurs the first <paramref name="width"/> * <paramref name="height"/> of <paramref name="values"/> (rows of <paramref name="width"/>) by <paramref name="sigma"/> cells each way, in place.</summary>
     public static void Apply(float[] values, int width, int height, float sigma)
     {
-        if (values.Length != width * height) throw new ArgumentException("the values do not fill the grid", nameof(values));
+        if (values.Length < width * height) throw new ArgumentException("the values do not fill the grid", nameof(values));
         if (sigma <= 0) return;
         var weights = Weights(sigma);
-        var scratch = new float[values.Length];
-        Rows(values, scratch, width, height, weights);
-        Columns(scratch, values, width, height, weights);
+        // Blurs of big shapes need big grids: borrowed, so that painting many pictures does not keep the collector busy.
+        var scratch = ArrayPool<float>.Shared.Rent(width * height);
+        try
+        {
+            Rows(values, scratch, width, height, weights);
+            Columns(scratch, values, width, height, weights);
+        }
+        finally { ArrayPool<float>.Shared.Return(scratch); }
     }
 
     static float[] Weights(float sigma)

@@ -14,6 +14,7 @@ internal sealed class GradientRamp
 
     readonly uint[] table = new uint[Steps];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public GradientRamp(ReadOnlySpan<SKColor> colors, ReadOnlySpan<float> stops)
     {
         if (colors.Length != stops.Length || colors.Length < 2) throw new ArgumentException("a gradient needs a stop for each of two colours or more", nameof(stops));

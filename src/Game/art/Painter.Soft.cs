@@ -28,7 +28,7 @@ public sealed partial class Painter
         pixels.Intersect(new SKRectI(0, 0, Width, Height));
         if (pixels.IsEmpty) return true;
 
-        var mask = SoftMask.Of(shape, stroke, matrix, sigma, pixels, step);
+        using var mask = SoftMask.Of(shape, stroke, matrix, sigma, pixels, step);
         using var inside = within == null ? null : ShapeCoverage.Of(within, matrix, pixels);
         // Straight into the pixels when nothing is in the way; else through the canvas, which clips it or takes it into its layer.
         bool direct = WritesDirect;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace LanternKitchen.Game.Art;
@@ -50,6 +51,7 @@ internal sealed class ShapeCoverage : IDisposable
     public ReadOnlySpan<byte> Row(int y, int width) => bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, width * 4);
 
     /// <summary>Copies the coverage of row <paramref name="y"/> into <paramref name="cover"/>, a byte a pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ReadRow(int y, Span<byte> cover)
     {
         var row = Row(y, cover.Length);

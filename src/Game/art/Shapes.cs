@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace LanternKitchen.Game.Art;
@@ -94,6 +95,7 @@ public static class Shapes
     /// The path under a matrix with every curve cut into straight pieces no more than <paramref name="tolerance"/>
     /// off it (in the matrix's units), however small the matrix makes it: drawn small, Skia's own cuts are too coarse.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SKPath Flattened(SKPath path, SKMatrix matrix, float tolerance)
     {
         using var b = new SKPathBuilder { FillType = path.FillType };

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -11,7 +12,7 @@ namespace LanternKitchen.Game.Art;
 /// difference, and the blur, the dearest step of painting, costs a fraction as much. The blur is a true Gaussian of
 /// the shape's antialiased coverage, as Skia's own blur is, so the two agree within a few levels.
 /// </summary>
-internal sealed class SoftMask
+internal sealed class SoftMask : IDisposable
 {
     // Fewer blurred pixels than this to a step of the small copy, and its steps could show.
     const float SigmaPerStep = 2.5f;
@@ -57,7 +58,7 @@ internal sealed class SoftMask
         int reach = (int)MathF.Ceiling(3 * sigma) + 2 * step;
         var origin = new SKPointI(area.Left - reach, area.Top - reach);
         int w = (area.Width + 2 * reach) / step + 2, h = (area.Height + 2 * reach) / step + 2;
-        var values = new float[w * h];
+        var values = ArrayPool<float>.Shared.Rent(w * h);
         var toSmall = matrix.PostConcat(SKMatrix.CreateTranslation(-origin.X, -origin.Y)).PostConcat(SKMatrix.CreateScale(1f / step, 1f / step));
         using (var outline = style == null ? null : style.GetFillPath(shape))
         using (var flat = Shapes.Flattened(outline ?? shape, toSmall, 0.02f))
@@ -78,6 +79,7 @@ internal sealed class SoftMask
         float want = sigma * 1.005f, own = step * step / 20f;
         GaussianBlur.Apply(values, w, h, MathF.Sqrt(Math.Max(want * want - own, want * want / 4)) / step);
         var (wide, first, end, firstFull, endFull) = Widen(values, w, h, area, origin, step);
+        ArrayPool<float>.Shared.Return(values);
         return new SoftMask(wide, first, end, firstFull, endFull, h, area, origin, step);
     }
 
@@ -86,7 +88,8 @@ internal sealed class SoftMask
     static (float[] Wide, int[] First, int[] End, int[] FirstFull, int[] EndFull) Widen(float[] small, int w, int h, SKRectI area, SKPointI origin, int step)
     {
         int width = area.Width;
-        var wide = new float[width * h];
+        var wide = ArrayPool<float>.Shared.Rent(width * h);
+        Array.Clear(wide, 0, width * h);
         var first = new int[h];
         var end = new int[h];
         var firstFull = new int[h];
@@ -221,4 +224,7 @@ internal sealed class SoftMask
         weights[3] = 0.5f * (t3 - t2);
         return left - 1;
     }
+
+    /// <summary>Hands the widened copy back to the pool it was borrowed from.</summary>
+    public void Dispose() => ArrayPool<float>.Shared.Return(wide);
 }
