@@ -123,6 +123,48 @@ public class SoftShadingTests
         Assert.Equal(values[20 * n + 20] * Math.Exp(-0.5), values[20 * n + 23], 0.2);
     }
 
+    [Theory]
+    [InlineData("block")]
+    [InlineData("ring")]
+    [InlineData("touching the edges")]
+    public void TheBlurMatchesAPlainGaussianWhereItSkipsWork(string fixture)
+    {
+        // Long clear and fully covered stretches are filled in rather than worked out; the result must not show it.
+        const int w = 137, h = 91;
+        const float sigma = 3.3f;
+        var values = new float[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float d = MathF.Sqrt((x - 70) * (x - 70) + (y - 45) * (y - 45));
+                bool on = fixture switch { "block" => x is > 10 and < 120 && y is > 5 and < 80, "ring" => d is > 15 and < 38, _ => y < 3 || x > 130 || (x * 7 + y * 3) % 5 == 0 };
+                values[y * w + x] = on ? 255 : 0;
+            }
+        var expected = PlainBlur(values, w, h, sigma);
+
+        GaussianBlur.Apply(values, w, h, sigma);
+
+        Assert.All(Enumerable.Range(0, w * h), i => Assert.Equal(expected[i], values[i], 0.01f));
+    }
+
+    static float[] PlainBlur(float[] values, int w, int h, float sigma)
+    {
+        int reach = (int)MathF.Ceiling(3 * sigma);
+        var weights = Enumerable.Range(-reach, 2 * reach + 1).Select(i => MathF.Exp(-i * i / (2 * sigma * sigma))).ToArray();
+        float total = weights.Sum();
+        var across = new float[w * h];
+        var result = new float[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                for (int j = -reach; j <= reach; j++)
+                    if (x + j >= 0 && x + j < w) across[y * w + x] += values[y * w + x + j] * weights[j + reach] / total;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                for (int j = -reach; j <= reach; j++)
+                    if (y + j >= 0 && y + j < h) result[y * w + x] += across[(y + j) * w + x] * weights[j + reach] / total;
+        return result;
+    }
+
     static LanternKitchen.Engine.Color Engine(SKColor c) => LanternKitchen.Engine.Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
 
     static SKPaint Blurred(SKColor colour, float blur) =>
