@@ -46,8 +46,7 @@ public sealed partial class Painter
     public void Lettering(string text, float cx, float cy, float size, LetteringStyle style)
     {
         using var ink = TextPath(text, size, cx, cy);
-        using var rim = Shapes.Outline(ink, size * style.OutlineWidth * 2);
-        using var body = Shapes.Union(rim, ink);
+        using var body = Shapes.Grown(ink, size * style.OutlineWidth * 2);
         if (style.Shadow) DropShadow(body, size * 0.06f, size * 0.04f, 1.3f);
         VerticalFill(body, Palette.Lighten(style.Outline, 0.12f), Palette.Darken(style.Outline, 0.18f));
         VerticalFill(ink, style.Top, style.Bottom);

@@ -53,6 +53,16 @@ public static class Shapes
         return paint.GetFillPath(path);
     }
 
+    /// <summary>
+    /// The shape grown by half the width all round, with round corners: its outline's stroke and the shape itself in
+    /// one path, which fills as their union (Skia turns the shape to run with the stroke) without working a union out.
+    /// </summary>
+    public static SKPath Grown(SKPath path, float width)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        return paint.GetFillPath(path);
+    }
+
     /// <summary>The same outline with its corners rounded off by the given radius.</summary>
     public static SKPath Rounded(SKPath path, float radius)
     {

@@ -116,13 +116,24 @@ internal sealed class SoftMask : IDisposable
                 endFull[y] = Math.Max(firstFull[y], LowerBound(at, fullTo - 3));
             }
             var to = wide.AsSpan(y * width, width);
-            for (int x = x0; x < x1; x++)
+            if (endFull[y] > firstFull[y])
             {
-                int i = at[x], k = x * 4;
-                to[x] = from[i] * weights[k] + from[i + 1] * weights[k + 1] + from[i + 2] * weights[k + 2] + from[i + 3] * weights[k + 3];
+                to[firstFull[y]..endFull[y]].Fill(255f);
+                Widen(from, to, at, weights, x0, firstFull[y]);
+                Widen(from, to, at, weights, endFull[y], x1);
             }
+            else Widen(from, to, at, weights, x0, x1);
         }
         return (wide, first, end, firstFull, endFull);
+    }
+
+    static void Widen(ReadOnlySpan<float> from, Span<float> to, int[] at, float[] weights, int x0, int x1)
+    {
+        for (int x = x0; x < x1; x++)
+        {
+            int i = at[x], k = x * 4;
+            to[x] = from[i] * weights[k] + from[i + 1] * weights[k + 1] + from[i + 2] * weights[k + 2] + from[i + 3] * weights[k + 3];
+        }
     }
 
     // Small enough never to show as a level; near enough full never to show short of it.
