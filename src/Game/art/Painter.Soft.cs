@@ -39,12 +39,16 @@ public sealed partial class Painter
         int stride = target.RowBytes, left = direct ? pixels.Left : 0, top = direct ? pixels.Top : 0;
 
         var colour = new Premultiplied(color);
-        Span<byte> cover = new byte[pixels.Width];
+        Span<byte> cover = new byte[pixels.Width], insideRow = new byte[pixels.Width];
         for (int y = 0; y < pixels.Height; y++)
         {
             mask.ReadRow(pixels.Top + y, cover);
             if (inverse) Invert(cover);
-            if (inside != null) Within(cover, inside.Row(y, pixels.Width));
+            if (inside != null)
+            {
+                inside.ReadRow(y, insideRow);
+                Within(cover, insideRow);
+            }
             colour.Lay(cover, dest.Slice((top + y) * stride + left * 4, pixels.Width * 4));
         }
         if (!direct)
@@ -68,15 +72,20 @@ public sealed partial class Painter
         for (; i < cover.Length; i++) cover[i] = (byte)(255 - cover[i]);
     }
 
-    // Keeps the cover only where the shape's own coverage (the alpha of each 4-byte pixel) lets it.
+    // Keeps the cover only as far as the shape's own coverage lets it: both 0..255, multiplied a vector at a time.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Within(Span<byte> cover, ReadOnlySpan<byte> shape)
     {
-        for (int x = 0; x < cover.Length; x++)
+        int x = 0;
+        var half = new Vector<ushort>(128);
+        for (; x <= cover.Length - Vector<byte>.Count; x += Vector<byte>.Count)
         {
-            int c = cover[x];
-            if (c == 0) continue;
-            cover[x] = (byte)Premultiplied.Mul255(c, shape[x * 4 + 3]);
+            Vector.Widen(new Vector<byte>(cover[x..]), out var c0, out var c1);
+            Vector.Widen(new Vector<byte>(shape[x..]), out var s0, out var s1);
+            Vector.Narrow(Div255(c0 * s0 + half), Div255(c1 * s1 + half)).CopyTo(cover[x..]);
         }
+        for (; x < cover.Length; x++) cover[x] = (byte)Premultiplied.Mul255(cover[x], shape[x]);
     }
+
+    static Vector<ushort> Div255(Vector<ushort> t) => (t + Vector.ShiftRightLogical(t, 8)) >>> 8;
 }

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace LanternKitchen.Game.Art;
@@ -54,8 +56,18 @@ internal sealed class ShapeCoverage : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ReadRow(int y, Span<byte> cover)
     {
-        var row = Row(y, cover.Length);
-        for (int x = 0; x < cover.Length; x++) cover[x] = row[x * 4 + 3];
+        var row = MemoryMarshal.Cast<byte, uint>(Row(y, cover.Length));
+        int x = 0;
+        // Sixteen pixels at a time: each alpha byte shifted down and the words narrowed twice to bytes.
+        for (; x <= cover.Length - 16; x += 16)
+        {
+            var a = Vector128.Create<uint>(row[x..]) >>> 24;
+            var b = Vector128.Create<uint>(row[(x + 4)..]) >>> 24;
+            var c = Vector128.Create<uint>(row[(x + 8)..]) >>> 24;
+            var d = Vector128.Create<uint>(row[(x + 12)..]) >>> 24;
+            Vector128.Narrow(Vector128.Narrow(a, b), Vector128.Narrow(c, d)).CopyTo(cover[x..]);
+        }
+        for (; x < cover.Length; x++) cover[x] = (byte)(row[x] >> 24);
     }
 
     public void Dispose()
