@@ -18,16 +18,15 @@ public sealed partial class Painter
         Canvas.DrawImage(EmojiImage(codePoints), dest, smoothScaling, paint);
     }
 
-    /// <summary>A shipped emoji image as a square texture of the given size (256 is its own size).</summary>
+    /// <summary>
+    /// A shipped emoji image as a square texture of the given size (256 is its own size). The file is decoded now, so a
+    /// missing one fails here; the texture is painted when its pixels are first needed.
+    /// </summary>
     public static Texture LoadEmoji(string codePoints, int size = 256)
     {
-        using var painter = new Painter(size, size);
-        painter.Emoji(codePoints, new SKRect(0, 0, size, size));
-        return painter.ToTexture("emoji/" + codePoints);
+        EmojiImage(codePoints);
+        return Later(size, size, painter => painter.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints);
     }
-
-    /// <summary>Decodes a shipped emoji image now, so that a missing one fails where it is asked for rather than where it is drawn.</summary>
-    public static void LoadEmojiImage(string codePoints) => EmojiImage(codePoints);
 
     static SKImage EmojiImage(string codePoints)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LanternKitchen.Engine;
-using SkiaSharp;
 
 namespace LanternKitchen.Game.Art;
 
@@ -72,12 +71,13 @@ public sealed class SpriteBook
         lock (gate)
         {
             scene++;
-            long older = entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).Sum(e => e.Bytes);
-            foreach (var entry in entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList())
+            var older = entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList();
+            long olderBytes = older.Sum(e => e.Bytes);
+            foreach (var entry in older)
             {
-                if (older <= KeepBytes) break;
+                if (olderBytes <= KeepBytes) break;
                 entry.Held = null;
-                older -= entry.Bytes;
+                olderBytes -= entry.Bytes;
             }
             foreach (var gone in entries.Where(e => e.Value.Held == null && !e.Value.Weak.TryGetTarget(out _)).Select(e => e.Key).ToList())
                 entries.Remove(gone);
@@ -108,11 +108,7 @@ public sealed class SpriteBook
 
     /// <summary>A shipped emoji image by code points ("1f35c", "2764-fe0f"), scaled to a square of the given side.</summary>
     public Sprite Emoji(string codePoints, int size = 256) =>
-        Cached(new Key("emoji/" + codePoints, size, size), () =>
-        {
-            Painter.LoadEmojiImage(codePoints);
-            return Sprite.FromTexture(Painted(size, size, p => p.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints));
-        });
+        Cached(new Key("emoji/" + codePoints, size, size), () => Sprite.FromTexture(Ahead(Painter.LoadEmoji(codePoints, size))));
 
     /// <summary>A line of title lettering in the shipped font, sized to fit its ink.</summary>
     public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null)
@@ -126,14 +122,13 @@ public sealed class SpriteBook
     /// <summary>Any picture of the game's own, painted by the given action the first time its name and size are asked for.</summary>
     public Sprite GetOrPaint(string name, int width, int height, Action<Painter> paint, Vector2? pivot = null) =>
         Cached(new Key(name, width, height), () =>
-            new Sprite(Painted(width, height, paint, name), new RectInt(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), 100f, name));
+            new Sprite(Ahead(Painter.Later(width, height, paint, name)), new RectInt(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), 100f, name));
 
     /// <summary>Paints every shared piece at its usual size now, spread over the cores (for start-up).</summary>
     public void PaintAllShared() => Parallel.ForEach(SharedPieces.Names, name => _ = Get(name).Texture.Pixels);
 
-    Texture Painted(int width, int height, Action<Painter> paint, string name)
+    Texture Ahead(Texture texture)
     {
-        var texture = Painter.Later(width, height, paint, name);
         if (PaintAhead) texture.PaintAhead();
         return texture;
     }
