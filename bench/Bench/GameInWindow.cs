@@ -14,7 +14,7 @@ sealed class GameInWindow : IDisposable
     {
         Runtime = new EngineRuntime(new EngineRuntimeOptions { Catalog = GameCatalog.Create(), DataFolder = dataFolder, Window = window, EchoLog = false });
         Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = adsProfile }));
-        SpriteBook.Shared.StartPaintingAhead();
+        WarmUp.Start();
     }
 
     public EngineRuntime Runtime { get; }

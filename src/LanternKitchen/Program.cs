@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game;
 using LanternKitchen.Game.Art;
 using LanternKitchen.Platform;
 
@@ -50,8 +51,8 @@ static class Program
             }
         }
 
-        // Pictures paint on the other cores while a scene loads, instead of one after another at its first frame.
-        SpriteBook.Shared.StartPaintingAhead();
+        // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
+        WarmUp.Start();
         try { return Play(options, catalog, dishes); }
         // None may be cut off inside native code by the process ending.
         finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }

@@ -14,6 +14,9 @@ public static class SoundManagerStage
     /// <summary>The clips of the game, synthesised once per process on first use.</summary>
     public static SoundBank Bank => bank.Value;
 
+    /// <summary>Synthesises the bank on a worker now, so the scene that builds the sound manager need not wait for it.</summary>
+    public static void StartSynthesising() => Task.Run(() => bank.Value);
+
     public static SoundManager Build(SceneBuilder scene)
     {
         var root = scene.Object(ObjectName);
