@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace LanternKitchen.Engine.Raylib;
 
-/// <summary>Off-screen surfaces for render targets: created on first use, read back into textures, freed once the target is collected.</summary>
+/// <summary>Off-screen surfaces for render targets: created on first use, read back into textures, freed when released or once the target is collected.</summary>
 internal sealed class GpuRenderTargets : IDisposable
 {
     sealed class Handle(GpuRenderTargets owner, RenderTexture2D surface)
@@ -51,37 +51,33 @@ internal sealed class GpuRenderTargets : IDisposable
     /// <summary>Copies a rectangle (bottom-left origin) of a target into a texture at (dx, dy); a target never drawn reads transparent.</summary>
     public unsafe void Read(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy)
     {
-        var area = rect.Intersect(new RectInt(0, 0, target.Width, target.Height));
         if (!Has(target))
         {
             ClearBlock(into, rect, dx, dy);
             return;
         }
+        // Only the part inside the target that also lands inside the texture is read: nothing larger is ever fetched.
+        int ox = dx - rect.X, oy = dy - rect.Y;
+        var area = rect.Intersect(new RectInt(0, 0, target.Width, target.Height)).Intersect(new RectInt(-ox, -oy, into.Width, into.Height));
         if (area.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
-        var surface = Get(target);
-        byte* pixels = (byte*)Rlgl.ReadTexturePixels(surface.Texture.Id, surface.Texture.Width, surface.Texture.Height, PixelFormat.UncompressedR8G8B8A8);
-        if (pixels == null) return;
-        try
-        {
-            // GL rows run bottom-up like Texture's, so rows copy straight across.
-            int w = surface.Texture.Width;
-            int ox = dx + area.X - rect.X, oy = dy + area.Y - rect.Y;
-            for (int row = 0; row < area.Height; row++)
-            {
-                int ty = oy + row;
-                if (ty < 0 || ty >= into.Height) continue;
-                int x0 = Math.Max(0, -ox), x1 = Math.Min(area.Width, into.Width - ox);
-                if (x1 <= x0) break;
-                var src = new ReadOnlySpan<byte>(pixels + ((area.Y + row) * w + area.X + x0) * 4, (x1 - x0) * 4);
-                var dest = into.Pixels.AsSpan(into.Index(ox + x0, ty), (x1 - x0) * 4);
-                src.CopyTo(dest);
-                // Drawing blends alpha separately, so a target holds premultiplied colour; textures hold straight colour.
-                StraightAlpha.FromPremultiplied(dest);
-            }
-            into.MarkDirty(new RectInt(ox, oy, area.Width, area.Height));
-        }
-        finally { Raylib_cs.Raylib.MemFree(pixels); }
+        var landing = new RectInt(area.X + ox, area.Y + oy, area.Width, area.Height);
+        // GL rows run bottom-up like Texture's, so the rows go straight into place.
+        fixed (byte* pixels = into.Pixels)
+            GlReadback.Read(Get(target).Id, area, pixels + into.Index(landing.X, landing.Y), into.Width);
+        // Drawing blends alpha separately, so a target holds premultiplied colour; textures hold straight colour.
+        for (int row = 0; row < landing.Height; row++)
+            StraightAlpha.FromPremultiplied(into.Pixels.AsSpan(into.Index(landing.X, landing.Y + row), landing.Width * 4));
+        into.MarkDirty(landing);
+    }
+
+    /// <summary>Frees a target's surface now; drawing into the target again makes a fresh one.</summary>
+    public void Release(RenderTargetRef target)
+    {
+        if (target.BackendHandle is not Handle h || h.Owner != this) return;
+        target.BackendHandle = null;
+        Raylib_cs.Raylib.UnloadRenderTexture(h.Surface);
+        live.RemoveAll(t => t.Surface.Id == h.Surface.Id);
     }
 
     public void Sweep()

@@ -123,6 +123,8 @@ public sealed class RaylibWindow : IWindowBackend
 
     public void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy) => targets.Read(target, rect, into, dx, dy);
 
+    public void ReleaseTarget(RenderTargetRef target) => targets.Release(target);
+
     /// <summary>Draws the last presented frame again, off screen at the game area's size, and writes it as a PNG.</summary>
     public unsafe void SaveScreenshot(string path)
     {

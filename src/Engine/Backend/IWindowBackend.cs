@@ -16,6 +16,9 @@ public interface IWindowBackend : IDisposable
     /// <summary>Copies a rectangle (bottom-left origin) of a render target into a texture at (dx, dy).</summary>
     void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy);
 
+    /// <summary>Frees the surface behind a render target now; drawing into the target again makes a fresh, transparent one.</summary>
+    void ReleaseTarget(RenderTargetRef target);
+
     /// <summary>Writes the last presented frame to a PNG file.</summary>
     void SaveScreenshot(string path);
 }

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace LanternKitchen.Engine;
 
 /// <summary>
-/// Builds the frame's draw list: one pass per camera (cameras with a target first, then the screen, each in depth order).
+/// Builds the frame's draw list: one pass per camera (cameras with a target first, then the screen, each in depth order;
+/// a camera that draws on request only when asked).
 /// Within a pass every renderer and canvas takes part in one order: sorting layer, order in layer, farther first, then
 /// creation; inside a canvas, hierarchy order.
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class RenderSystem : IEngineSystem
         bool screenDrawn = false;
         foreach (var camera in cameras)
         {
+            if (!camera.TakeTurn()) continue;
             if (camera.TargetTexture is { } target)
             {
                 frame.BeginTarget(target, camera.BackgroundColor);
@@ -57,7 +59,7 @@ public sealed class RenderSystem : IEngineSystem
         bool first = true;
         foreach (var camera in cameras)
         {
-            if (camera.TargetTexture != null) continue;
+            if (camera.TargetTexture != null || camera.DrawOnRequest) continue;
             Collect(camera, first, renderers: false);
             foreach (var item in items) into.Add(item.Canvas!);
             first = false;

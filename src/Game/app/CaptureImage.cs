@@ -114,16 +114,18 @@ public sealed class CaptureImage : Behaviour
         return (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
     }
 
-    // The capture camera draws into its target at the end of this frame; the pixels are read back on the next. A camera
-    // that has a target of its own keeps drawing into it: a second surface of that size would only cost memory.
+    // The capture camera draws into the target at the end of this frame and the pixels are read back on the next; then
+    // the surface is freed at once. A camera with a target of its own keeps it, as it keeps the picture's size.
     IEnumerator Render(int width, int height, RectInt area, Texture into)
     {
         var camera = camera2!;
         var previous = camera.TargetTexture;
         var target = previous ?? new RenderTargetRef(width, height);
         camera.TargetTexture = target;
+        camera.RequestDraw();
         yield return null;
         Runtime.Window?.ReadPixels(target, area, into, 0, 0);
+        Runtime.Window?.ReleaseTarget(target);
         if (camera.IsAlive()) camera.TargetTexture = previous;
     }
 }

@@ -237,7 +237,7 @@ public abstract partial class EatingScene : Behaviour
         ShowSavePhoto();
     }
 
-    // The photo corner draws only from here on: nothing is spent on it while the child eats.
+    // The save button photographs the corner, which must be live for it; it draws only when the picture is taken.
     void ShowSavePhoto()
     {
         if (ButtonSavePhoto == null) return;

@@ -5,9 +5,9 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// The corner where a scene takes its pictures: a capture camera far to the right of everything the main camera sees,
-/// drawing only into a picture of its own (never onto the screen), and the capture canvas it sees. A stage opens the
-/// corner, lays out what is photographed under its canvas, and closes it: both are hidden until a picture is taken, and
-/// the scene's <see cref="CaptureImage"/> is bound to them.
+/// drawing only when a picture is taken and only into that picture (never onto the screen), and the capture canvas it
+/// sees. A stage opens the corner, lays out what is photographed under its canvas, and closes it: both are hidden until a
+/// picture is taken, and the scene's <see cref="CaptureImage"/> is bound to them.
 /// </summary>
 public static class PhotoCornerStage
 {
@@ -18,7 +18,8 @@ public static class PhotoCornerStage
 
     /// <summary>
     /// The camera and its canvas, drawing at <paramref name="resolution"/> times the reference size; a clear background
-    /// leaves only the subject in the picture.
+    /// leaves only the subject in the picture. The camera's target gives the picture its size; its surface exists only
+    /// while a picture is taken.
     /// </summary>
     public static PhotoCorner Open(SceneBuilder scene, Color background, int resolution = 1)
     {
@@ -27,6 +28,7 @@ public static class PhotoCornerStage
         var camera = cameraObject.AddComponent<Camera>(c =>
         {
             c.BackgroundColor = background;
+            c.DrawOnRequest = true;
             c.TargetTexture = new RenderTargetRef((int)Canvas.ReferenceWidth * resolution, (int)Canvas.ReferenceHeight * resolution);
         });
         var canvas = scene.Object(CanvasName).AddComponent<Canvas>(c => c.RenderCamera = camera);
