@@ -114,8 +114,9 @@ public sealed class CaptureImage : Behaviour
         return (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
     }
 
-    // The capture camera draws into the target at the end of this frame and the pixels are read back on the next; then
-    // the surface is freed at once. A camera with a target of its own keeps it, as it keeps the picture's size.
+    // The capture camera draws into the target when a frame is drawn and the pixels are read back on the next frame (a
+    // capture asked for between frames waits one more); then the surface is freed at once. A camera with a target of
+    // its own keeps it, as it keeps the picture's size.
     IEnumerator Render(int width, int height, RectInt area, Texture into)
     {
         var camera = camera2!;
@@ -123,7 +124,8 @@ public sealed class CaptureImage : Behaviour
         var target = previous ?? new RenderTargetRef(width, height);
         camera.TargetTexture = target;
         camera.RequestDraw();
-        yield return null;
+        do yield return null;
+        while (Runtime.Window != null && camera.IsActiveAndEnabled && camera.DrawRequested);
         Runtime.Window?.ReadPixels(target, area, into, 0, 0);
         Runtime.Window?.ReleaseTarget(target);
         if (camera.IsAlive()) camera.TargetTexture = previous;

@@ -7,16 +7,29 @@ namespace LanternKitchen.Platform;
 /// Stands in for the phone's activity that saves a picture to the gallery: a PNG in the player's pictures folder
 /// ($XDG_PICTURES_DIR, else ~/Pictures), under "Lantern Kitchen/", with a new time-stamped name; never overwrites.
 /// </summary>
-public sealed class GalleryActivity(string picturesFolder, Func<DateTime>? localNow = null)
+public sealed class GalleryActivity
 {
     public const string FolderName = "Lantern Kitchen";
 
-    readonly Func<DateTime> now = localNow ?? (() => DateTime.Now);
+    const int FileBuffer = 64 * 1024;
+
+    readonly Func<DateTime> now;
+    readonly Func<string, Stream> createNew;
+
+    public GalleryActivity(string picturesFolder, Func<DateTime>? localNow = null) : this(picturesFolder, localNow, null) { }
+
+    /// <param name="createNew">Opens a file that must not exist yet (throws IOException when it does); tests put a failing disk here.</param>
+    internal GalleryActivity(string picturesFolder, Func<DateTime>? localNow, Func<string, Stream>? createNew)
+    {
+        Folder = Path.Combine(picturesFolder, FolderName);
+        now = localNow ?? (() => DateTime.Now);
+        this.createNew = createNew ?? (path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileBuffer));
+    }
 
     /// <summary>The running activity of the current runtime; null where there is none.</summary>
     public static GalleryActivity? CurrentActivity => PlatformServices.Current?.Gallery;
 
-    public string Folder { get; } = Path.Combine(picturesFolder, FolderName);
+    public string Folder { get; }
 
     /// <summary>The user's pictures folder as the desktop names it.</summary>
     public static string DefaultPicturesFolder()
@@ -33,31 +46,32 @@ public sealed class GalleryActivity(string picturesFolder, Func<DateTime>? local
     public Task<string> CheckPermissionAndRun(Texture picture)
     {
         ArgumentNullException.ThrowIfNull(picture);
+        // The game goes on while the worker encodes: without its own copy a change to the texture would tear the picture.
         var pixels = (byte[])picture.Pixels.Clone();
         int w = picture.Width, h = picture.Height;
         var stamp = now();
         Action<string> log = EngineRuntime.CurrentOrNull != null ? MainThread.Poster.Log : Log.Debug;
         return Task.Run(() =>
         {
-            var png = PngEncoder.Encode(w, h, pixels, bottomUp: true);
-            var path = WriteNew(png, stamp);
+            var path = WriteNew(file => PngEncoder.Write(file, w, h, pixels, bottomUp: true), stamp);
             log($"Picture saved to {path}");
             return path;
         });
     }
 
-    string WriteNew(byte[] png, DateTime stamp)
+    /// <summary>Writes a new file under the next free time-stamped name; a file that fails half-way is removed.</summary>
+    string WriteNew(Action<Stream> write, DateTime stamp)
     {
         Directory.CreateDirectory(Folder);
         string baseName = "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
         for (int n = 1; ; n++)
         {
             string path = Path.Combine(Folder, n == 1 ? baseName + ".png" : $"{baseName} ({n}).png");
-            FileStream file;
+            Stream file;
             try
             {
                 // CreateNew fails when the name is taken, even by a save racing this one.
-                file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+                file = createNew(path);
             }
             catch (IOException) when (File.Exists(path))
             {
@@ -65,7 +79,7 @@ public sealed class GalleryActivity(string picturesFolder, Func<DateTime>? local
             }
             try
             {
-                using (file) file.Write(png);
+                using (file) write(file);
                 return path;
             }
             catch

@@ -78,6 +78,34 @@ public class SpriteDrawingTests
     }
 
     [Fact]
+    public void A_camera_that_draws_on_request_draws_once_into_its_target_when_asked_and_never_onto_the_screen()
+    {
+        using var host = new GameHost();
+        MainCamera().CullingMask = ~(1 << 5);
+        SpriteAt("world", Vector3.Zero);
+        var photo = new SceneObject("Photo").AddComponent<Camera>(c => { c.DrawOnRequest = true; c.CullingMask = 1 << 5; });
+        photo.Transform.Position = new Vector3(100, 0, -10);
+        SpriteAt("subject", new Vector3(100, 0, 0)).Object.Layer = 5;
+        var canvas = new SceneObject("Photo canvas").AddComponent<Canvas>(c => c.RenderCamera = photo);
+        UiObjects.CreateUi("Card", canvas.Object).Stretch().Object.AddComponent<Image>();
+
+        string Frame() => string.Join(" ", host.Runtime.BuildDrawList().Commands
+            .Select(c => c.Kind == DrawCommandKind.Triangles ? c.Texture?.Name ?? "card" : c.Kind.ToString()));
+
+        // Without a target a request draws nothing: neither the camera nor its canvas falls back to the screen.
+        photo.RequestDraw();
+        Assert.Equal("world", Frame());
+
+        photo.TargetTexture = new RenderTargetRef(64, 64);
+        Assert.Equal("world", Frame());
+        photo.RequestDraw();
+        Assert.True(photo.DrawRequested);
+        Assert.Equal("BeginTarget subject card EndTarget world", Frame());
+        Assert.False(photo.DrawRequested);
+        Assert.Equal("world", Frame());
+    }
+
+    [Fact]
     public void ScreenAndWorldPointsRoundTripThroughTheMainCamera()
     {
         using var host = new GameHost();

@@ -27,4 +27,55 @@ public class GalleryActivityTests
         Assert.Equal((255, 0, 0, 255), ((int)bottomLeft.Red, (int)bottomLeft.Green, (int)bottomLeft.Blue, (int)bottomLeft.Alpha));
         Assert.Equal(128, bitmap.GetPixel(2, 0).Alpha);
     }
+
+    [Fact]
+    public async Task A_save_that_fails_half_way_reports_it_leaves_no_half_picture_and_frees_the_name()
+    {
+        using var pictures = new TempFolder();
+        var stamp = new DateTime(2026, 1, 2, 3, 4, 5);
+        var fullDisk = new GalleryActivity(pictures.Path, () => stamp, path => new FullDisk(new FileStream(path, FileMode.CreateNew), room: 100_000));
+        var noise = new byte[300 * 200 * 4];
+        new Random(5).NextBytes(noise);
+        var picture = new Texture(300, 200, noise);
+
+        var error = await Assert.ThrowsAsync<IOException>(() => fullDisk.CheckPermissionAndRun(picture));
+
+        Assert.Equal(FullDisk.Message, error.Message);
+        Assert.Empty(Directory.GetFiles(fullDisk.Folder));
+        var saved = await new GalleryActivity(pictures.Path, () => stamp).CheckPermissionAndRun(picture);
+        Assert.EndsWith("Lantern Kitchen 2026-01-02 03-04-05.png", saved);
+        using var bitmap = SKBitmap.Decode(saved);
+        Assert.Equal((300, 200), (bitmap.Width, bitmap.Height));
+    }
+
+    /// <summary>A file that takes so many bytes and then fails as a full disk does.</summary>
+    sealed class FullDisk(FileStream file, int room) : Stream
+    {
+        public const string Message = "No space left on device";
+        int written;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => written;
+        public override long Position { get => written; set => throw new NotSupportedException(); }
+        public override void Flush() => file.Flush();
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (written + buffer.Length > room) throw new IOException(Message);
+            file.Write(buffer);
+            written += buffer.Length;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) file.Dispose();
+            base.Dispose(disposing);
+        }
+    }
 }

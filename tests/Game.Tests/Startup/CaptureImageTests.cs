@@ -83,6 +83,62 @@ public class CaptureImageTests
         Assert.True(capture.camera2.Object.ActiveSelf);
     }
 
+    static readonly Color Subject = new(0.9f, 0.1f, 0.6f);
+
+    /// <summary>A scene with the game's own photo corner at twice the reference size, in a window that keeps the books on its targets.</summary>
+    static GameHost PhotoCorner(RecordingWindow window, out CaptureImage capture)
+    {
+        var catalog = new SceneCatalog().Add(PhotoScene, b =>
+        {
+            var main = b.Object("Main Camera");
+            main.Tag = Camera.MainTag;
+            main.AddComponent<Camera>();
+            var corner = PhotoCornerStage.Open(b, Color.Clear, resolution: 2);
+            var area = UiObjects.CreateUi("Area", corner.CanvasObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(700, 500));
+            area.Object.AddComponent<Image>(i => i.Color = Subject);
+            PhotoCornerStage.Close(corner, main, area);
+        });
+        var host = new GameHost(new GameHostOptions { Catalog = catalog });
+        host.Runtime.Window = window;
+        host.Runtime.LoadSceneNow(PhotoScene);
+        capture = SceneObject.FindComponent<CaptureImage>()!;
+        return host;
+    }
+
+    [Fact]
+    public void The_photo_corner_draws_only_for_a_capture_reads_the_frame_after_and_leaves_no_surface_behind()
+    {
+        var window = new RecordingWindow();
+        using var host = PhotoCorner(window, out var capture);
+        var target = capture.camera2!.TargetTexture!;
+        Assert.Equal((3840, 2160), (target.Width, target.Height));
+
+        capture.ScreenshotMeal();
+        host.RunFor(0.3);
+        var (drawnAt, drawn) = Assert.Single(window.Drawn);
+        var read = Assert.Single(window.Reads);
+        Assert.Same(target, drawn);
+        // Read in the next frame's update, before anything else is presented.
+        Assert.Equal((drawnAt, target), (read.Frame, read.Target));
+        Assert.Equal(new RectInt(1220, 700, 1400, 1000), read.Rect);
+        Assert.Equal(new RectInt(0, 0, 1400, 1000), GameData.FinishedMealSprite!.Rect);
+        Assert.Empty(window.Held);
+
+        // The corner stays live, and draws nothing until the next picture: not into its target, not onto the screen.
+        Assert.True(capture.camera2.Object.ActiveSelf && capture.canvas2!.Object.ActiveSelf);
+        host.Step(30);
+        Assert.Single(window.Drawn);
+
+        capture.btnSaveCick();
+        host.Step(3);
+        Assert.Equal(2, window.Drawn.Count);
+        Assert.Equal(2, window.Reads.Count);
+        Assert.Equal(new RectInt(0, 0, 3840, 2160), window.Reads[^1].Rect);
+        Assert.Equal(2, window.Released.Count(t => t == target));
+        Assert.Empty(window.Held);
+        Assert.DoesNotContain(Subject, window.ScreenColours);
+    }
+
     [Fact]
     public void The_save_button_hands_a_full_capture_to_the_gallery_which_writes_a_new_picture()
     {
@@ -97,6 +153,21 @@ public class CaptureImageTests
         var saved = Assert.Single(Directory.GetFiles(folder, "*.png"));
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(saved)[..4]);
         Assert.DoesNotContain(CaptureImage.SaveFailedLine, host.LogLines);
+    }
+
+    [Fact]
+    public void A_gallery_that_cannot_write_is_reported_in_the_log()
+    {
+        using var pictures = new TempFolder();
+        // A file where the gallery's folder should be: the save fails on the worker, after the call has returned.
+        File.WriteAllText(Path.Combine(pictures.Path, GalleryActivity.FolderName), "");
+        using var host = Photographer(pictures.Path, out var capture);
+        capture.btnSaveCick();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return host.LogLines.Contains(CaptureImage.SaveFailedLine) && host.LogLines.Any(l => l.StartsWith("Gallery: ", StringComparison.Ordinal));
+        }, TimeSpan.FromSeconds(10)), string.Join("\n", host.LogLines));
     }
 
     [Fact]
