@@ -18,7 +18,7 @@ public sealed class GalleryActivity
 
     public GalleryActivity(string picturesFolder, Func<DateTime>? localNow = null) : this(picturesFolder, localNow, null) { }
 
-    /// <param name="createNew">Opens a file that must not exist yet (throws IOException when it does); tests put a failing disk here.</param>
+    /// <param name="createNew">Opens a file that must not exist yet (IOException when it does); a stand-in disk can fail here.</param>
     internal GalleryActivity(string picturesFolder, Func<DateTime>? localNow, Func<string, Stream>? createNew)
     {
         Folder = Path.Combine(picturesFolder, FolderName);
