@@ -6,7 +6,8 @@ namespace LanternKitchen.Game;
 /// <summary>Every scene of the game with the stage that builds it; the order of the lines is the build order.</summary>
 public static class GameCatalog
 {
-    public static SceneCatalog Create() => new SceneCatalog { BeforeBuild = SpriteBook.Shared.BeginScene }
+    // In a window, each scene's pictures are painted for the height of its game area at the time.
+    public static SceneCatalog Create() => new SceneCatalog { BeforeBuild = () => SpriteBook.Shared.BeginScene(EngineRuntime.Current.Window?.ViewportHeight) }
         .Add(ConsentStage.SceneName, ConsentStage.Build)
         // The consent scene moves on to build position 1, the loading scene of the start-up chain.
         .Add(IntroLoadingStage.SceneName, IntroLoadingStage.Build)

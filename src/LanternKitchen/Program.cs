@@ -51,7 +51,9 @@ static class Program
             }
         }
 
-        // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
+        // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load;
+        // the pictures at the size the window asks for (the first scene corrects it to the game area it really got).
+        SpriteBook.Shared.PictureScale = SpriteBook.ScaleFor(Letterbox.Fit(options.Width, options.Height).Height);
         WarmUp.Start();
         try { return Play(options, catalog, dishes); }
         // None may be cut off inside native code by the process ending.

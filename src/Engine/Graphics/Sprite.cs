@@ -26,4 +26,7 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    /// <summary>Size in canvas reference units (the world size times 100), the same whatever the density it was painted at.</summary>
+    public Vector2 ReferenceSize => new Vector2(Rect.Width, Rect.Height) * (100f / PixelsPerUnit);
 }

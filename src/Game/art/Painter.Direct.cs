@@ -22,7 +22,7 @@ public sealed partial class Painter
         var area = upsideDown ? new SKRectI(left, top - stamp.Height, left + stamp.Width, top) : new SKRectI(left, top, left + stamp.Width, top + stamp.Height);
         var pixels = area;
         pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, Width, Height));
+        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
         if (pixels.IsEmpty) return true;
         var from = source.GetPixelSpan<uint>();
         var dest = bitmap.GetPixelSpan();

@@ -19,13 +19,13 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A shipped emoji image as a square texture of the given size (256 is its own size). The file is decoded now, so a
-    /// missing one fails here; the texture is painted when its pixels are first needed.
+    /// A shipped emoji image as a square texture of the given size (256 is its own size), times the scale in pixels. The
+    /// file is decoded now, so a missing one fails here; the texture is painted when its pixels are first needed.
     /// </summary>
-    public static Texture LoadEmoji(string codePoints, int size = 256)
+    public static Texture LoadEmoji(string codePoints, int size = 256, float scale = 1f)
     {
         EmojiImage(codePoints);
-        return Later(size, size, painter => painter.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints);
+        return Later(size, size, painter => painter.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints, scale);
     }
 
     static SKImage EmojiImage(string codePoints)

@@ -38,7 +38,7 @@ public sealed partial class Painter
         var bounds = matrix.MapRect(path.Bounds);
         var pixels = SKRectI.Ceiling(bounds, outwards: true);
         pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, Width, Height));
+        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
         if (pixels.IsEmpty) return true;
         // A small shape costs Skia little; the table and the coverage cost more than they save.
         if (pixels.Width * pixels.Height < SmallestDirect) return false;

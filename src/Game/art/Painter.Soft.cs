@@ -25,7 +25,7 @@ public sealed partial class Painter
         else if (within != null) area.Intersect(matrix.MapRect(within.Bounds));
         var pixels = SKRectI.Ceiling(area, outwards: true);
         pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, Width, Height));
+        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
         if (pixels.IsEmpty) return true;
 
         using var mask = SoftMask.Of(shape, stroke, matrix, sigma, pixels, step);

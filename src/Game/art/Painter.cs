@@ -6,58 +6,87 @@ namespace LanternKitchen.Game.Art;
 
 /// <summary>
 /// Paints one sprite-sized picture with soft cartoon shading (light from the upper left, no outlines),
-/// then hands it over as a <see cref="Texture"/>. Coordinates are pixels from the top left, like Skia's.
+/// then hands it over as a <see cref="Texture"/>. Coordinates run from the top left, like Skia's, in the picture's
+/// reference units (1080p pixels); a picture painted at a smaller scale has fewer pixels and the same layout.
 /// </summary>
 public sealed partial class Painter : IDisposable
 {
     readonly SKBitmap bitmap;
     readonly GCHandle pinned;
 
-    public Painter(int width, int height) : this(width, height, bottomUp: true) { }
+    public Painter(int width, int height) : this(width, height, 1f, bottomUp: true) { }
 
     // With a buffer given, Skia paints straight into it: no native copy of the picture to allocate, copy and free.
-    Painter(int width, int height, bool bottomUp, byte[]? into = null)
+    Painter(int width, int height, float scale, bool bottomUp, byte[]? into = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"picture size {width}x{height}");
+        if (!(scale > 0 && scale <= 1)) throw new ArgumentOutOfRangeException(nameof(scale), $"picture scale {scale}");
         Width = width;
         Height = height;
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Scale = scale;
+        var (pixelWidth, pixelHeight) = PixelSize(width, height, scale);
+        var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (into == null) bitmap = new SKBitmap(info);
         else
         {
             pinned = GCHandle.Alloc(into, GCHandleType.Pinned);
             bitmap = new SKBitmap();
-            if (!bitmap.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes)) throw new InvalidOperationException($"Skia refused a {width}x{height} buffer");
+            if (!bitmap.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes)) throw new InvalidOperationException($"Skia refused a {pixelWidth}x{pixelHeight} buffer");
         }
         bitmap.Erase(SKColors.Transparent);
         Canvas = new SKCanvas(bitmap);
+        // Each axis scaled by its own rounding, so the reference rectangle fills the pixels exactly.
+        var toPixels = SKMatrix.CreateScale(pixelWidth / (float)width, pixelHeight / (float)height);
         // Painted upside down in memory, so the rows already run bottom-up as the engine's textures do.
-        if (bottomUp) Canvas.SetMatrix(SKMatrix.CreateScale(1, -1).PostConcat(SKMatrix.CreateTranslation(0, height)));
+        if (bottomUp) toPixels = toPixels.PostConcat(SKMatrix.CreateScale(1, -1)).PostConcat(SKMatrix.CreateTranslation(0, pixelHeight));
+        if (!toPixels.IsIdentity) Canvas.SetMatrix(toPixels);
     }
 
+    /// <summary>The pixel size of a picture of the given reference size painted at a scale.</summary>
+    public static (int Width, int Height) PixelSize(int width, int height, float scale) =>
+        scale == 1f ? (width, height) : (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+
     /// <summary>
-    /// Paints a small picture once to draw many times into other pictures with Canvas.DrawImage
-    /// (tiles, repeated parts): far cheaper than painting each copy.
+    /// Paints a small picture once, at this picture's scale, to draw many times into it with <see cref="DrawStamp"/> or
+    /// Canvas.DrawImage (tiles, repeated parts): far cheaper than painting each copy.
     /// </summary>
-    public static SKImage Stamp(int width, int height, Action<Painter> paint)
+    public SKImage Stamp(int width, int height, Action<Painter> paint)
     {
-        using var painter = new Painter(width, height, bottomUp: false);
+        using var painter = new Painter(width, height, Scale, bottomUp: false);
         paint(painter);
         painter.Canvas.Flush();
         return SKImage.FromBitmap(painter.bitmap);
     }
 
-    /// <summary>Draws a stamp with its top left at (x, y); pixel for pixel when the picture is at its design size.</summary>
+    /// <summary>
+    /// Draws a stamp of this picture's scale with its top left at (x, y), at its reference size; pixel for pixel when
+    /// it lands on whole pixels at its own size.
+    /// </summary>
     public void DrawStamp(SKImage stamp, float x, float y)
     {
+        var dest = SKRect.Create(x, y, stamp.Width / Scale, stamp.Height / Scale);
         var m = Canvas.TotalMatrix;
-        bool oneToOne = m.ScaleX == 1 && Math.Abs(m.ScaleY) == 1 && m.SkewX == 0 && m.SkewY == 0;
+        var device = m.MapRect(dest);
+        bool oneToOne = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 &&
+            MathF.Abs(device.Width - stamp.Width) < 1e-3f && MathF.Abs(device.Height - stamp.Height) < 1e-3f;
         if (oneToOne && TryStampDirect(stamp, m.MapPoint(x, y), m.ScaleY < 0)) return;
-        Canvas.DrawImage(stamp, x, y, oneToOne ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear), null);
+        Canvas.DrawImage(stamp, dest, oneToOne ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear), null);
     }
 
+    /// <summary>Width in reference units, what the painting lays out with.</summary>
     public int Width { get; }
+
+    /// <summary>Height in reference units.</summary>
     public int Height { get; }
+
+    /// <summary>Pixels a reference unit (1 at 1080p, less in a smaller window).</summary>
+    public float Scale { get; }
+
+    /// <summary>Width of the picture in pixels.</summary>
+    public int PixelWidth => bitmap.Width;
+
+    /// <summary>Height of the picture in pixels.</summary>
+    public int PixelHeight => bitmap.Height;
 
     /// <summary>
     /// The raw canvas, for anything the helpers below do not cover (use Save/Restore, never reset its matrix, and
@@ -68,22 +97,28 @@ public sealed partial class Painter : IDisposable
     /// <summary>The picture as a new texture with straight alpha.</summary>
     public Texture ToTexture(string name = "")
     {
-        var texture = new Texture(Width, Height, name);
+        var texture = new Texture(PixelWidth, PixelHeight, name);
         CopyTo(texture.Pixels);
         return texture;
     }
 
-    /// <summary>A texture painted by <paramref name="paint"/> only when its pixels are first needed, and again if it lets them go.</summary>
-    public static Texture Later(int width, int height, Action<Painter> paint, string name = "") =>
-        new(width, height, pixels =>
+    /// <summary>
+    /// A texture painted by <paramref name="paint"/> only when its pixels are first needed, and again if it lets them go;
+    /// at a scale below 1 it has that many fewer pixels (<see cref="PixelSize"/>) and the same painting.
+    /// </summary>
+    public static Texture Later(int width, int height, Action<Painter> paint, string name = "", float scale = 1f)
+    {
+        var (pixelWidth, pixelHeight) = PixelSize(width, height, scale);
+        return new(pixelWidth, pixelHeight, pixels =>
         {
-            using (var painter = new Painter(width, height, bottomUp: true, into: pixels))
+            using (var painter = new Painter(width, height, scale, bottomUp: true, into: pixels))
             {
                 paint(painter);
                 painter.Canvas.Flush();
             }
             StraightAlpha.FromPremultiplied(pixels);
         }, name);
+    }
 
     void CopyTo(byte[] pixels)
     {

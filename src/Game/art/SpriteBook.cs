@@ -4,15 +4,16 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game.Art;
 
 /// <summary>
-/// Hands out each sprite once per name and size, at the pixel size it is shown (1080p reference, 100 px per world unit).
-/// Its pixels are painted when first needed (headless, a picture nobody reads is never painted), or at once on worker
+/// Hands out each sprite once per name and size, at the pixel size it is shown: sizes are 1080p reference pixels (100
+/// a world unit), painted at <see cref="PictureScale"/> of that in a smaller window, so a sprite keeps its size on the
+/// screen and in the world whatever its pixel count. Its pixels are painted when first needed (headless, a picture nobody reads is never painted), or at once on worker
 /// threads when <see cref="PaintAhead"/> is on. The book holds the pictures of recent scenes up to a budget; older
 /// ones live on only while something still shows them, and are painted again if asked for later. Safe to call from
 /// several threads.
 /// </summary>
 public sealed class SpriteBook
 {
-    readonly record struct Key(string Name, int Width, int Height);
+    readonly record struct Key(string Name, int Width, int Height, float Scale);
 
     sealed class Entry(Sprite sprite, long scene)
     {
@@ -27,6 +28,10 @@ public sealed class SpriteBook
     readonly Dictionary<Key, Entry> entries = [];
     readonly object gate = new();
     long scene;
+    float pictureScale = 1f;
+
+    /// <summary>Steps the picture scale moves in, so that a small resize paints nothing again.</summary>
+    public const int ScaleSteps = 12;
 
     /// <summary>The app's book.</summary>
     public static SpriteBook Shared { get; } = new();
@@ -47,6 +52,30 @@ public sealed class SpriteBook
         foreach (var name in SharedPieces.Names) Get(name).Texture.PaintAhead();
     }
 
+    /// <summary>
+    /// Pixels a reference pixel for pictures asked for from now on (0..1; 1, the default, paints at the 1080p size).
+    /// Pictures already handed out keep theirs; asked for again at another scale, a picture is painted anew.
+    /// </summary>
+    public float PictureScale
+    {
+        get => pictureScale;
+        set
+        {
+            if (!(value > 0 && value <= 1)) throw new ArgumentOutOfRangeException(nameof(value), $"picture scale {value} is not in (0, 1]");
+            pictureScale = value;
+        }
+    }
+
+    /// <summary>
+    /// The picture scale for a game area this many pixels high: its share of 1080, rounded up to a step of
+    /// 1/<see cref="ScaleSteps"/> and never above 1 (720 gives 2/3).
+    /// </summary>
+    public static float ScaleFor(int viewHeight)
+    {
+        int steps = Math.Clamp((viewHeight * ScaleSteps + 1079) / 1080, 1, ScaleSteps);
+        return steps / (float)ScaleSteps;
+    }
+
     /// <summary>Bytes of pictures of earlier scenes the book goes on holding; the current and the last scene's are always held.</summary>
     public long KeepBytes { get; set; } = 32L * 1024 * 1024;
 
@@ -64,12 +93,14 @@ public sealed class SpriteBook
 
     /// <summary>
     /// A new scene is being built: pictures neither it nor the last scene asked for are let go, the least recently
-    /// used first, until those still held fit <see cref="KeepBytes"/>.
+    /// used first, until those still held fit <see cref="KeepBytes"/>. Given the height of the window's game area,
+    /// the new scene's pictures are painted for it (<see cref="ScaleFor"/>); with none (headless) the scale stays.
     /// </summary>
-    public void BeginScene()
+    public void BeginScene(int? viewHeight = null)
     {
         lock (gate)
         {
+            if (viewHeight is > 0 and int height) PictureScale = ScaleFor(height);
             scene++;
             var older = entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList();
             long olderBytes = older.Sum(e => e.Bytes);
@@ -96,19 +127,28 @@ public sealed class SpriteBook
     {
         var piece = SharedPieces.Find(name);
         if (piece.Paint is { } paint) return GetOrPaint(name, width, height, paint, piece.Pivot);
-        return Cached(new Key(name, width, height), () =>
+        float scale = pictureScale;
+        return Cached(new Key(name, width, height, scale), () =>
         {
             var whole = SharedPieces.Find(piece.Whole);
             float sx = width / (float)piece.Region.Width, sy = height / (float)piece.Region.Height;
-            var texture = Get(whole.Name, (int)Math.Round(whole.Width * sx), (int)Math.Round(whole.Height * sy)).Texture;
-            var region = new RectInt((int)Math.Round(piece.Region.X * sx), (int)Math.Round(piece.Region.Y * sy), width, height);
-            return new Sprite(texture, region, piece.Pivot, 100f, name);
+            int wholeWidth = (int)Math.Round(whole.Width * sx), wholeHeight = (int)Math.Round(whole.Height * sy);
+            var texture = GetOrPaint(whole.Name, wholeWidth, wholeHeight, whole.Paint!, whole.Pivot, scale).Texture;
+            // The region's edges rounded to the whole's own pixels, so neighbouring regions meet without a gap or an overlap.
+            float px = sx * texture.Width / wholeWidth, py = sy * texture.Height / wholeHeight;
+            int left = (int)Math.Round(piece.Region.X * px), right = (int)Math.Round(piece.Region.XMax * px);
+            int bottom = (int)Math.Round(piece.Region.Y * py), top = (int)Math.Round(piece.Region.YMax * py);
+            return new Sprite(texture, new RectInt(left, bottom, right - left, top - bottom), piece.Pivot, 100f * scale, name);
         });
     }
 
     /// <summary>A shipped emoji image by code points ("1f35c", "2764-fe0f"), scaled to a square of the given side.</summary>
-    public Sprite Emoji(string codePoints, int size = 256) =>
-        Cached(new Key("emoji/" + codePoints, size, size), () => Sprite.FromTexture(Ahead(Painter.LoadEmoji(codePoints, size))));
+    public Sprite Emoji(string codePoints, int size = 256)
+    {
+        float scale = pictureScale;
+        return Cached(new Key("emoji/" + codePoints, size, size, scale),
+            () => Sprite.FromTexture(Ahead(Painter.LoadEmoji(codePoints, size, scale)), 100f * scale));
+    }
 
     /// <summary>A line of title lettering in the shipped font, sized to fit its ink.</summary>
     public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null)
@@ -121,8 +161,21 @@ public sealed class SpriteBook
 
     /// <summary>Any picture of the game's own, painted by the given action the first time its name and size are asked for.</summary>
     public Sprite GetOrPaint(string name, int width, int height, Action<Painter> paint, Vector2? pivot = null) =>
-        Cached(new Key(name, width, height), () =>
-            new Sprite(Ahead(Painter.Later(width, height, paint, name)), new RectInt(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), 100f, name));
+        GetOrPaint(name, width, height, paint, pivot, pictureScale);
+
+    /// <summary>
+    /// A picture whose pixels are data read in reference units (a brush, a mask, a surface's lock area): always painted
+    /// at its full size, whatever the window.
+    /// </summary>
+    public Sprite GetOrPaintFullSize(string name, int width, int height, Action<Painter> paint, Vector2? pivot = null) =>
+        GetOrPaint(name, width, height, paint, pivot, 1f);
+
+    Sprite GetOrPaint(string name, int width, int height, Action<Painter> paint, Vector2? pivot, float scale) =>
+        Cached(new Key(name, width, height, scale), () =>
+        {
+            var texture = Ahead(Painter.Later(width, height, paint, name, scale));
+            return new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), pivot ?? new Vector2(0.5f, 0.5f), 100f * scale, name);
+        });
 
     /// <summary>Paints every shared piece at its usual size now, spread over the cores (for start-up).</summary>
     public void PaintAllShared() => Parallel.ForEach(SharedPieces.Names, name => _ = Get(name).Texture.Pixels);

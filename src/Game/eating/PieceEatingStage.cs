@@ -21,7 +21,7 @@ public static class PieceEatingStage
     public static (SceneObject EatPos, Animator Face, ParticleEffect Crumbs) Mouth(SceneObject parent, Vector2 at, float size)
     {
         var waiting = SpriteBook.Shared.Emoji(WaitingFace);
-        var face = StageProps.Picture(parent, MouthName, waiting, at, size / waiting.Rect.Width);
+        var face = StageProps.Picture(parent, MouthName, waiting, at, size / waiting.ReferenceSize.X);
         var animator = face.Object.AddComponent<Animator>(a => a.Controller = PieceAnimations.Mouth(waiting, SpriteBook.Shared.Emoji(DelightedFace)));
         var eatPos = StageProps.Point(face.Object, EatPosName, new Vector2(0f, -size * MouthDrop));
         var crumbs = StageProps.Point(eatPos, CrumbsName, Vector2.Zero).AddComponent<ParticleEffect>(p =>

@@ -13,10 +13,10 @@ public static class StageProps
 {
     static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    /// <summary>A picture at its painted size times the scale, its pivot at the point; it takes touches only when asked.</summary>
+    /// <summary>A picture at its reference size times the scale, its pivot at the point; it takes touches only when asked.</summary>
     public static Image Picture(SceneObject parent, string name, Sprite sprite, Vector2 at, float scale = 1f, bool touchable = false)
     {
-        var size = new Vector2(sprite.Rect.Width, sprite.Rect.Height) * scale;
+        var size = sprite.ReferenceSize * scale;
         var o = UiObjects.CreateUi(name, parent).Place(Middle, at, size, sprite.Pivot).Object;
         return o.AddComponent<Image>(i =>
         {

@@ -122,7 +122,7 @@ public static class StartupArt
         {
             float plateW = size * 0.9f, plateY = size * 0.5f;
             var plate = new SKRect((size - plateW) / 2, plateY - plateW * 0.3f, (size + plateW) / 2, plateY + plateW * 0.3f);
-            using (var plateImage = Painter.Stamp((int)plate.Width, (int)plate.Height, under => TablewareArt.Plate(under, accent)))
+            using (var plateImage = p.Stamp((int)plate.Width, (int)plate.Height, under => TablewareArt.Plate(under, accent)))
                 p.Canvas.DrawImage(plateImage, plate, new SKSamplingOptions(SKFilterMode.Linear), null);
             float dish = size * 0.66f;
             p.Emoji(emoji, new SKRect((size - dish) / 2, plateY - dish * 0.8f, (size + dish) / 2, plateY + dish * 0.2f));

@@ -56,7 +56,7 @@ public static class StartupStage
     public static Image Lettering(SceneObject parent, string name, string text, float fontSize, Vector2 at, LetteringStyle? style = null)
     {
         var sprite = SpriteBook.Shared.Lettering(text, fontSize, style);
-        return Picture(parent, name, sprite, at, new Vector2(sprite.Rect.Width, sprite.Rect.Height));
+        return Picture(parent, name, sprite, at, sprite.ReferenceSize);
     }
 
     /// <summary>A label in the shipped font.</summary>

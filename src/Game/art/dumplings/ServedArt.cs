@@ -28,11 +28,12 @@ public static class ServedArt
         var back = SpriteBook.Shared.Get("bowl");
         var bowlRect = new SKRect(0, 90, BowlWidth, BowlHeight);
         using (var bowl = TextureImages.ToBitmap(back.Texture)) p.Canvas.DrawBitmap(bowl, bowlRect, new SKSamplingOptions(SKFilterMode.Linear));
-        float sx = BowlWidth / back.Rect.Width, sy = (BowlHeight - 90) / back.Rect.Height;
+        var bowlSize = SharedPieces.Find("bowl");
+        float sx = BowlWidth / bowlSize.Width, sy = (BowlHeight - 90) / bowlSize.Height;
         var opening = new SKPoint(180 * sx, 90 + 84 * sy);
-        using var soup = Painter.Stamp(320, 90, Soup);
+        using var soup = p.Stamp(320, 90, Soup);
         p.Canvas.DrawImage(soup, new SKRect(opening.X - 152 * sx, opening.Y - 42 * sy, opening.X + 152 * sx, opening.Y + 42 * sy), new SKSamplingOptions(SKFilterMode.Linear));
-        using var dumpling = Painter.Stamp(200, 190, DoughArt.Dumpling);
+        using var dumpling = p.Stamp(200, 190, DoughArt.Dumpling);
         using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(dough.ToSk(), SKBlendMode.Modulate) };
         foreach (var (dx, dy) in new[] { (-100f, -40f), (10f, -60f), (110f, -34f), (-40f, 6f) })
         {

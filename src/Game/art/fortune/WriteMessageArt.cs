@@ -95,6 +95,7 @@ public static class WriteMessageArt
     static Sprite Paint(string name, int width, int height, Action<Painter> paint) =>
         SpriteBook.Shared.GetOrPaint("fortune-message/" + name, width, height, paint);
 
+    // The surface reads these texel by texel in its own terms: they keep their full size in any window.
     static Texture Texture(string name, int width, int height, Action<Painter> paint) =>
-        SpriteBook.Shared.GetOrPaint("fortune-message/" + name, width, height, paint).Texture;
+        SpriteBook.Shared.GetOrPaintFullSize("fortune-message/" + name, width, height, paint).Texture;
 }

@@ -22,7 +22,8 @@ public static class VesselArt
     {
         var whole = SpriteBook.Shared.Get(piece);
         using var bitmap = TextureImages.ToBitmap(whole.Texture);
-        float w = whole.Rect.Width, h = whole.Rect.Height;
+        var size = SharedPieces.Find(piece);
+        float w = size.Width, h = size.Height;
         p.Design(w, h, () =>
         {
             using var hole = Shapes.Oval(opening);

@@ -28,7 +28,7 @@ public static class CoverArt
     static void Lattice(Painter p)
     {
         const int step = 120;
-        using var cell = Painter.Stamp(step, step, c =>
+        using var cell = p.Stamp(step, step, c =>
         {
             using var rings = new SKPathBuilder();
             foreach (var (x, y) in new[] { (60f, 60f), (0f, 0f), (120f, 0f), (0f, 120f), (120f, 120f) })

@@ -162,7 +162,7 @@ public static class KitchenBackdrops
         p.SoftFill(wallShadow, Palette.ShadowInk.WithAlpha(0.3f), 6);
         using var lip = Shapes.Polyline(new(0, bottom - 6), new(W, bottom - 6));
         p.Stroke(lip, Color.White.WithAlpha(0.7f), 5, 1.5f);
-        using var burnerStamp = Painter.Stamp(640, 310, b => Burner(b, 320, 150));
+        using var burnerStamp = p.Stamp(640, 310, b => Burner(b, 320, 150));
         foreach (var burner in Burners) p.DrawStamp(burnerStamp, burner.X - 320, burner.Y - 150);
     }
 
