@@ -13,6 +13,8 @@ namespace LanternKitchen.Game.Tests.Eating;
 /// </summary>
 public sealed class SavedPhotoWindowTests : IDisposable
 {
+    const int WindowHeight = 360;
+
     readonly string folder = Directory.CreateTempSubdirectory("lk-photo-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -23,7 +25,7 @@ public sealed class SavedPhotoWindowTests : IDisposable
         var why = XServer.WhyNot();
         Skip.If(why != null, why);
         string pictures = Path.Combine(folder, "pictures"), data = Path.Combine(folder, "data");
-        var (exit, errors) = RunGame(pictures, ["--scene", RecipeChains.EatNoodles, "--autoplay", "noodles", "--ads", "nofill", "--size", "640x360", "--data-dir", data]);
+        var (exit, errors) = RunGame(pictures, ["--scene", RecipeChains.EatNoodles, "--autoplay", "noodles", "--ads", "nofill", "--size", $"{WindowHeight * 16 / 9}x{WindowHeight}", "--data-dir", data]);
         Assert.True(exit == 0, $"exit {exit}: {errors}");
 
         var saved = Assert.Single(Directory.GetFiles(Path.Combine(pictures, GalleryActivity.FolderName), "*.png"));
@@ -32,8 +34,10 @@ public sealed class SavedPhotoWindowTests : IDisposable
         // The whole picture of the capture camera, whatever the window's size.
         Assert.Equal(((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight), (photo.Width, photo.Height));
 
-        // The food photo (here the stand-by heap) fitted into the food's box on the card, and the whole bowl under it.
-        var food = EatingArt.NoodleHeap;
+        // The food photo (here the stand-by heap) fitted into the food's box on the card, and the whole bowl under it;
+        // both as the game paints them for its small window.
+        var book = new SpriteBook { PictureScale = SpriteBook.ScaleFor(WindowHeight) };
+        var food = book.GetOrPaint("eat/noodle-heap", NoodleHeapArt.Width, NoodleHeapArt.Height, NoodleHeapArt.Paint);
         var box = NoodleDish.FoodBox * EatNoodlesStage.CardScale;
         float scale = Math.Min(box.X / food.Rect.Width, box.Y / food.Rect.Height);
         var middle = new Vector2(photo.Width / 2f, photo.Height / 2f);
@@ -44,9 +48,9 @@ public sealed class SavedPhotoWindowTests : IDisposable
         Assert.True(alike > compared * 0.9, $"{alike} of {compared} pixels of the food's place show the food");
 
         var bowlSize = NoodleDish.BowlSize * EatNoodlesStage.CardScale;
-        var bowl = SpriteBook.Shared.Get("bowl", (int)MathF.Round(bowlSize.X), (int)MathF.Round(bowlSize.Y));
-        var bowlAt = foodAt + Flip(NoodleDish.BowlFromFood * EatNoodlesStage.CardScale) + new Vector2(0f, bowl.Rect.Height * 0.25f);
-        var (bowlCompared, bowlAlike) = Shows(photo, bowl, bowlAt, 1f, 0.4f, 0.2f, offsetY: -0.25f);
+        var bowl = book.Get("bowl", (int)MathF.Round(bowlSize.X), (int)MathF.Round(bowlSize.Y));
+        var bowlAt = foodAt + Flip(NoodleDish.BowlFromFood * EatNoodlesStage.CardScale) + new Vector2(0f, bowl.ReferenceSize.Y * 0.25f);
+        var (bowlCompared, bowlAlike) = Shows(photo, bowl, bowlAt, 100f / bowl.PixelsPerUnit, 0.4f, 0.2f, offsetY: -0.25f);
         Assert.True(bowlCompared > 150 && bowlAlike > bowlCompared * 0.9, $"{bowlAlike} of {bowlCompared} pixels below the food show the bowl");
         Assert.False(Near(photo.GetPixel(20, 20), bowl.Texture.GetPixel(bowl.Rect.X + bowl.Rect.Width / 2, bowl.Rect.Y + bowl.Rect.Height / 4)),
             "the corner shows the photo's backdrop, not the dish");
@@ -66,15 +70,25 @@ public sealed class SavedPhotoWindowTests : IDisposable
         for (int v = -8; v <= 8; v++)
         for (int u = -8; u <= 8; u++)
         {
-            // Texels of the sprite (bottom-up rows), and the pixel of the PNG (top-down rows) they land on.
-            int tx = (int)(cx + u * spanX * sprite.Rect.Width / 8f), ty = (int)(cy + v * spanY * sprite.Rect.Height / 8f);
-            var texel = sprite.Texture.GetPixel(sprite.Rect.X + tx, sprite.Rect.Y + ty);
+            // A point of the sprite (bottom-up rows), the pixel of the PNG (top-down rows) it lands on, and the sprite
+            // sampled as the GPU does under that pixel's middle: alike at any density the sprite was painted at.
+            float tx = cx + u * spanX * sprite.Rect.Width / 8f, ty = cy + v * spanY * sprite.Rect.Height / 8f;
+            int px = (int)(at.X + (tx - cx) * scale), py = (int)(at.Y - (ty - cy) * scale);
+            var texel = Sampled(sprite, cx + (px + 0.5f - at.X) / scale, cy - (py + 0.5f - at.Y) / scale);
             if (texel.A < 0.99f) continue;
-            var pixel = at + new Vector2((tx - cx) * scale, -(ty - cy) * scale);
             compared++;
-            if (Near(photo.GetPixel((int)pixel.X, (int)pixel.Y), texel)) alike++;
+            if (Near(photo.GetPixel(px, py), texel)) alike++;
         }
         return (compared, alike);
+    }
+
+    static Color Sampled(Sprite sprite, float x, float y)
+    {
+        float fx = x - 0.5f, fy = y - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float ax = fx - x0, ay = fy - y0;
+        Color At(int tx, int ty) => sprite.Texture.GetPixel(sprite.Rect.X + Math.Clamp(tx, 0, sprite.Rect.Width - 1), sprite.Rect.Y + Math.Clamp(ty, 0, sprite.Rect.Height - 1));
+        return Color.Lerp(Color.Lerp(At(x0, y0), At(x0 + 1, y0), ax), Color.Lerp(At(x0, y0 + 1), At(x0 + 1, y0 + 1), ax), ay);
     }
 
     // Bilinear sampling blends a texel with its neighbours: close, not equal.
