@@ -6,8 +6,8 @@ namespace LanternKitchen.Game.Art;
 /// <summary>
 /// Hands out each sprite once per name and size, at the pixel size it is shown: sizes are 1080p reference pixels (100
 /// a world unit), painted at <see cref="PictureScale"/> of that in a smaller window, so a sprite keeps its size on the
-/// screen and in the world whatever its pixel count. Its pixels are painted when first needed (headless, a picture nobody reads is never painted), or at once on worker
-/// threads when <see cref="PaintAhead"/> is on. The book holds the pictures of recent scenes up to a budget; older
+/// screen and in the world whatever its pixel count. Its pixels are painted when first needed (headless, a picture
+/// nobody reads is never painted), or at once on worker threads when <see cref="PaintAhead"/> is on. The book holds the pictures of recent scenes up to a budget; older
 /// ones live on only while something still shows them, and are painted again if asked for later. Safe to call from
 /// several threads.
 /// </summary>
