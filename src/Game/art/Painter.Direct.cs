@@ -23,7 +23,7 @@ public sealed partial class Painter
         var pixels = area;
         pixels.Intersect(Canvas.DeviceClipBounds);
         pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
-        if (pixels.IsEmpty) return true;
+        if (pixels.Width <= 0 || pixels.Height <= 0) return true;
         var from = source.GetPixelSpan<uint>();
         var dest = bitmap.GetPixelSpan();
         var cover = new byte[pixels.Width];

@@ -111,6 +111,21 @@ public class SoftShadingTests
     }
 
     [Fact]
+    public void ShadingThatOnlyTouchesAShapedClipPaintsNothing()
+    {
+        using var painter = new Painter(Size, Size);
+        painter.Canvas.ResetMatrix();
+        using var above = Shapes.RoundRect(new SKRect(-10, -10, Size + 10, 120.4f), 0);
+        painter.Canvas.ClipPath(above, SKClipOperation.Difference, true);
+        // Its pixels end on the row where the clip's begin: the area left to paint has no height.
+        using var slab = Shapes.RoundRect(new SKRect(20, 40, 200, 119.6f), 12);
+        painter.InnerShadow(slab, LanternKitchen.Engine.Color.Black, 16, 0, 10);
+
+        var pixels = Premultiplied(painter);
+        Assert.Equal(0, Enumerable.Range(0, Size * Size).Max(i => pixels[i * 4 + 3]));
+    }
+
+    [Fact]
     public void TheBlurKeepsWhatItSpreads()
     {
         const int n = 41;
