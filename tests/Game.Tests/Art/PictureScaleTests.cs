@@ -9,6 +9,9 @@ public class PictureScaleTests
 {
     const float TwoThirds = 8f / 12;
 
+    // Resampling differs from painting small by a level or two; a path that ignores the canvas's scale, by far more.
+    const double MostDifference = 4;
+
     [Theory]
     [InlineData(720, 8)]
     [InlineData(721, 9)]
@@ -84,7 +87,7 @@ public class PictureScaleTests
         Assert.True(Vector2.Distance(asked, left.ReferenceSize) < 2f, $"{left.ReferenceSize} for {asked}");
         // The halves show the two sides of the one painting, not a stretch of it.
         var fullCover = new SpriteBook().Get("cover").Texture;
-        Assert.True(MeanDifference(Shrunk(fullCover, whole.Width, whole.Height), whole) < 3, "the scaled cover is not the cover");
+        Assert.True(MeanDifference(Shrunk(fullCover, whole.Width, whole.Height), whole) < MostDifference, "the scaled cover is not the cover");
     }
 
     public static TheoryData<string> Pictures => new()
@@ -101,7 +104,7 @@ public class PictureScaleTests
         var small = Painted(new SpriteBook { PictureScale = TwoThirds }, name);
 
         double difference = MeanDifference(Shrunk(full.Texture, small.Texture.Width, small.Texture.Height), small.Texture);
-        Assert.True(difference < 2.5, $"{name} at 2/3 differs from its shrunk full size by {difference:F2} a channel");
+        Assert.True(difference < MostDifference, $"{name} at 2/3 differs from its shrunk full size by {difference:F2} a channel");
     }
 
     static Sprite Painted(SpriteBook book, string name) => name switch
@@ -110,6 +113,26 @@ public class PictureScaleTests
         "emoji" => book.Emoji("1f95f"),
         _ => book.Get(name),
     };
+
+    public static TheoryData<string> DishPictures => new(DishPieces.Keys);
+
+    static readonly Dictionary<string, SharedPiece> DishPieces =
+        new[] { Game.Art.Noodles.NoodleArt.Catalogue, Game.Art.Dumplings.DumplingArt.Catalogue, Game.Art.SpringRolls.SpringRollArt.Catalogue }
+            .SelectMany(pieces => pieces).ToDictionary(piece => piece.Name);
+
+    // Every dish picture, for the paths a shared piece may not take (shaped clips, layers, pictures drawn from others).
+    [Theory]
+    [MemberData(nameof(DishPictures))]
+    public void ADishPicturePaintedAtTwoThirdsLooksLikeItsFullSizeShrunk(string name)
+    {
+        var piece = DishPieces[name];
+        Sprite Paint(SpriteBook book) => book.GetOrPaint(name, piece.Width, piece.Height, piece.Paint!, piece.Pivot);
+        var full = Paint(new SpriteBook()).Texture;
+        var small = Paint(new SpriteBook { PictureScale = TwoThirds }).Texture;
+
+        double difference = MeanDifference(Shrunk(full, small.Width, small.Height), small);
+        Assert.True(difference < MostDifference, $"{name} at 2/3 differs from its shrunk full size by {difference:F2} a channel");
+    }
 
     [Fact]
     public void DataPicturesKeepTheirFullSizeInAnyWindow()

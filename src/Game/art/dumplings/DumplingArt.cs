@@ -43,6 +43,8 @@ public static class DumplingArt
 
     public static IReadOnlyList<string> Names { get; } = all.Select(piece => piece.Name).ToArray();
 
+    internal static IReadOnlyList<SharedPiece> Catalogue => all;
+
     /// <summary>A dumpling-scene picture at its usual size.</summary>
     public static Sprite Get(string name)
     {

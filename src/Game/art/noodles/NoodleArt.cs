@@ -56,6 +56,8 @@ public static class NoodleArt
 
     public static IReadOnlyList<string> Names { get; } = all.Select(piece => piece.Name).ToArray();
 
+    internal static IReadOnlyList<SharedPiece> Catalogue => all;
+
     /// <summary>A noodle-scene picture at its usual size.</summary>
     public static Sprite Get(string name)
     {

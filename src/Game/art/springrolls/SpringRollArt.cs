@@ -61,6 +61,8 @@ public static class SpringRollArt
 
     public static IReadOnlyList<string> Names { get; } = all.Select(piece => piece.Name).ToArray();
 
+    internal static IReadOnlyList<SharedPiece> Catalogue => all;
+
     /// <summary>A spring-roll picture at its usual size.</summary>
     public static Sprite Get(string name)
     {
