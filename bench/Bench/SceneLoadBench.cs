@@ -9,11 +9,13 @@ namespace LanternKitchen.Bench;
 /// The scene loads of the game in the window. Cold: every playable dish played from the first scene as a child would,
 /// each scene timed at its first load in the process (code compiled, art painted); a scene no dish reaches yet is
 /// loaded on its own. Warm: each scene of the catalog loaded again. A load is the frame that builds the scene (objects,
-/// art) and shows it, plus the next one (its Start).
+/// art) and shows it, plus the next one (its Start). The first scene runs at 60 frames a second of wall time, the
+/// rest as fast as they draw.
 /// </summary>
 static class SceneLoadBench
 {
     const double TargetMs = 50;
+    const double FrameMs = 1000.0 / 60;
 
     /// <summary>Runs first in the process, so that cold means cold; returns the worst cold load after the first scene.</summary>
     public static double Run(RaylibWindow window)
@@ -37,8 +39,12 @@ static class SceneLoadBench
         while (!driver.IsFinished)
         {
             clock.Restart();
+            bool firstScene = game.Read(() => Scenes.Active.Name) == first.Scene;
             game.Frame();
             double ms = clock.Elapsed.TotalMilliseconds;
+            // The first scene is shown for as long as a player sees it: what the game starts while its window opens
+            // (pictures, sounds) has the time there that it has in the game, instead of landing in the next load.
+            if (firstScene && ms < FrameMs) Thread.Sleep(TimeSpan.FromMilliseconds(FrameMs - ms));
             // A frame that loads again (the transition's own scene, then the next) ends the last load at its build.
             if (building is { } b) cold.TryAdd(b.Scene, loaded == null ? b.Ms + ms : b.Ms);
             building = loaded is { } scene ? (scene, ms) : null;
