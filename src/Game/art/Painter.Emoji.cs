@@ -19,12 +19,13 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A shipped emoji image as a square texture of the given size (256 is its own size), times the scale in pixels. The
-    /// file is decoded now, so a missing one fails here; the texture is painted when its pixels are first needed.
+    /// A shipped emoji image as a square texture of the given size (256 is its own size), times the scale in pixels. A
+    /// missing file fails here; the file is decoded when the texture is painted (on a worker when painting ahead), so
+    /// a scene asking for many emoji does not wait for their decoding.
     /// </summary>
     public static Texture LoadEmoji(string codePoints, int size = 256, float scale = 1f)
     {
-        EmojiImage(codePoints);
+        if (!emojiImages.ContainsKey(codePoints)) RequireFile(AssetFolder.EmojiPath(codePoints));
         return Later(size, size, painter => painter.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints, scale);
     }
 
@@ -39,9 +40,14 @@ public sealed partial class Painter
         }
     }
 
-    static SKImage Decode(string path)
+    static void RequireFile(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"no emoji image {Path.GetFileName(path)} in {Path.GetDirectoryName(path)}; add it to tools/emoji-list.txt and run tools/import-emoji.sh", path);
+    }
+
+    static SKImage Decode(string path)
+    {
+        RequireFile(path);
         using var data = SKData.Create(path);
         var image = SKImage.FromEncodedData(data) ?? throw new InvalidDataException($"could not decode the emoji image {path}");
         return image.ToRasterImage(true);
