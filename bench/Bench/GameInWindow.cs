@@ -14,7 +14,7 @@ sealed class GameInWindow : IDisposable
     {
         Runtime = new EngineRuntime(new EngineRuntimeOptions { Catalog = GameCatalog.Create(), DataFolder = dataFolder, Window = window, EchoLog = false });
         Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = adsProfile }));
-        WarmUp.Start();
+        WarmUp.Start(window.ViewportHeight);
     }
 
     public EngineRuntime Runtime { get; }

@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
 using LanternKitchen.Game;
-using LanternKitchen.Game.Art;
 using LanternKitchen.Platform;
 
 namespace LanternKitchen;
@@ -51,10 +50,8 @@ static class Program
             }
         }
 
-        // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load;
-        // the pictures at the size the window asks for (the first scene corrects it to the game area it really got).
-        SpriteBook.Shared.PictureScale = SpriteBook.ScaleFor(Letterbox.Fit(options.Width, options.Height).Height);
-        WarmUp.Start();
+        // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
+        WarmUp.Start(Letterbox.Fit(options.Width, options.Height).Height);
         try { return Play(options, catalog, dishes); }
         // None may be cut off inside native code by the process ending.
         finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }

@@ -11,6 +11,17 @@ public sealed partial class Painter
     /// </summary>
     bool WritesDirect => openLayers == 0 && Canvas.IsClipRect;
 
+    /// <summary>
+    /// Cuts an area of pixels to the clip and the picture; false when nothing is left. Skia's IsEmpty is only the
+    /// all-zero rectangle, and areas that merely touch leave one with no width or no height.
+    /// </summary>
+    bool ClipToPicture(ref SKRectI pixels)
+    {
+        pixels.Intersect(Canvas.DeviceClipBounds);
+        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
+        return pixels.Width > 0 && pixels.Height > 0;
+    }
+
     // A stamp on whole pixels, laid straight into them (rows reversed when the canvas is upside down).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool TryStampDirect(SKImage stamp, SKPoint corner, bool upsideDown)
@@ -21,9 +32,7 @@ public sealed partial class Painter
         int left = (int)MathF.Round(corner.X), top = (int)MathF.Round(corner.Y);
         var area = upsideDown ? new SKRectI(left, top - stamp.Height, left + stamp.Width, top) : new SKRectI(left, top, left + stamp.Width, top + stamp.Height);
         var pixels = area;
-        pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
-        if (pixels.Width <= 0 || pixels.Height <= 0) return true;
+        if (!ClipToPicture(ref pixels)) return true;
         var from = source.GetPixelSpan<uint>();
         var dest = bitmap.GetPixelSpan();
         var cover = new byte[pixels.Width];

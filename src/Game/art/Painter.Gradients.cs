@@ -37,9 +37,7 @@ public sealed partial class Painter
         if (!matrix.TryInvert(out var back)) return false;
         var bounds = matrix.MapRect(path.Bounds);
         var pixels = SKRectI.Ceiling(bounds, outwards: true);
-        pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
-        if (pixels.Width <= 0 || pixels.Height <= 0) return true;
+        if (!ClipToPicture(ref pixels)) return true;
         // A small shape costs Skia little; the table and the coverage cost more than they save.
         if (pixels.Width * pixels.Height < SmallestDirect) return false;
         var ramp = new GradientRamp(colors, stops);

@@ -24,10 +24,7 @@ public sealed partial class Painter
         if (inverse) area = matrix.MapRect(within!.Bounds);
         else if (within != null) area.Intersect(matrix.MapRect(within.Bounds));
         var pixels = SKRectI.Ceiling(area, outwards: true);
-        pixels.Intersect(Canvas.DeviceClipBounds);
-        pixels.Intersect(new SKRectI(0, 0, PixelWidth, PixelHeight));
-        // Skia's IsEmpty is only the all-zero rectangle: areas that merely touch leave one with no width or height.
-        if (pixels.Width <= 0 || pixels.Height <= 0) return true;
+        if (!ClipToPicture(ref pixels)) return true;
 
         using var mask = SoftMask.Of(shape, stroke, matrix, sigma, pixels, step);
         using var inside = within == null ? null : ShapeCoverage.Of(within, matrix, pixels);

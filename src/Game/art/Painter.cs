@@ -332,9 +332,14 @@ public sealed partial class Painter : IDisposable
     {
         // Clear from its radius on, the glow paints its square as it paints its circle, without working out a circle's edge.
         var square = new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
-        using var circle = Shapes.Circle(center.X, center.Y, radius);
-        using var disc = within == null ? Shapes.RoundRect(square, 0) : Shapes.Intersect(circle, within);
+        using var disc = within == null ? Shapes.RoundRect(square, 0) : CircleWithin(center, radius, within);
         RadialFill(disc, center, radius, [color.ToSk(), color.ToSk(0.45f), color.ToSk(0)], [0f, 0.45f, 1f]);
+    }
+
+    static SKPath CircleWithin(SKPoint center, float radius, SKPath within)
+    {
+        using var circle = Shapes.Circle(center.X, center.Y, radius);
+        return Shapes.Intersect(circle, within);
     }
 
     internal static SKPaint Plain() => new() { IsAntialias = true, Style = SKPaintStyle.Fill };

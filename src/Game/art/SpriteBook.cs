@@ -7,9 +7,9 @@ namespace LanternKitchen.Game.Art;
 /// Hands out each sprite once per name and size, at the pixel size it is shown: sizes are 1080p reference pixels (100
 /// a world unit), painted at <see cref="PictureScale"/> of that in a smaller window, so a sprite keeps its size on the
 /// screen and in the world whatever its pixel count. Its pixels are painted when first needed (headless, a picture
-/// nobody reads is never painted), or at once on worker threads when <see cref="PaintAhead"/> is on. The book holds the pictures of recent scenes up to a budget; older
-/// ones live on only while something still shows them, and are painted again if asked for later. Safe to call from
-/// several threads.
+/// nobody reads is never painted), or at once on worker threads when <see cref="PaintAhead"/> is on. The book holds
+/// the pictures of recent scenes up to a budget; older ones live on only while something still shows them, and are
+/// painted again if asked for later. Safe to call from several threads.
 /// </summary>
 public sealed class SpriteBook
 {
@@ -177,7 +177,7 @@ public sealed class SpriteBook
             return new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), pivot ?? new Vector2(0.5f, 0.5f), 100f * scale, name);
         });
 
-    /// <summary>Paints every shared piece at its usual size now, spread over the cores (for start-up).</summary>
+    /// <summary>Paints every shared piece at its usual size now, spread over the cores (for contact sheets).</summary>
     public void PaintAllShared() => Parallel.ForEach(SharedPieces.Names, name => _ = Get(name).Texture.Pixels);
 
     Texture Ahead(Texture texture)
