@@ -10,18 +10,38 @@ internal sealed class TextRenderer : IDisposable
     static readonly int[] Sizes = [20, 30, 45, 68, 100, 150];
     static readonly int[] Codepoints = BuildCodepoints();
 
-    readonly string fontPath;
     readonly Font?[] fonts = new Font?[Sizes.Length];
-    bool useDefault;
+    readonly bool useDefault;
     readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), List<TextLayout.Line>> layouts = [];
 
     public TextRenderer(string fontPath)
     {
-        this.fontPath = fontPath;
         useDefault = !File.Exists(fontPath);
-        if (useDefault) Log.Debug($"Font not found at {fontPath}; text uses Raylib's built-in font");
-        // All sizes now, with the window (about 60 ms in all), rather than each inside the first scene load that needs it.
-        for (int bucket = 0; bucket < Sizes.Length && !useDefault; bucket++) FontAt(bucket);
+        if (useDefault)
+        {
+            Log.Debug($"Font not found at {fontPath}; text uses Raylib's built-in font");
+            return;
+        }
+        // All sizes now, with the window, rather than each inside the first scene load that needs it. Rasterising is
+        // plain CPU work done side by side; only the uploads need this thread's GL context.
+        var atlases = Rasterise(fontPath);
+        if (atlases == null)
+        {
+            Log.Debug($"Font {fontPath} could not be loaded; text uses Raylib's built-in font");
+            useDefault = true;
+            return;
+        }
+        for (int i = 0; i < Sizes.Length; i++) fonts[i] = atlases[i].Upload();
+    }
+
+    static FontAtlas[]? Rasterise(string fontPath)
+    {
+        byte[] ttf;
+        try { ttf = File.ReadAllBytes(fontPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var atlases = new FontAtlas?[Sizes.Length];
+        Parallel.For(0, Sizes.Length, i => atlases[i] = FontAtlas.Rasterise(ttf, Sizes[i], Codepoints));
+        return atlases.All(a => a != null) ? [.. atlases.Select(a => a!)] : null;
     }
 
     public void Draw(TextRun run, float pixelsPerUnit)
@@ -68,21 +88,7 @@ internal sealed class TextRenderer : IDisposable
         return Sizes.Length - 1;
     }
 
-    Font FontAt(int bucket)
-    {
-        if (useDefault) return RL.GetFontDefault();
-        if (fonts[bucket] is { } f) return f;
-        var font = RL.LoadFontEx(fontPath, Sizes[bucket], Codepoints, Codepoints.Length);
-        if (!RL.IsFontValid(font) || font.Texture.Id == RL.GetFontDefault().Texture.Id)
-        {
-            Log.Debug($"Font {fontPath} could not be loaded; text uses Raylib's built-in font");
-            useDefault = true;
-            return RL.GetFontDefault();
-        }
-        else RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[bucket] = font;
-        return font;
-    }
+    Font FontAt(int bucket) => !useDefault && fonts[bucket] is { } f ? f : RL.GetFontDefault();
 
     static int[] BuildCodepoints()
     {
@@ -95,10 +101,10 @@ internal sealed class TextRenderer : IDisposable
 
     public void Dispose()
     {
-        int defaultId = (int)RL.GetFontDefault().Texture.Id;
+        // Each font is whole as Raylib would make it (its arrays from Raylib's allocator), so UnloadFont frees it all.
         for (int i = 0; i < fonts.Length; i++)
         {
-            if (fonts[i] is { } f && f.Texture.Id != defaultId) RL.UnloadFont(f);
+            if (fonts[i] is { } f) RL.UnloadFont(f);
             fonts[i] = null;
         }
     }
