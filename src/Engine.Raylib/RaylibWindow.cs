@@ -28,6 +28,7 @@ public sealed class RaylibWindow : IWindowBackend
         this.options = options ?? new WindowOptions();
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException($"The window cannot open: {reason}");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var fontSheets = TextRenderer.StartRasterising(this.options.FontPath);
         var flags = ConfigFlags.ResizableWindow;
         if (this.options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
@@ -40,7 +41,7 @@ public sealed class RaylibWindow : IWindowBackend
         SetIcon(this.options.Icon ?? LanternIcon.Paint());
         if (this.options.Fullscreen) ToggleFullscreen();
 
-        text = new TextRenderer(this.options.FontPath);
+        text = new TextRenderer(this.options.FontPath, fontSheets);
         player = new DrawListPlayer(textures, targets, text);
         focused = RL.IsWindowFocused();
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());

@@ -14,7 +14,8 @@ internal sealed class TextRenderer : IDisposable
     readonly bool useDefault;
     readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), List<TextLayout.Line>> layouts = [];
 
-    public TextRenderer(string fontPath)
+    /// <summary>Uploads the sheets that <see cref="StartRasterising"/> began for the same file.</summary>
+    public TextRenderer(string fontPath, Task<FontAtlas?>[] rasterising)
     {
         useDefault = !File.Exists(fontPath);
         if (useDefault)
@@ -22,26 +23,29 @@ internal sealed class TextRenderer : IDisposable
             Log.Debug($"Font not found at {fontPath}; text uses Raylib's built-in font");
             return;
         }
-        // All sizes now, with the window, rather than each inside the first scene load that needs it. Rasterising is
-        // plain CPU work done side by side; only the uploads need this thread's GL context.
-        var atlases = Rasterise(fontPath);
-        if (atlases == null)
+        Task.WaitAll(rasterising);
+        if (rasterising.Length == 0 || rasterising.Any(t => t.Result == null))
         {
             Log.Debug($"Font {fontPath} could not be loaded; text uses Raylib's built-in font");
             useDefault = true;
             return;
         }
-        for (int i = 0; i < Sizes.Length; i++) fonts[i] = atlases[i].Upload();
+        // Only the uploads need this thread's GL context.
+        for (int i = 0; i < Sizes.Length; i++) fonts[i] = rasterising[i].Result!.Upload();
     }
 
-    static FontAtlas[]? Rasterise(string fontPath)
+    /// <summary>
+    /// Starts rasterising every size (all of them at start-up rather than each inside the first scene that needs it),
+    /// each on a thread of its own so that work queued on the pool then cannot hold it up. Touches no GL state, so it
+    /// may run while the window opens. No tasks when the file cannot be read.
+    /// </summary>
+    public static Task<FontAtlas?>[] StartRasterising(string fontPath)
     {
         byte[] ttf;
         try { ttf = File.ReadAllBytes(fontPath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        var atlases = new FontAtlas?[Sizes.Length];
-        Parallel.For(0, Sizes.Length, i => atlases[i] = FontAtlas.Rasterise(ttf, Sizes[i], Codepoints));
-        return atlases.All(a => a != null) ? [.. atlases.Select(a => a!)] : null;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
+        return [.. Sizes.Select(size => Task.Factory.StartNew(() => FontAtlas.Rasterise(ttf, size, Codepoints),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default))];
     }
 
     public void Draw(TextRun run, float pixelsPerUnit)
