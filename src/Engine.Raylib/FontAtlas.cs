@@ -38,6 +38,7 @@ public sealed class FontAtlas
     /// </summary>
     public static unsafe FontAtlas? Rasterise(byte[] ttf, int size, int[] codepoints)
     {
+        if (!HasTableDirectory(ttf)) return null;
         GlyphInfo* loaded;
         fixed (byte* data = ttf)
         fixed (int* cps = codepoints)
@@ -73,6 +74,19 @@ public sealed class FontAtlas
             // Drawing reads only rectangles, offsets and advances: the glyph images go as soon as they are packed.
             RL.UnloadFontData(loaded, codepoints.Length);
         }
+    }
+
+    /// <summary>
+    /// Whether the data opens as a TrueType or OpenType font whose table directory lies inside it: Raylib's reader
+    /// walks that directory without checking it against the data's length.
+    /// </summary>
+    static bool HasTableDirectory(byte[] data)
+    {
+        if (data.Length < 12) return false;
+        uint tag = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data);
+        if (tag is not (0x00010000 or 0x74727565 or 0x4F54544F)) return false; // 1.0, "true", "OTTO"
+        int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(4));
+        return 12 + 16L * tables <= data.Length;
     }
 
     /// <summary>

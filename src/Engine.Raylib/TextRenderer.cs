@@ -41,6 +41,7 @@ internal sealed class TextRenderer : IDisposable
     /// </summary>
     public static Task<FontAtlas?>[] StartRasterising(string fontPath)
     {
+        if (!File.Exists(fontPath)) return [];
         byte[] ttf;
         try { ttf = File.ReadAllBytes(fontPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }

@@ -119,14 +119,17 @@ public sealed class FontAtlasWindowTests : IDisposable
     static uint Pack(RlColor c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
 
     [SkippableTheory]
-    [InlineData("", "Font not found at ; text uses Raylib's built-in font")]
-    [InlineData("not-a-font.ttf", "could not be loaded; text uses Raylib's built-in font")]
-    public void A_missing_or_unreadable_font_falls_back_to_raylib_s_own_and_says_so(string file, string line)
+    [InlineData("", null, "Font not found at ; text uses Raylib's built-in font")]
+    [InlineData("words.ttf", "this is no TrueType font, just words", "could not be loaded; text uses Raylib's built-in font")]
+    [InlineData("empty.ttf", "", "could not be loaded; text uses Raylib's built-in font")]
+    // A TrueType header claiming more tables than the file holds.
+    [InlineData("cut.ttf", "\0\u0001\0\0\u00ff\u00ff\0\0\0\0\0\0", "could not be loaded; text uses Raylib's built-in font")]
+    public void A_missing_or_unreadable_font_falls_back_to_raylib_s_own_and_says_so(string file, string? content, string line)
     {
         string? why = SharedDisplay.Ensure();
         Skip.If(why != null, why);
         string path = file.Length == 0 ? "" : Path.Combine(data, file);
-        if (path.Length > 0) File.WriteAllText(path, "this is no TrueType font, just words");
+        if (content != null) File.WriteAllBytes(path, [.. content.Select(c => (byte)c)]);
         var lines = new List<string>();
         void Keep(string l) { lock (lines) lines.Add(l); }
         Log.LineWritten += Keep;
