@@ -49,8 +49,7 @@ internal sealed class DrawListPlayer(GpuTextures textures, GpuRenderTargets targ
                 case DrawCommandKind.BeginTarget:
                     if (cmd.Target is null) break;
                     outer.Push((surface, clips));
-                    var rt = targets.Get(cmd.Target);
-                    Enter(new Surface(rt.Id, cmd.Target.Height, 0, 0, cmd.Target.Width, cmd.Target.Height, cmd.Target.Width, cmd.Target.Height), cmd.ClearColor);
+                    Enter(OnSurface(cmd.Target), cmd.ClearColor);
                     break;
                 case DrawCommandKind.EndTarget:
                     if (outer.Count > 0) Leave();
@@ -64,6 +63,15 @@ internal sealed class DrawListPlayer(GpuTextures textures, GpuRenderTargets targ
         Rlgl.DisableFramebuffer();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    // A surface may keep only part of its target: the whole target is laid out around that part, so every pixel lands
+    // where it would on a full surface and the rest falls off the edges.
+    Surface OnSurface(RenderTargetRef target)
+    {
+        var rt = targets.Get(target);
+        var kept = target.KeptArea;
+        return new Surface(rt.Id, kept.Height, -kept.X, kept.YMax - target.Height, target.Width, target.Height, target.Width, target.Height);
     }
 
     void Enter(Surface s, Engine.Color clear)

@@ -2,24 +2,33 @@ using Raylib_cs;
 
 namespace LanternKitchen.Engine.Raylib;
 
-/// <summary>Off-screen surfaces for render targets: created on first use, read back into textures, freed when released or once the target is collected.</summary>
+/// <summary>
+/// Off-screen surfaces for render targets, each the size of the target's kept area: created on first use, read back
+/// into textures, freed when released or once the target is collected.
+/// </summary>
 internal sealed class GpuRenderTargets : IDisposable
 {
-    sealed class Handle(GpuRenderTargets owner, RenderTexture2D surface)
+    sealed class Handle(GpuRenderTargets owner, RenderTexture2D surface, RectInt area)
     {
         public readonly GpuRenderTargets Owner = owner;
         public readonly RenderTexture2D Surface = surface;
+        public readonly RectInt Area = area;
     }
 
     readonly List<(WeakReference<RenderTargetRef> Target, RenderTexture2D Surface)> live = [];
 
-    /// <summary>The surface of a target, made (cleared to transparent) when it has none yet.</summary>
+    /// <summary>The surface of a target, made (cleared to transparent) when it has none yet or its kept area has changed.</summary>
     public RenderTexture2D Get(RenderTargetRef target)
     {
-        if (target.BackendHandle is Handle h && h.Owner == this) return h.Surface;
-        var surface = ColourOnly(Math.Max(1, target.Width), Math.Max(1, target.Height));
+        var area = target.KeptArea;
+        if (target.BackendHandle is Handle h && h.Owner == this)
+        {
+            if (h.Area == area) return h.Surface;
+            Release(target);
+        }
+        var surface = ColourOnly(area.Width, area.Height);
         GpuTextures.ApplyFilter(surface.Texture.Id, smooth: true);
-        target.BackendHandle = new Handle(this, surface);
+        target.BackendHandle = new Handle(this, surface, area);
         live.Add((new WeakReference<RenderTargetRef>(target), surface));
         return surface;
     }
@@ -46,11 +55,17 @@ internal sealed class GpuRenderTargets : IDisposable
         };
     }
 
-    public bool Has(RenderTargetRef target) => target.BackendHandle is Handle h && h.Owner == this;
+    /// <summary>Whether the target has a surface for its present kept area (one for an earlier area holds nothing of use).</summary>
+    public bool Has(RenderTargetRef target) => target.BackendHandle is Handle h && h.Owner == this && h.Area == target.KeptArea;
 
-    /// <summary>Copies a rectangle (bottom-left origin) of a target into a texture at (dx, dy); a target never drawn reads transparent.</summary>
+    /// <summary>
+    /// Copies a rectangle (bottom-left origin) of a target into a texture at (dx, dy); a target never drawn reads
+    /// transparent. A rectangle reaching past the target's kept area is refused: those pixels were never kept.
+    /// </summary>
     public unsafe void Read(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy)
     {
+        if (!target.Keeps(rect))
+            throw new ArgumentOutOfRangeException(nameof(rect), $"{rect} reaches past the part {target.KeptArea} that the target keeps");
         if (!Has(target))
         {
             ClearBlock(into, rect, dx, dy);
@@ -62,9 +77,11 @@ internal sealed class GpuRenderTargets : IDisposable
         if (area.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         var landing = new RectInt(area.X + ox, area.Y + oy, area.Width, area.Height);
+        var kept = target.KeptArea;
+        var onSurface = area with { X = area.X - kept.X, Y = area.Y - kept.Y };
         // GL rows run bottom-up like Texture's, so the rows go straight into place.
         fixed (byte* pixels = into.Pixels)
-            GlReadback.Read(Get(target).Id, area, pixels + into.Index(landing.X, landing.Y), into.Width);
+            GlReadback.Read(Get(target).Id, onSurface, pixels + into.Index(landing.X, landing.Y), into.Width);
         // Drawing blends alpha separately, so a target holds premultiplied colour; textures hold straight colour.
         for (int row = 0; row < landing.Height; row++)
             StraightAlpha.FromPremultiplied(into.Pixels.AsSpan(into.Index(landing.X, landing.Y + row), landing.Width * 4));

@@ -93,7 +93,8 @@ public sealed class CaptureImage : Behaviour
             var gallery = GalleryActivity.CurrentActivity ?? throw new InvalidOperationException("no gallery activity");
             var picture = _Texture ?? throw new InvalidOperationException("nothing captured");
             var poster = MainThread.Poster;
-            gallery.CheckPermissionAndRun(picture).ContinueWith(
+            // The capture is never changed once taken, so the gallery may encode it where it is.
+            gallery.CheckPermissionAndRunHandedOver(picture).ContinueWith(
                 saving =>
                 {
                     poster.Log(SaveFailedLine);
@@ -115,19 +116,22 @@ public sealed class CaptureImage : Behaviour
     }
 
     // The capture camera draws into the target when a frame is drawn and the pixels are read back on the next frame (a
-    // capture asked for between frames waits one more); then the surface is freed at once. A camera with a target of
-    // its own keeps it, as it keeps the picture's size.
+    // capture asked for between frames waits one more); then the surface is freed at once. The surface keeps only the
+    // area read, so a photo costs the memory of its own pixels. A camera with a target of its own keeps it, as it
+    // keeps the picture's size.
     IEnumerator Render(int width, int height, RectInt area, Texture into)
     {
         var camera = camera2!;
         var previous = camera.TargetTexture;
         var target = previous ?? new RenderTargetRef(width, height);
+        target.SurfaceArea = area;
         camera.TargetTexture = target;
         camera.RequestDraw();
         do yield return null;
         while (Runtime.Window != null && camera.IsActiveAndEnabled && camera.DrawRequested);
         Runtime.Window?.ReadPixels(target, area, into, 0, 0);
         Runtime.Window?.ReleaseTarget(target);
+        target.SurfaceArea = null;
         if (camera.IsAlive()) camera.TargetTexture = previous;
     }
 }

@@ -47,13 +47,26 @@ public sealed class GalleryActivity
     {
         ArgumentNullException.ThrowIfNull(picture);
         // The game goes on while the worker encodes: without its own copy a change to the texture would tear the picture.
-        var pixels = (byte[])picture.Pixels.Clone();
-        int w = picture.Width, h = picture.Height;
+        return Save((byte[])picture.Pixels.Clone(), picture.Width, picture.Height);
+    }
+
+    /// <summary>
+    /// Saves a picture the caller hands over, as <see cref="CheckPermissionAndRun"/> does but without copying its
+    /// pixels: the caller must leave the texture unchanged until the returned task has ended.
+    /// </summary>
+    public Task<string> CheckPermissionAndRunHandedOver(Texture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        return Save(picture.Pixels, picture.Width, picture.Height);
+    }
+
+    Task<string> Save(byte[] pixels, int width, int height)
+    {
         var stamp = now();
         Action<string> log = EngineRuntime.CurrentOrNull != null ? MainThread.Poster.Log : Log.Debug;
         return Task.Run(() =>
         {
-            var path = WriteNew(file => PngEncoder.Write(file, w, h, pixels, bottomUp: true), stamp);
+            var path = WriteNew(file => PngEncoder.Write(file, width, height, pixels, bottomUp: true), stamp);
             log($"Picture saved to {path}");
             return path;
         });
