@@ -65,13 +65,13 @@ internal sealed class DrawListPlayer(GpuTextures textures, GpuRenderTargets targ
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
-    // A surface may keep only part of its target: the whole target is laid out around that part, so every pixel lands
-    // where it would on a full surface and the rest falls off the edges.
+    // A surface may stop short of its target's top and right edges: the whole target is laid out from the surface's
+    // first corner, so every pixel lands where it would on a full surface and the rest falls off the edges.
     Surface OnSurface(RenderTargetRef target)
     {
         var rt = targets.Get(target);
-        var kept = target.KeptArea;
-        return new Surface(rt.Id, kept.Height, -kept.X, kept.YMax - target.Height, target.Width, target.Height, target.Width, target.Height);
+        int high = rt.Texture.Height;
+        return new Surface(rt.Id, high, 0, high - target.Height, target.Width, target.Height, target.Width, target.Height);
     }
 
     void Enter(Surface s, Engine.Color clear)

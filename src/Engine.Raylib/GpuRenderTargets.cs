@@ -3,16 +3,16 @@ using Raylib_cs;
 namespace LanternKitchen.Engine.Raylib;
 
 /// <summary>
-/// Off-screen surfaces for render targets, each the size of the target's kept area: created on first use, read back
-/// into textures, freed when released or once the target is collected.
+/// Off-screen surfaces for render targets, each reaching from the target's first corner to the far corner of its kept
+/// area: created on first use, read back into textures, freed when released or once the target is collected.
 /// </summary>
 internal sealed class GpuRenderTargets : IDisposable
 {
-    sealed class Handle(GpuRenderTargets owner, RenderTexture2D surface, RectInt area)
+    sealed class Handle(GpuRenderTargets owner, RenderTexture2D surface, RectInt kept)
     {
         public readonly GpuRenderTargets Owner = owner;
         public readonly RenderTexture2D Surface = surface;
-        public readonly RectInt Area = area;
+        public readonly RectInt Kept = kept;
     }
 
     readonly List<(WeakReference<RenderTargetRef> Target, RenderTexture2D Surface)> live = [];
@@ -20,15 +20,17 @@ internal sealed class GpuRenderTargets : IDisposable
     /// <summary>The surface of a target, made (cleared to transparent) when it has none yet or its kept area has changed.</summary>
     public RenderTexture2D Get(RenderTargetRef target)
     {
-        var area = target.KeptArea;
+        var kept = target.KeptArea;
         if (target.BackendHandle is Handle h && h.Owner == this)
         {
-            if (h.Area == area) return h.Surface;
+            if (h.Kept == kept) return h.Surface;
             Release(target);
         }
-        var surface = ColourOnly(area.Width, area.Height);
+        // The surface starts at the target's own first corner: GL does not rasterise and interpolate exactly alike
+        // under a shifted viewport (texels a step apart here and there), and a photo must match the whole target.
+        var surface = ColourOnly(kept.XMax, kept.YMax);
         GpuTextures.ApplyFilter(surface.Texture.Id, smooth: true);
-        target.BackendHandle = new Handle(this, surface, area);
+        target.BackendHandle = new Handle(this, surface, kept);
         live.Add((new WeakReference<RenderTargetRef>(target), surface));
         return surface;
     }
@@ -56,7 +58,7 @@ internal sealed class GpuRenderTargets : IDisposable
     }
 
     /// <summary>Whether the target has a surface for its present kept area (one for an earlier area holds nothing of use).</summary>
-    public bool Has(RenderTargetRef target) => target.BackendHandle is Handle h && h.Owner == this && h.Area == target.KeptArea;
+    public bool Has(RenderTargetRef target) => target.BackendHandle is Handle h && h.Owner == this && h.Kept == target.KeptArea;
 
     /// <summary>
     /// Copies a rectangle (bottom-left origin) of a target into a texture at (dx, dy); a target never drawn reads
@@ -77,11 +79,9 @@ internal sealed class GpuRenderTargets : IDisposable
         if (area.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         var landing = new RectInt(area.X + ox, area.Y + oy, area.Width, area.Height);
-        var kept = target.KeptArea;
-        var onSurface = area with { X = area.X - kept.X, Y = area.Y - kept.Y };
         // GL rows run bottom-up like Texture's, so the rows go straight into place.
         fixed (byte* pixels = into.Pixels)
-            GlReadback.Read(Get(target).Id, onSurface, pixels + into.Index(landing.X, landing.Y), into.Width);
+            GlReadback.Read(Get(target).Id, area, pixels + into.Index(landing.X, landing.Y), into.Width);
         // Drawing blends alpha separately, so a target holds premultiplied colour; textures hold straight colour.
         for (int row = 0; row < landing.Height; row++)
             StraightAlpha.FromPremultiplied(into.Pixels.AsSpan(into.Index(landing.X, landing.Y + row), landing.Width * 4));

@@ -9,10 +9,10 @@ public sealed class RenderTargetRef(int width, int height)
     public int Height { get; } = height;
 
     /// <summary>
-    /// The only part of the target (pixels, bottom-left origin) that its surface keeps, or null for all of it: drawing
-    /// lands where it would on the whole target, what falls outside is dropped, and only this part can be read back.
-    /// A new area makes the backend build a new surface. Meant for targets that are read back: one shown as a texture
-    /// shows only this part.
+    /// The part of the target (pixels, bottom-left origin) that will be read back, or null for all of it: the backend
+    /// need keep no more of its surface, drawing still lands where it would on the whole target, and reads reaching past
+    /// this part are refused. A new area makes the backend build a new surface. Meant for targets that are read back:
+    /// one shown as a texture may show only a part.
     /// </summary>
     public RectInt? SurfaceArea
     {
