@@ -48,6 +48,38 @@ public class GalleryActivityTests
         Assert.Equal((300, 200), (bitmap.Width, bitmap.Height));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_copied_picture_ignores_later_changes_and_a_handed_over_one_is_encoded_where_it_lies(bool handedOver)
+    {
+        using var pictures = new TempFolder();
+        using var opened = new ManualResetEventSlim();
+        using var changed = new ManualResetEventSlim();
+        // The worker waits at the file until the caller has changed the texture.
+        var gallery = new GalleryActivity(pictures.Path, null, path =>
+        {
+            opened.Set();
+            changed.Wait(TimeSpan.FromSeconds(10));
+            return new FileStream(path, FileMode.CreateNew);
+        });
+        var picture = new Texture(512, 512);
+        picture.Fill(new Color(1, 0, 0));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var saving = handedOver ? gallery.CheckPermissionAndRunHandedOver(picture) : gallery.CheckPermissionAndRun(picture);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(10)));
+        picture.Fill(new Color(0, 0, 1));
+        changed.Set();
+
+        using var bitmap = SKBitmap.Decode(await saving);
+        var pixel = bitmap.GetPixel(0, 0);
+        Assert.Equal(handedOver ? (0, 0, 255) : (255, 0, 0), ((int)pixel.Red, (int)pixel.Green, (int)pixel.Blue));
+        // A megabyte of pixels: the copy shows in what the call allocates.
+        Assert.True(handedOver ? allocated < picture.Pixels.Length / 8 : allocated >= picture.Pixels.Length, $"{allocated} bytes for the call");
+    }
+
     /// <summary>A file that takes so many bytes and then fails as a full disk does.</summary>
     sealed class FullDisk(FileStream file, int room) : Stream
     {

@@ -106,7 +106,7 @@ public class CaptureImageTests
     }
 
     [Fact]
-    public void The_photo_corner_draws_only_for_a_capture_reads_the_frame_after_and_leaves_no_surface_behind()
+    public void The_photo_corner_draws_only_for_a_capture_keeping_only_the_area_read_and_leaves_no_surface_behind()
     {
         var window = new RecordingWindow();
         using var host = PhotoCorner(window, out var capture);
@@ -115,12 +115,14 @@ public class CaptureImageTests
 
         capture.ScreenshotMeal();
         host.RunFor(0.3);
-        var (drawnAt, drawn) = Assert.Single(window.Drawn);
+        var (drawnAt, drawn, kept) = Assert.Single(window.Drawn);
         var read = Assert.Single(window.Reads);
         Assert.Same(target, drawn);
         // Read in the next frame's update, before anything else is presented.
         Assert.Equal((drawnAt, target), (read.Frame, read.Target));
         Assert.Equal(new RectInt(1220, 700, 1400, 1000), read.Rect);
+        Assert.Equal(read.Rect, kept);
+        Assert.Null(target.SurfaceArea);
         Assert.Equal(new RectInt(0, 0, 1400, 1000), GameData.FinishedMealSprite!.Rect);
         Assert.Empty(window.Held);
 
@@ -134,6 +136,7 @@ public class CaptureImageTests
         Assert.Equal(2, window.Drawn.Count);
         Assert.Equal(2, window.Reads.Count);
         Assert.Equal(new RectInt(0, 0, 3840, 2160), window.Reads[^1].Rect);
+        Assert.Equal(new RectInt(0, 0, 3840, 2160), window.Drawn[^1].Kept);
         Assert.Equal(2, window.Released.Count(t => t == target));
         Assert.Empty(window.Held);
         Assert.DoesNotContain(Subject, window.ScreenColours);

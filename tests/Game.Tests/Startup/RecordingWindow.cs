@@ -3,7 +3,8 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game.Tests.Startup;
 
 /// <summary>
-/// A window backend that keeps the books on render targets: which frames drew into which target, what was read back,
+/// A window backend that keeps the books on render targets: which frames drew into which target and the part of it
+/// kept, what was read back,
 /// which surfaces are still held (drawn into and not released), and every colour the screen's own pass drew.
 /// </summary>
 sealed class RecordingWindow : IWindowBackend
@@ -12,7 +13,7 @@ sealed class RecordingWindow : IWindowBackend
 
     /// <summary>Frames presented so far.</summary>
     public int Frame { get; private set; }
-    public List<(int Frame, RenderTargetRef Target)> Drawn { get; } = [];
+    public List<(int Frame, RenderTargetRef Target, RectInt Kept)> Drawn { get; } = [];
     public List<(int Frame, RenderTargetRef Target, RectInt Rect)> Reads { get; } = [];
     public List<RenderTargetRef> Released { get; } = [];
     public HashSet<Color> ScreenColours { get; } = [];
@@ -32,7 +33,7 @@ sealed class RecordingWindow : IWindowBackend
             if (c.Kind == DrawCommandKind.BeginTarget)
             {
                 depth++;
-                Drawn.Add((Frame, c.Target!));
+                Drawn.Add((Frame, c.Target!, c.Target!.KeptArea));
                 held.Add(c.Target!);
             }
             else if (c.Kind == DrawCommandKind.EndTarget) depth--;
@@ -44,6 +45,7 @@ sealed class RecordingWindow : IWindowBackend
     public void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy)
     {
         Assert.True(held.Contains(target), "a target was read that holds no drawing");
+        Assert.True(target.Keeps(rect), $"{rect} reaches past the kept part {target.KeptArea}");
         Reads.Add((Frame, target, rect));
     }
 
