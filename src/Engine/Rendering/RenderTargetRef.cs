@@ -25,7 +25,7 @@ public sealed class RenderTargetRef(int width, int height)
         }
     }
 
-    /// <summary>The part of the target its surface holds: the surface area, else the whole target.</summary>
+    /// <summary>The part of the target its surface must hold: the surface area, else the whole target.</summary>
     public RectInt KeptArea => surfaceArea ?? new RectInt(0, 0, Math.Max(1, Width), Math.Max(1, Height));
 
     /// <summary>Whether the surface holds every pixel of a rectangle that lies on the target; the part off the target holds nothing anyway.</summary>

@@ -116,9 +116,9 @@ public sealed class CaptureImage : Behaviour
     }
 
     // The capture camera draws into the target when a frame is drawn and the pixels are read back on the next frame (a
-    // capture asked for between frames waits one more); then the surface is freed at once. The surface keeps only the
-    // area read, so a photo costs the memory of its own pixels. A camera with a target of its own keeps it, as it
-    // keeps the picture's size.
+    // capture asked for between frames waits one more); then the surface is freed at once. The target is told the area
+    // read, so the backend keeps no more of the surface than that needs. A camera with a target of its own keeps it, as
+    // it keeps the picture's size.
     IEnumerator Render(int width, int height, RectInt area, Texture into)
     {
         var camera = camera2!;
