@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LanternKitchen.Engine;
 
 namespace LanternKitchen.Game;
@@ -25,6 +26,9 @@ public static class CoverAnimations
         a.Controller = Controller;
         a.UpdateMode = UpdateMode.UnscaledTime;
     });
+
+    /// <summary>Builds the cover's animator controller now, if it is not built yet (safe from any thread).</summary>
+    public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(CoverAnimations).TypeHandle);
 
     static readonly AnimatorController Controller = new AnimatorController("TransitionCover")
         .Bool(LevelTransition.CloseFlag)
