@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using LanternKitchen.Engine;
 using SkiaSharp;
 
@@ -6,7 +5,10 @@ namespace LanternKitchen.Game.Art;
 
 public sealed partial class Painter
 {
-    static readonly ConcurrentDictionary<string, Lazy<SKImage>> emojiImages = new();
+    /// <summary>How many decoded emoji images are kept for painting more sizes of them (each is 256 KB).</summary>
+    public const int DecodedEmojiKept = 24;
+
+    static readonly RecentlyUsed<string, Lazy<SKImage>> emojiImages = new(DecodedEmojiKept);
 
     static readonly SKSamplingOptions smoothScaling = new(SKCubicResampler.Mitchell);
 
@@ -25,17 +27,18 @@ public sealed partial class Painter
     /// </summary>
     public static Texture LoadEmoji(string codePoints, int size = 256, float scale = 1f)
     {
-        if (!emojiImages.ContainsKey(codePoints)) RequireFile(AssetFolder.EmojiPath(codePoints));
+        if (!emojiImages.Contains(codePoints)) RequireFile(AssetFolder.EmojiPath(codePoints));
         return Later(size, size, painter => painter.Emoji(codePoints, new SKRect(0, 0, size, size)), "emoji/" + codePoints, scale);
     }
 
+    // Images pushed out are not disposed, as a painter on another thread may still be drawing one: the collector frees them.
     static SKImage EmojiImage(string codePoints)
     {
         var lazy = emojiImages.GetOrAdd(codePoints, code => new Lazy<SKImage>(() => Decode(AssetFolder.EmojiPath(code))));
         try { return lazy.Value; }
         catch
         {
-            emojiImages.TryRemove(codePoints, out _);
+            emojiImages.Remove(codePoints);
             throw;
         }
     }

@@ -23,11 +23,19 @@ public class EmojiTests
     }
 
     [Fact]
+    public void AnEmojiPaintedAgainAfterManyOthersComesOutTheSame()
+    {
+        var first = new SpriteBook().Emoji("1f35c", 64).Texture.Pixels;
+        var others = ShippedCodes().Where(c => c != "1f35c").Take(Painter.DecodedEmojiKept + 4).ToList();
+        Parallel.ForEach(others, code => _ = new SpriteBook().Emoji(code, 32).Texture.Pixels);
+
+        Assert.Equal(first, new SpriteBook().Emoji("1f35c", 64).Texture.Pixels);
+    }
+
+    [Fact]
     public void EveryListedCodePointIsShipped()
     {
-        var list = Path.Combine(AssetFolder.Root, "..", "tools", "emoji-list.txt");
-        if (!File.Exists(list)) list = FindUpward("tools/emoji-list.txt");
-        var codes = File.ReadLines(list).Select(l => l.Split('#')[0].Trim()).Where(c => c.Length > 0).ToList();
+        var codes = ShippedCodes();
 
         Assert.True(codes.Count >= 100);
         Assert.All(codes, code => Assert.True(File.Exists(AssetFolder.EmojiPath(code)), $"assets/emoji/{code}.webp is missing"));
@@ -45,6 +53,13 @@ public class EmojiTests
     {
         var e = Assert.Throws<FileNotFoundException>(() => new SpriteBook().Emoji("1f9a0"));
         Assert.Contains("import-emoji", e.Message);
+    }
+
+    static List<string> ShippedCodes()
+    {
+        var list = Path.Combine(AssetFolder.Root, "..", "tools", "emoji-list.txt");
+        if (!File.Exists(list)) list = FindUpward("tools/emoji-list.txt");
+        return File.ReadLines(list).Select(l => l.Split('#')[0].Trim()).Where(c => c.Length > 0).ToList();
     }
 
     static string FindUpward(string relative)
