@@ -128,20 +128,30 @@ public sealed class MaskTexture
         int ty0 = Math.Max(0, (region.Y - 1) * th / Height), ty1 = Math.Min(th, CeilDiv((long)(region.YMax + 1) * th, Height));
         var src = picture.Pixels;
         var dst = target.Pixels;
+        var values = Values;
+        // Every row samples the same columns: worked out once, the loop below is only lookups and blends.
+        int columns = tx1 - tx0;
+        var first = new int[columns];
+        var second = new int[columns];
+        var towards = new float[columns];
+        for (int x = tx0; x < tx1; x++) (first[x - tx0], second[x - tx0], towards[x - tx0]) = Sample(x, tw, Width);
         for (int y = ty0; y < ty1; y++)
         {
             var (row0, row1, fy) = Sample(y, th, Height);
-            for (int x = tx0; x < tx1; x++)
+            var lower = values.AsSpan(row0 * Width, Width);
+            var upper = values.AsSpan(row1 * Width, Width);
+            var from = src.AsSpan((y * tw + tx0) * 4, columns * 4);
+            var to = dst.AsSpan((y * tw + tx0) * 4, columns * 4);
+            from.CopyTo(to);
+            for (int c = 0; c < columns; c++)
             {
-                var (col0, col1, fx) = Sample(x, tw, Width);
-                float top = Values[row1 * Width + col0] + (Values[row1 * Width + col1] - Values[row1 * Width + col0]) * fx;
-                float bottom = Values[row0 * Width + col0] + (Values[row0 * Width + col1] - Values[row0 * Width + col0]) * fx;
+                int col0 = first[c], col1 = second[c];
+                float fx = towards[c];
+                float top = upper[col0] + (upper[col1] - upper[col0]) * fx;
+                float bottom = lower[col0] + (lower[col1] - lower[col0]) * fx;
                 int m = (int)(bottom + (top - bottom) * fy + 0.5f);
-                int i = (y * tw + x) * 4;
-                dst[i] = src[i];
-                dst[i + 1] = src[i + 1];
-                dst[i + 2] = src[i + 2];
-                dst[i + 3] = (byte)((src[i + 3] * m + 127) / 255);
+                int alpha = c * 4 + 3;
+                to[alpha] = (byte)((from[alpha] * m + 127) / 255);
             }
         }
         target.MarkDirty(new RectInt(tx0, ty0, tx1 - tx0, ty1 - ty0));
