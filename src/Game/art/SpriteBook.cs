@@ -76,8 +76,11 @@ public sealed class SpriteBook
         return steps / (float)ScaleSteps;
     }
 
-    /// <summary>Bytes of pictures of earlier scenes the book goes on holding; the current and the last scene's are always held.</summary>
-    public long KeepBytes { get; set; } = 32L * 1024 * 1024;
+    /// <summary>
+    /// Bytes of pictures of earlier scenes the book goes on holding; the current and the last scene's are always held.
+    /// None by default: painting a scene again on the other cores costs less than its pictures held in the renderer.
+    /// </summary>
+    public long KeepBytes { get; set; }
 
     /// <summary>How many pictures the book knows, held or still alive elsewhere.</summary>
     public int Count
