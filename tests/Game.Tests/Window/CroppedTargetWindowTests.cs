@@ -47,16 +47,7 @@ public sealed class CroppedTargetWindowTests : IDisposable
         string? why = SharedDisplay.Ensure();
         Skip.If(why != null, why);
         RenderTargetRef? target = null;
-        using var host = new WindowHost(new WindowHostOptions
-        {
-            Catalog = new SceneCatalog().Add("Subject", b => target = Subject(b)),
-            DataFolder = data,
-            StartScene = "Subject",
-            FixedFrameSeconds = 1.0 / 60,
-            MaxFrames = 10,
-            Audio = false,
-            Window = new WindowOptions { Width = 640, Height = 360, VSync = false },
-        });
+        using var host = OneSceneWindow.Open("Subject", b => target = Subject(b), data, frames: 10);
         Texture? wholeMeal = null, wholeOdd = null, croppedMeal = null, croppedOdd = null, inside = null, afterRelease = null;
         Exception? pastTheEdge = null;
         host.FramePresented += h =>

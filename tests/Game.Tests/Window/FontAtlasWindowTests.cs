@@ -135,16 +135,8 @@ public sealed class FontAtlasWindowTests : IDisposable
         Log.LineWritten += Keep;
         try
         {
-            using var host = new WindowHost(new WindowHostOptions
-            {
-                Catalog = new SceneCatalog().Add("Words", Words),
-                DataFolder = data,
-                StartScene = "Words",
-                FixedFrameSeconds = 1.0 / 60,
-                MaxFrames = 4,
-                Audio = false,
-                Window = new WindowOptions { Width = 640, Height = 360, VSync = false, FontPath = path },
-            });
+            using var host = OneSceneWindow.Open("Words", Words, data, frames: 4,
+                new WindowOptions { Width = 640, Height = 360, VSync = false, FontPath = path });
             host.Run();
         }
         finally { Log.LineWritten -= Keep; }

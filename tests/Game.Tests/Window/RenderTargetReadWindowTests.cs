@@ -59,16 +59,7 @@ public sealed class RenderTargetReadWindowTests : IDisposable
         string? why = SharedDisplay.Ensure();
         Skip.If(why != null, why);
         var target = new RenderTargetRef(Width, Height);
-        using var host = new WindowHost(new WindowHostOptions
-        {
-            Catalog = new SceneCatalog().Add("Quarters", b => Quarters(b, target)),
-            DataFolder = data,
-            StartScene = "Quarters",
-            FixedFrameSeconds = 1.0 / 60,
-            MaxFrames = 8,
-            Audio = false,
-            Window = new WindowOptions { Width = 640, Height = 360, VSync = false },
-        });
+        using var host = OneSceneWindow.Open("Quarters", b => Quarters(b, target), data, frames: 8);
         Texture? whole = null, released = null, redrawn = null;
         var reads = new List<(RectInt Rect, int Dx, int Dy, Texture Into)>();
         host.FramePresented += h =>
