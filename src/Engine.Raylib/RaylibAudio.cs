@@ -88,9 +88,9 @@ public sealed class RaylibAudio : IAudioBackend
     {
         if (clip.BackendHandle is ClipSound cs && cs.Owner == this) return cs.Sound;
         Sound sound;
-        fixed (float* p = clip.Samples)
+        fixed (short* p = clip.Samples)
         {
-            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = p };
+            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
             sound = RL.LoadSoundFromWave(wave);
         }
         loadedSounds.Add(sound);
@@ -136,15 +136,15 @@ public sealed class RaylibAudio : IAudioBackend
     {
         readonly SoundClip clip;
         readonly AudioStream stream;
-        readonly float[] chunk;
+        readonly short[] chunk;
         int position;
 
         public LoopVoice(SoundClip clip, int frames)
         {
             this.clip = clip;
-            chunk = new float[frames];
+            chunk = new short[frames];
             RL.SetAudioStreamBufferSizeDefault(frames);
-            stream = RL.LoadAudioStream((uint)clip.SampleRate, 32, 1);
+            stream = RL.LoadAudioStream((uint)clip.SampleRate, 16, 1);
             RL.SetAudioStreamBufferSizeDefault(0);
         }
 
@@ -170,7 +170,7 @@ public sealed class RaylibAudio : IAudioBackend
                     chunk[i] = samples[position];
                     if (++position == samples.Length) position = 0;
                 }
-                fixed (float* p = chunk) RL.UpdateAudioStream(stream, p, chunk.Length);
+                fixed (short* p = chunk) RL.UpdateAudioStream(stream, p, chunk.Length);
             }
         }
 

@@ -51,9 +51,8 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
             var clip = Bank.Clip(name);
             Assert.Equal(name, clip.Name);
             Assert.InRange(clip.Length, 0.05f, 60f);
-            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s), name));
-            float peak = clip.Samples.Max(Math.Abs);
-            double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            float peak = clip.Samples.Max(s => Math.Abs(s / SoundClip.FullScale));
+            double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s)) / SoundClip.FullScale;
             Assert.True(peak is > 0.3f and <= 0.8f, $"{name} peaks at {peak}");
             Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms})");
         }
@@ -65,7 +64,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         Assert.Equal(ExpectedLoops.Append(SoundBank.MusicName).Order(), AllPlayers.Where(n => Bank.Tuning(n).Loop).Order());
         foreach (string name in AllPlayers)
         {
-            var s = Bank.Clip(name).Samples;
+            var s = Bank.Clip(name).Samples.Select(v => v / SoundClip.FullScale).ToArray();
             if (Bank.Tuning(name).Loop)
             {
                 float wrapKink = Math.Abs(SecondDifference(s[^2], s[^1], s[0]));

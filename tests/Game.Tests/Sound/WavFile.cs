@@ -21,6 +21,6 @@ static class WavFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (float s in clip.Samples) writer.Write((short)Math.Round(Math.Clamp(s, -1, 1) * short.MaxValue));
+        foreach (short s in clip.Samples) writer.Write(s);
     }
 }
