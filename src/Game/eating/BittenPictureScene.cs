@@ -42,7 +42,7 @@ public abstract class BittenPictureScene : EatingScene
 
     Texture? source, shown;
 
-    /// <summary>The food being eaten (a copy of the meal photo or of the stand-by picture).</summary>
+    /// <summary>The food being eaten: the meal photo or the stand-by picture, never changed by the bites.</summary>
     public Texture? Source => source;
 
     /// <summary>The meal photo of this dish, if one was taken.</summary>
@@ -80,13 +80,23 @@ public abstract class BittenPictureScene : EatingScene
         }
         var sprite = photo ?? testSprite;
         if (sprite == null || Picture == null) return;
-        // A copy: the photo in the game data and the shared stand-by picture stay as they are.
-        source = new Texture(sprite.Rect.Width, sprite.Rect.Height, "food");
-        source.CopyFrom(sprite.Texture, sprite.Rect, 0, 0);
+        source = WholePicture(sprite);
         Picture.Texture = source;
         if (PictureRect != null) PictureRect.SizeDelta = FitInside(PictureBox, source.Width, source.Height);
         // The copy is never bitten (the bites go to the picture shown), so the photo keeps the whole dish.
         PutOnPhotoCard(new Sprite(source, new RectInt(0, 0, source.Width, source.Height), Vector2.Zero));
+    }
+
+    // The food is only read (bites go to the picture shown), so a photo that is its whole texture is served as it is.
+    // A part of a larger texture is copied out, and so is a painted picture: it may let its pixels go once the GPU
+    // holds them, and every bite reads them.
+    static Texture WholePicture(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        if (sprite.Rect == new RectInt(0, 0, texture.Width, texture.Height) && !texture.CanRepaint) return texture;
+        var part = new Texture(sprite.Rect.Width, sprite.Rect.Height, "food");
+        part.CopyFrom(texture, sprite.Rect, 0, 0);
+        return part;
     }
 
     /// <summary>Whether any texel of the picture is solid (its alpha byte above <see cref="alphaLimit"/>).</summary>

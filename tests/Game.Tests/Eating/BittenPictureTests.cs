@@ -116,7 +116,12 @@ public sealed class BittenPictureTests
         Assert.Equal((float)width / height, rect.Width / rect.Height, 3);
         Assert.Equal(rig.Scene.eatTexSize, rig.Scene.texCopy!.Width);
         Assert.True(rig.Scene.activePixelsCount > 0);
-        if (photo != null) Assert.NotSame(rig.Read(() => GameData.FinishedMealSprite!.Texture), food);
+        // Bites never reach the photo kept in the game data.
+        var kept = rig.Read(() => (byte[]?)GameData.FinishedMealSprite?.Texture.Pixels.Clone());
+        rig.TapToEat();
+        rig.BiteAt(0.5f, 0.5f);
+        Assert.True(rig.FoodLeft < 1f);
+        if (kept != null) Assert.Equal(kept, rig.Read(() => GameData.FinishedMealSprite!.Texture.Pixels));
     }
 
     [Fact]
