@@ -5,9 +5,10 @@ namespace LanternKitchen.Game.Art;
 
 /// <summary>
 /// One shared picture: its name, usual pixel size at 1080p, pivot and how it is painted; or, with no painting,
-/// a region (bottom-up pixels) of the piece named Whole, so several sprites share one texture.
+/// a region (bottom-up pixels) of the piece named Whole, so several sprites share one texture. The book holds an
+/// AlwaysHeld piece in every scene, asked for or not.
 /// </summary>
-public sealed record SharedPiece(string Name, int Width, int Height, Vector2 Pivot, Action<Painter>? Paint, string Whole = "", RectInt Region = default);
+public sealed record SharedPiece(string Name, int Width, int Height, Vector2 Pivot, Action<Painter>? Paint, string Whole = "", RectInt Region = default, bool AlwaysHeld = false);
 
 /// <summary>The catalogue of pictures every scene may use.</summary>
 public static class SharedPieces
@@ -42,9 +43,10 @@ public static class SharedPieces
         new("progress/frame", 640, 80, Centre, BadgeArt.ProgressFrame),
         new("progress/fill", 640, 80, Centre, BadgeArt.ProgressFill),
 
-        new("background/counter", 1920, 1080, Centre, KitchenBackdrops.Counter),
+        // Nearly every recipe scene shows one of the two kitchen backdrops, and each is a whole screen to paint again.
+        new("background/counter", 1920, 1080, Centre, KitchenBackdrops.Counter, AlwaysHeld: true),
         new("background/tiles", 1920, 1080, Centre, KitchenBackdrops.Tiles),
-        new("background/stove", 1920, 1080, Centre, KitchenBackdrops.Stove),
+        new("background/stove", 1920, 1080, Centre, KitchenBackdrops.Stove, AlwaysHeld: true),
 
         new("plate", 440, 260, Centre, p => TablewareArt.Plate(p, Palette.LanternRed)),
         new("plate/blue", 440, 260, Centre, p => TablewareArt.Plate(p, Palette.PorcelainBlue)),
@@ -67,6 +69,9 @@ public static class SharedPieces
     static readonly Dictionary<string, SharedPiece> byName = all.ToDictionary(piece => piece.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Names { get; } = all.Select(piece => piece.Name).ToArray();
+
+    /// <summary>Whether the book holds pictures of this name in every scene.</summary>
+    public static bool IsAlwaysHeld(string name) => byName.TryGetValue(name, out var piece) && piece.AlwaysHeld;
 
     public static SharedPiece Find(string name) =>
         byName.TryGetValue(name, out var piece) ? piece

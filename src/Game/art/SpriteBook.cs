@@ -15,9 +15,10 @@ public sealed class SpriteBook
 {
     readonly record struct Key(string Name, int Width, int Height, float Scale);
 
-    sealed class Entry(Sprite sprite, long scene)
+    sealed class Entry(Sprite sprite, long scene, bool alwaysHeld)
     {
         public Sprite? Held = sprite;
+        public readonly bool AlwaysHeld = alwaysHeld;
         public readonly WeakReference<Sprite> Weak = new(sprite);
         public long LastScene = scene;
         // A region of a bigger picture costs nothing of its own.
@@ -96,7 +97,7 @@ public sealed class SpriteBook
 
     /// <summary>
     /// A new scene is being built: pictures neither it nor the last scene asked for are let go, the least recently
-    /// used first, until those still held fit <see cref="KeepBytes"/>. Given the height of the window's game area,
+    /// used first, until those still held fit <see cref="KeepBytes"/>; always-held shared pieces stay. Given the height of the window's game area,
     /// the new scene's pictures are painted for it (<see cref="ScaleFor"/>); with none (headless) the scale stays.
     /// </summary>
     public void BeginScene(int? viewHeight = null)
@@ -105,7 +106,7 @@ public sealed class SpriteBook
         {
             if (viewHeight is > 0 and int height) PictureScale = ScaleFor(height);
             scene++;
-            var older = entries.Values.Where(e => e.Held != null && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList();
+            var older = entries.Values.Where(e => e.Held != null && !e.AlwaysHeld && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList();
             long olderBytes = older.Sum(e => e.Bytes);
             foreach (var entry in older)
             {
@@ -201,7 +202,7 @@ public sealed class SpriteBook
                 return sprite;
             }
             var made = make();
-            entries[key] = new Entry(made, scene);
+            entries[key] = new Entry(made, scene, SharedPieces.IsAlwaysHeld(key.Name));
             return made;
         }
     }

@@ -107,6 +107,9 @@ public class SpriteBookTests
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference<Sprite> Watched(SpriteBook book, string name) => new(Picture(book, name));
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Sprite> WatchedPiece(SpriteBook book, string name) => new(book.Get(name));
+
     [Fact]
     public void OlderScenesPicturesAreLetGoLeastRecentFirstDownToTheBudget()
     {
@@ -129,6 +132,19 @@ public class SpriteBookTests
         Assert.Equal(4 * 6400, book.HeldBytes);
         Assert.False(second.TryGetTarget(out _));
         Assert.True(first.TryGetTarget(out _) && third.TryGetTarget(out _));
+    }
+
+    [Fact]
+    public void TheKitchenBackdropsAreHeldThroughScenesThatDoNotShowThem()
+    {
+        var book = new SpriteBook { KeepBytes = 0 };
+        var counter = WatchedPiece(book, "background/counter");
+        var tiles = WatchedPiece(book, "background/tiles");
+        for (int i = 0; i < 3; i++) book.BeginScene();
+        GC.Collect();
+
+        Assert.True(counter.TryGetTarget(out _));
+        Assert.False(tiles.TryGetTarget(out _));
     }
 
     [Fact]
