@@ -32,10 +32,16 @@ static class FrameTimeHarness
             }
         }
         if (DisplayProbe.WhyNoDisplay() != null) return RelaunchUnderXvfb(args);
+        // As the game does with its data folder: a run compiles ahead on another core what the last run compiled.
+        string jitFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "lk-frame-bench")).FullName;
+        bool recorded = File.Exists(Path.Combine(jitFolder, JitProfile.FileName));
+        JitProfile.Start(jitFolder);
 
         bool Runs(string part) => only == null || only == part;
 
-        Console.WriteLine($"Window {width}x{height}, no vsync");
+        Console.WriteLine($"Window {width}x{height}, no vsync; " + (recorded
+            ? $"the JIT record of an earlier bench run in {jitFolder} is compiled ahead"
+            : $"no JIT record of an earlier bench run yet (the next run finds this one's in {jitFolder})"));
         var figures = new List<string>();
         if (Runs("loads") || Runs("busiest") || Runs("sprites"))
         {

@@ -64,6 +64,8 @@ static class Program
         try
         {
             Directory.CreateDirectory(dataFolder);
+            // Scenes load without waiting for the JIT to compile what the last run needed.
+            JitProfile.Start(dataFolder);
             OpenLogFile(Path.Combine(dataFolder, "log.txt"));
             host = new WindowHost(new WindowHostOptions
             {

@@ -24,6 +24,7 @@ public sealed class WindowRunTests : IDisposable
         Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.True(run.Errors.Split('\n').Count(l => l.Contains("audio device", StringComparison.OrdinalIgnoreCase)) <= 1, run.Errors);
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the quit path saves the preferences");
+        Assert.True(File.Exists(Path.Combine(data, Engine.Raylib.JitProfile.FileName)), "the run leaves its JIT record for the next");
 
         using var shot = SKBitmap.Decode(Path.Combine(shots, "001-Showcase.png"));
         Assert.Equal((1000, 562), (shot.Width, shot.Height));

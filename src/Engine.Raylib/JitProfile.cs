@@ -1,0 +1,23 @@
+using System.Runtime;
+
+namespace LanternKitchen.Engine.Raylib;
+
+/// <summary>
+/// Multicore JIT for a desktop run: the methods this run compiles are recorded in a folder, and the record of the last
+/// run there is compiled on another core from start-up, ahead of the main thread that would otherwise wait for it.
+/// </summary>
+public static class JitProfile
+{
+    /// <summary>The record's file in the folder.</summary>
+    public const string FileName = "jit-profile";
+
+    /// <summary>
+    /// Starts recording into the folder and replaying its last record. A record that cannot be read or written only
+    /// means the methods are compiled when first called, as without one: the runtime reports no error for it.
+    /// </summary>
+    public static void Start(string folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(FileName);
+    }
+}
