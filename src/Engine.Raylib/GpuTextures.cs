@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace LanternKitchen.Engine.Raylib;
 
-/// <summary>GPU copies of engine textures: created on first use, updated only where the texture changed, freed once the texture is collected; a repaintable texture lets its own pixels go once copied.</summary>
+/// <summary>GPU copies of engine textures: created on first use, updated only where the texture changed, freed when released or once the texture is collected; a repaintable texture lets its own pixels go once copied.</summary>
 internal sealed class GpuTextures : IDisposable
 {
     sealed class Handle(GpuTextures owner, uint id, bool smooth)
@@ -45,6 +45,16 @@ internal sealed class GpuTextures : IDisposable
             h.Smooth = texture.Smooth;
         }
         return h.Id;
+    }
+
+    /// <summary>Frees a texture's copy now; its next use uploads it whole.</summary>
+    public void Release(Texture texture)
+    {
+        if (texture.BackendHandle is not Handle h || h.Owner != this) return;
+        texture.BackendHandle = null;
+        int at = live.FindIndex(copy => copy.Id == h.Id);
+        Unload(live[at]);
+        live.RemoveAt(at);
     }
 
     /// <summary>Frees GPU copies whose textures are gone.</summary>

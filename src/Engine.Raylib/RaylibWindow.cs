@@ -126,6 +126,8 @@ public sealed class RaylibWindow : IWindowBackend
 
     public void ReleaseTarget(RenderTargetRef target) => targets.Release(target);
 
+    public void ReleaseTexture(Texture texture) => textures.Release(texture);
+
     /// <summary>Draws the last presented frame again, off screen at the game area's size, and writes it as a PNG.</summary>
     public unsafe void SaveScreenshot(string path)
     {

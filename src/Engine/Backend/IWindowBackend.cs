@@ -19,6 +19,9 @@ public interface IWindowBackend : IDisposable
     /// <summary>Frees the surface behind a render target now; drawing into the target again makes a fresh, transparent one.</summary>
     void ReleaseTarget(RenderTargetRef target);
 
+    /// <summary>Frees a texture's GPU copy now, not once the texture is collected; drawing it again uploads it afresh.</summary>
+    void ReleaseTexture(Texture texture);
+
     /// <summary>Writes the last presented frame to a PNG file.</summary>
     void SaveScreenshot(string path);
 }

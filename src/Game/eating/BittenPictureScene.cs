@@ -67,6 +67,8 @@ public abstract class BittenPictureScene : EatingScene
     protected override void OnLevelCompleted()
     {
         if (Picture != null) Picture.Enabled = false;
+        // Never shown again: its GPU copy goes now, before the gallery save that may follow needs room.
+        if (shown != null) Runtime.Window?.ReleaseTexture(shown);
     }
 
     /// <summary>The picture to eat: the meal photo, or the stand-by picture when there is none or it shows nothing solid.</summary>

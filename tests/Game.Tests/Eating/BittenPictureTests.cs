@@ -125,6 +125,22 @@ public sealed class BittenPictureTests
     }
 
     [Fact]
+    public void An_eaten_dish_lets_the_bitten_picture_go_from_the_GPU_at_once()
+    {
+        using var rig = new EatingRig(EatingPhotos.SmallBlob);
+        var window = new Startup.RecordingWindow();
+        rig.Host.Runtime.Window = window;
+        rig.TapToEat();
+        var bitten = rig.Read(() => rig.Scene.Picture!.Texture!);
+        Assert.NotSame(rig.Scene.Source, bitten);
+
+        rig.BiteTexel(EatingPhotos.BlobCentre.X, EatingPhotos.BlobCentre.Y);
+        rig.Host.RunUntil(() => rig.CanPress(EatingStage.NextPath), 25);
+        Assert.Equal([bitten], window.ReleasedTextures);
+        Assert.False(rig.Read(() => rig.Scene.Picture!.Enabled));
+    }
+
+    [Fact]
     public void Only_the_food_is_bitten_the_bowl_and_chopsticks_are_whole_pictures_behind_and_before_it()
     {
         using var rig = new EatingRig();

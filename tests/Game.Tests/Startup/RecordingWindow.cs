@@ -16,6 +16,7 @@ sealed class RecordingWindow : IWindowBackend
     public List<(int Frame, RenderTargetRef Target, RectInt Kept)> Drawn { get; } = [];
     public List<(int Frame, RenderTargetRef Target, RectInt Rect)> Reads { get; } = [];
     public List<RenderTargetRef> Released { get; } = [];
+    public List<Texture> ReleasedTextures { get; } = [];
     public HashSet<Color> ScreenColours { get; } = [];
     public IReadOnlyCollection<RenderTargetRef> Held => held;
 
@@ -48,6 +49,8 @@ sealed class RecordingWindow : IWindowBackend
         Assert.True(target.Keeps(rect), $"{rect} reaches past the kept part {target.KeptArea}");
         Reads.Add((Frame, target, rect));
     }
+
+    public void ReleaseTexture(Texture texture) => ReleasedTextures.Add(texture);
 
     public void ReleaseTarget(RenderTargetRef target)
     {

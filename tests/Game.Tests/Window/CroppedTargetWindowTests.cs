@@ -9,7 +9,8 @@ namespace LanternKitchen.Game.Tests;
 /// <summary>
 /// A target whose surface keeps only a part of it: a photo corner at twice the reference size films painted art,
 /// turned and half-transparent pictures and lettering, first onto a whole surface and then onto surfaces that keep only
-/// the rectangles read; every read must come back exactly as the whole surface gave it.
+/// the rectangles read; every read must come back exactly as the whole surface gave it. The same photo shows that a
+/// picture let go from the GPU is filmed the same once uploaded again.
 /// </summary>
 [Collection(WindowInTestProcess.Name)]
 public sealed class CroppedTargetWindowTests : IDisposable
@@ -82,6 +83,32 @@ public sealed class CroppedTargetWindowTests : IDisposable
             Assert.Equal(wholeMeal.Pixels.AsSpan(wholeMeal.Index(100, 50 + y), inside.Width * 4), inside.Pixels.AsSpan(inside.Index(0, y), inside.Width * 4));
         Assert.IsType<ArgumentOutOfRangeException>(pastTheEdge);
         Assert.True(afterRelease!.Pixels.All(p => p == 0), "a released target holds nothing");
+    }
+
+    [SkippableFact]
+    public void A_picture_let_go_from_the_GPU_is_drawn_as_before_once_it_is_uploaded_again()
+    {
+        string? why = SharedDisplay.Ensure();
+        Skip.If(why != null, why);
+        RenderTargetRef? target = null;
+        using var host = OneSceneWindow.Open("Subject", b => target = Subject(b), data, frames: 6);
+        Texture? before = null, after = null;
+        bool freed = false;
+        host.FramePresented += h =>
+        {
+            var bowl = SpriteBook.Shared.Get("bowl").Texture;
+            if (h.Frames == 2)
+            {
+                before = Read(h.Window, target!, Meal);
+                h.Window.ReleaseTexture(bowl);
+                freed = bowl.BackendHandle == null;
+            }
+            if (h.Frames == 4) after = Read(h.Window, target!, Meal);
+        };
+        host.Run();
+
+        Assert.True(freed);
+        SamePixels(before!, after!);
     }
 
     static Texture Read(RaylibWindow window, RenderTargetRef target, RectInt rect)
