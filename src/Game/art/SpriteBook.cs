@@ -97,8 +97,9 @@ public sealed class SpriteBook
 
     /// <summary>
     /// A new scene is being built: pictures neither it nor the last scene asked for are let go, the least recently
-    /// used first, until those still held fit <see cref="KeepBytes"/>; always-held shared pieces stay. Given the height of the window's game area,
-    /// the new scene's pictures are painted for it (<see cref="ScaleFor"/>); with none (headless) the scale stays.
+    /// used first, until those still held fit <see cref="KeepBytes"/>; always-held shared pieces stay. Given the height
+    /// of the window's game area, the new scene's pictures are painted for it (<see cref="ScaleFor"/>); with none
+    /// (headless) the scale stays.
     /// </summary>
     public void BeginScene(int? viewHeight = null)
     {

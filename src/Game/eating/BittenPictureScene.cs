@@ -82,17 +82,17 @@ public abstract class BittenPictureScene : EatingScene
         }
         var sprite = photo ?? testSprite;
         if (sprite == null || Picture == null) return;
-        source = WholePicture(sprite);
+        source = FoodTexture(sprite);
         Picture.Texture = source;
         if (PictureRect != null) PictureRect.SizeDelta = FitInside(PictureBox, source.Width, source.Height);
-        // The copy is never bitten (the bites go to the picture shown), so the photo keeps the whole dish.
+        // The food is never bitten (the bites go to the picture shown), so the photo card keeps the whole dish.
         PutOnPhotoCard(new Sprite(source, new RectInt(0, 0, source.Width, source.Height), Vector2.Zero));
     }
 
     // The food is only read (bites go to the picture shown), so a photo that is its whole texture is served as it is.
     // A part of a larger texture is copied out, and so is a painted picture: it may let its pixels go once the GPU
     // holds them, and every bite reads them.
-    static Texture WholePicture(Sprite sprite)
+    static Texture FoodTexture(Sprite sprite)
     {
         var texture = sprite.Texture;
         if (sprite.Rect == new RectInt(0, 0, texture.Width, texture.Height) && !texture.CanRepaint) return texture;
