@@ -41,6 +41,9 @@ public sealed class LevelTransition : Behaviour
         if (V.nextLevelName.Length > 0 && Scenes.Active.Name == SceneNames.TransitionScene)
         {
             relay = true;
+            // Nothing of the old scene is left and the closed cover hides the pause: what its pictures and sounds took on
+            // the heap goes back to the system before the next scene takes its own.
+            Scenes.CompactMemory();
             Scenes.Load(V.nextLevelName);
             return;
         }

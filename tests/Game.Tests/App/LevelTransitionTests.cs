@@ -1,5 +1,6 @@
 using System.Numerics;
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Tests.Startup;
 
 namespace LanternKitchen.Game.Tests.AppFrame;
 
@@ -39,6 +40,22 @@ public class LevelTransitionTests
         rig.Host.RunFor(CoverAnimations.OpenSeconds);
         Assert.False(FrameRig.CoverShown);
         Assert.Equal(FrameRig.StepB, LevelTransition.nextLevelName);
+    }
+
+    [Fact]
+    public void In_a_window_the_heap_is_compacted_while_the_cover_is_closed_between_the_scenes()
+    {
+        using var rig = InStep();
+        rig.Host.Runtime.Window = new RecordingWindow();
+        GCMemoryInfo? inTransition = null;
+        Scenes.Loaded += scene =>
+        {
+            if (scene.Name == SceneNames.TransitionScene) inTransition = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        };
+        long before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Next();
+        rig.ArriveAt(FrameRig.StepB);
+        Assert.True(inTransition is { } full && full.Index > before && full.Compacted, "a compacting full collection in the transition scene");
     }
 
     [Fact]
