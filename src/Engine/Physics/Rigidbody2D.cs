@@ -134,6 +134,8 @@ public sealed class Rigidbody2D : Behaviour
         if (Body == null) return;
         velocity = Body.LinearVelocity.ToNumerics();
         angularVelocity = Body.AngularVelocity * Degrees;
+        // The library reuses its step arrays and leaves old entries in them: a removed body must not lead back here.
+        Body.Tag = null;
         physics.Remove(Body);
         Body = null;
     }

@@ -262,4 +262,28 @@ public class PhysicsBodyTests
         host.Step(4);
         Assert.Equal(["fixed 0.00", "after 0.02", "fixed 0.02", "after 0.04", "fixed 0.04", "after 0.06"], watcher.Seen);
     }
+    [Fact]
+    public void BodiesAndCollidersThatLeftTheWorldAreNotKeptAliveByIt()
+    {
+        using var host = new GameHost();
+        Box("Floor", Vector2.Zero, new(4, 1));
+        var gone = ThreeBallsThatFallAndGo(host);
+        // The next steps have fewer bodies than the library's last island held.
+        Ball(new(0, 2), "Stays");
+        host.RunFor(0.1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(gone, w => w.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference[] ThreeBallsThatFallAndGo(GameHost host)
+    {
+        var balls = Enumerable.Range(0, 3).Select(i => Ball(new(i - 1, 1.2f), $"Ball{i}")).ToArray();
+        host.RunFor(0.2);
+        foreach (var ball in balls) SceneObject.Destroy(ball.Object);
+        host.Step();
+        return balls.Select(b => new WeakReference(b.Object)).ToArray();
+    }
 }
