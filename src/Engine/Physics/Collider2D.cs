@@ -181,10 +181,12 @@ public abstract class Collider2D : Behaviour
 
     void ClearFixtures()
     {
-        // Like a removed body, a removed fixture may linger in the library's reused arrays.
-        foreach (var f in fixtures) f.Tag = null;
-        if (fixturesBody != null)
-            foreach (var f in fixtures) fixturesBody.Remove(f);
+        foreach (var f in fixtures)
+        {
+            // Like a removed body, a removed fixture may linger in the library's reused arrays.
+            f.Tag = null;
+            fixturesBody?.Remove(f);
+        }
         fixtures.Clear();
         fixturesBody = null;
         builtVersion = -1;

@@ -262,6 +262,7 @@ public class PhysicsBodyTests
         host.Step(4);
         Assert.Equal(["fixed 0.00", "after 0.02", "fixed 0.02", "after 0.04", "fixed 0.04", "after 0.06"], watcher.Seen);
     }
+
     [Fact]
     public void BodiesAndCollidersThatLeftTheWorldAreNotKeptAliveByIt()
     {
