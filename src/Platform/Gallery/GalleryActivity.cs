@@ -72,34 +72,41 @@ public sealed class GalleryActivity
         });
     }
 
-    /// <summary>Writes a new file under the next free time-stamped name; a file that fails half-way is removed.</summary>
+    /// <summary>
+    /// Writes the picture to a new temporary file beside its place and, once complete, gives it the next free
+    /// time-stamped name: a picture under a photo's name is always whole, and a file that fails half-way is removed.
+    /// </summary>
     string WriteNew(Action<Stream> write, DateTime stamp)
     {
         Directory.CreateDirectory(Folder);
-        string baseName = "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
+        string temporary = Path.Combine(Folder, "." + Path.GetRandomFileName() + ".tmp");
+        try
+        {
+            // CreateNew is exclusive: a name already there, even a link, is never opened.
+            using (var file = createNew(temporary)) write(file);
+            return Rename(temporary, "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture));
+        }
+        catch
+        {
+            // A half-written picture is worse than none.
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    string Rename(string temporary, string baseName)
+    {
         for (int n = 1; ; n++)
         {
             string path = Path.Combine(Folder, n == 1 ? baseName + ".png" : $"{baseName} ({n}).png");
-            Stream file;
             try
             {
-                // CreateNew fails when the name is taken, even by a save racing this one.
-                file = createNew(path);
+                // Never over another picture, even one a racing save has just named.
+                File.Move(temporary, path, overwrite: false);
+                return path;
             }
             catch (IOException) when (File.Exists(path))
             {
-                continue;
-            }
-            try
-            {
-                using (file) write(file);
-                return path;
-            }
-            catch
-            {
-                // A half-written picture is worse than none.
-                File.Delete(path);
-                throw;
             }
         }
     }

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace LanternKitchen.Platform;
 
-/// <summary>Writes RGBA8 pixels as a PNG (8-bit RGBA, no filtering, zlib-compressed) straight to a stream as they compress.</summary>
+/// <summary>Writes RGBA8 pixels as a PNG (8-bit RGBA, each row filtered, zlib-compressed) straight to a stream as they compress.</summary>
 public static class PngEncoder
 {
     /// <summary>The most image data one IDAT chunk carries: the compressed picture goes out in pieces of this size.</summary>
@@ -28,14 +28,14 @@ public static class PngEncoder
         WriteChunk(output, "IHDR", header);
 
         var chunks = new ImageDataChunks(output);
-        using (var z = new ZLibStream(chunks, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(chunks, CompressionLevel.Optimal, leaveOpen: true))
         {
             int stride = width * 4;
+            var rows = new RowFilter(stride);
             for (int row = 0; row < height; row++)
             {
                 int source = bottomUp ? height - 1 - row : row;
-                z.WriteByte(0);
-                z.Write(rgba.Slice(source * stride, stride));
+                z.Write(rows.Next(rgba.Slice(source * stride, stride)));
             }
         }
         chunks.Finish();

@@ -48,6 +48,25 @@ public class GalleryActivityTests
         Assert.Equal((300, 200), (bitmap.Width, bitmap.Height));
     }
 
+    [Fact]
+    public async Task A_picture_is_written_under_a_temporary_name_and_takes_the_photo_name_only_when_whole()
+    {
+        using var pictures = new TempFolder();
+        var opened = new List<string>();
+        var gallery = new GalleryActivity(pictures.Path, null, path =>
+        {
+            opened.Add(path);
+            return new FileStream(path, FileMode.CreateNew);
+        });
+
+        var saved = await gallery.CheckPermissionAndRun(new Texture(4, 4));
+
+        var temporary = Assert.Single(opened);
+        Assert.NotEqual(saved, temporary);
+        Assert.Equal(gallery.Folder, Path.GetDirectoryName(temporary));
+        Assert.Equal([saved], Directory.GetFiles(gallery.Folder));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

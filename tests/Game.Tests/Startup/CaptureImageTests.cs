@@ -152,7 +152,8 @@ public class CaptureImageTests
         Assert.Equal((1920, 1080), (capture._Texture!.Width, capture._Texture.Height));
         // The gallery writes on a worker thread and reports back through the main thread.
         var folder = Path.Combine(pictures.Path, GalleryActivity.FolderName);
-        Assert.True(SpinWait.SpinUntil(() => host.LogLines.Any(l => l.StartsWith("Picture saved to", StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
+        // Its own folder's line: a gallery saving with no runtime on its thread logs to the latest runtime, maybe this one.
+        Assert.True(SpinWait.SpinUntil(() => host.LogLines.Any(l => l.StartsWith("Picture saved to " + folder, StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
         var saved = Assert.Single(Directory.GetFiles(folder, "*.png"));
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(saved)[..4]);
         Assert.DoesNotContain(CaptureImage.SaveFailedLine, host.LogLines);
