@@ -34,6 +34,9 @@ publish() {
     dotnet publish "$root/src/LanternKitchen/LanternKitchen.csproj" -c Release -r "$rid" --self-contained \
         -p:PublishReadyToRun=true -p:AheadOfTime=false -p:WindowsIcon="$icons/$id.ico" \
         --artifacts-path "$work/artifacts" -o "$out" --disable-build-servers -nologo -v:quiet
+    # The game's own symbols give the log's stack traces their lines; a native library's (SkiaSharp's 100 MB on
+    # Windows) only serve a debugger.
+    find "$out" -name '*.pdb' ! -name 'LanternKitchen*.pdb' -delete
 }
 
 package_linux() {

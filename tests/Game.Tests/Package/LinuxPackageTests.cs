@@ -22,7 +22,8 @@ public sealed class LinuxPackageTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux(), "the Linux package is built and played on Linux");
         var missing = new[] { "tar", "zip", "desktop-file-validate", "appstreamcli" }.Where(tool => Which(tool) == null).ToList();
         Skip.If(missing.Count > 0, $"missing {string.Join(", ", missing)}: install desktop-file-utils, appstream, tar and zip");
-        Skip.If(GameProcess.WhyNoWindow() is { } why, why);
+        var noWindow = GameProcess.WhyNoWindow();
+        Skip.If(noWindow != null, noWindow);
         string repository = Repository();
 
         var build = Run("bash", [Path.Combine(repository, "tools", "package.sh"), "linux-x64"], repository, BuildEnvironment(), TimeSpan.FromMinutes(15));
