@@ -13,11 +13,13 @@ sealed record LaunchOptions
           --autoplay DISH|all play a dish, or every dish, as a child would
           --screenshots DIR   save a PNG of every scene once it has settled, and of each autoplay step
           --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly
-          --data-dir DIR      keep preferences and saved files here
-                              (default: $XDG_DATA_HOME/lantern-kitchen, else ~/.local/share/lantern-kitchen)
+          --data-dir DIR      keep preferences, saved files and the log here (default: $XDG_DATA_HOME/lantern-kitchen,
+                              else ~/.local/share/lantern-kitchen; %APPDATA%\Lantern Kitchen on Windows,
+                              ~/Library/Application Support/Lantern Kitchen on macOS)
           --ads PROFILE       behaviour of the local ad network: default, nofill, slow, offline, flaky
           --size WxH          window size in pixels (default 1280x720)
           --fullscreen        start full screen (F11 toggles)
+          --version           show the game's version
           --help              show this text
         """;
 
@@ -31,6 +33,7 @@ sealed record LaunchOptions
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -47,6 +50,7 @@ sealed record LaunchOptions
             switch (arg)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Missing(arg, "a scene name");

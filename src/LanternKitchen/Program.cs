@@ -25,6 +25,11 @@ static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Lantern Kitchen {GameVersion.Number}");
+            return 0;
+        }
         return Run(options);
     }
 
@@ -60,13 +65,16 @@ static class Program
     static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes)
     {
         WindowHost host;
-        string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
+        string dataFolder = Path.GetFullPath(options.DataFolder ?? UserFolders.Current.Data);
+        // A chosen data folder holds the log too, so one folder has all of a run.
+        string logFolder = options.DataFolder != null ? dataFolder : UserFolders.Current.Log;
         try
         {
             Directory.CreateDirectory(dataFolder);
             // Scenes load without waiting for the JIT to compile what the last run needed.
             JitProfile.Start(dataFolder);
-            OpenLogFile(Path.Combine(dataFolder, "log.txt"));
+            OpenLogFile(logFolder, "log.txt");
+            Log.Debug($"Lantern Kitchen {GameVersion.Build} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}, runtime in {RuntimeEnvironment.GetRuntimeDirectory()})");
             host = new WindowHost(new WindowHostOptions
             {
                 Catalog = catalog,
@@ -103,9 +111,14 @@ static class Program
     }
 
     // A data folder the game may not write to (read-only, full) still lets the child play; saving reports its own failures.
-    static void OpenLogFile(string path)
+    static void OpenLogFile(string folder, string name)
     {
-        try { Log.OpenFile(path); }
+        string path = Path.Combine(folder, name);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Log.OpenFile(path);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Debug($"Log file \"{path}\" could not be opened ({e.Message}); the log goes to standard error only");

@@ -1,6 +1,6 @@
 namespace LanternKitchen.Game.Art;
 
-/// <summary>Finds the shipped assets folder: beside the program, else the repository's assets/ found upward.</summary>
+/// <summary>Finds the shipped assets folder: beside the program, in the macOS bundle's Resources, else the repository's assets/ found upward.</summary>
 public static class AssetFolder
 {
     static readonly Lazy<string> root = new(Locate);
@@ -23,6 +23,9 @@ public static class AssetFolder
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "assets");
         if (IsAssetFolder(beside)) return beside;
+        // A macOS app keeps its data in Contents/Resources, beside the Contents/MacOS that holds the program.
+        var bundled = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "assets"));
+        if (IsAssetFolder(bundled)) return bundled;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");

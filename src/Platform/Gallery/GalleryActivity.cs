@@ -5,7 +5,7 @@ namespace LanternKitchen.Platform;
 
 /// <summary>
 /// Stands in for the phone's activity that saves a picture to the gallery: a PNG in the player's pictures folder
-/// ($XDG_PICTURES_DIR, else ~/Pictures), under "Lantern Kitchen/", with a new time-stamped name; never overwrites.
+/// (<see cref="UserFolders.Pictures"/>), under "Lantern Kitchen/", with a new time-stamped name; never overwrites.
 /// </summary>
 public sealed class GalleryActivity
 {
@@ -30,14 +30,6 @@ public sealed class GalleryActivity
     public static GalleryActivity? CurrentActivity => PlatformServices.Current?.Gallery;
 
     public string Folder { get; }
-
-    /// <summary>The user's pictures folder as the desktop names it.</summary>
-    public static string DefaultPicturesFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathFullyQualified(xdg)) return xdg;
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-    }
 
     /// <summary>
     /// Saves the picture in the background and returns the saved file's path when done. The pixels are copied at

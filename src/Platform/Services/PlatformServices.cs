@@ -46,7 +46,7 @@ public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
         Consent = new ConsentPlatform(settings.Consent ?? ConsentSettings.ForAdsProfile(settings.AdsProfile), folder, clock, post);
         IAnalyticsSink[] sinks = settings.AnalyticsFile ? [AnalyticsEvents, JsonLinesAnalyticsSink.InDataFolder(folder)] : [AnalyticsEvents];
         Analytics = new AnalyticsService(settings.AnalyticsDependencies, null, sinks);
-        Gallery = new GalleryActivity(settings.PicturesFolder ?? GalleryActivity.DefaultPicturesFolder());
+        Gallery = new GalleryActivity(settings.PicturesFolder ?? UserFolders.Current.Pictures);
         overlays = new PlatformOverlays(new GameOverlays(gameOverlays), Ads, Consent);
         attachedTo.GetSystem<InputSystem>().AddOverlay(this);
         Ads.FocusChanged += focused =>

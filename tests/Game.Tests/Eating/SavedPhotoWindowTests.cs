@@ -104,7 +104,11 @@ public sealed class SavedPhotoWindowTests : IDisposable
         };
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = x.Name;
-        start.Environment["XDG_PICTURES_DIR"] = pictures;
+        // The desktop's user-dirs file names the pictures folder: this one, not the machine's.
+        string config = Path.Combine(Path.GetDirectoryName(pictures)!, "config");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), $"XDG_PICTURES_DIR=\"{pictures}\"\n");
+        start.Environment["XDG_CONFIG_HOME"] = config;
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();

@@ -87,6 +87,14 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("--autoplay DISH|all", run.Output);
     }
 
+    [Fact]
+    public void VersionPrintsTheReleaseNumberAlone()
+    {
+        var run = GameProcess.Run(["--version"], needsWindow: false, TimeSpan.FromSeconds(30));
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^Lantern Kitchen \d+\.\d+\.\d+\r?\n$", run.Output);
+    }
+
     static void AssertNear(SKColor expected, SKColor actual, string what, int tolerance = 14)
     {
         int d = Math.Max(Math.Abs(expected.Red - actual.Red), Math.Max(Math.Abs(expected.Green - actual.Green), Math.Abs(expected.Blue - actual.Blue)));
