@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
-    static AdsManagerValues V => AppWide<AdsManagerValues>.Values;
+    static AdsManagerValues V => EngineRuntime.Current.Services.Get<AdsManagerValues>();
 
     public AD_IDs Ad_Ids = new();
     public AD_IDs ADMOB_ID = new();

@@ -22,7 +22,7 @@ public sealed class MenuManager : Behaviour
     public const float PopUpHideDelay = 0.4f;
     public const int RateEveryStarts = 6;
 
-    static MenuValues V => AppWide<MenuValues>.Values;
+    static MenuValues V => EngineRuntime.Current.Services.Get<MenuValues>();
 
     /// <summary>The controller of the current scene.</summary>
     public static MenuManager? Instance => V.Instance.IsAlive() ? V.Instance : null;

@@ -13,7 +13,7 @@ public sealed class SoundManager : Behaviour
     public const float FadeOutStep = 0.1f;
     const float FadeFloor = 0.05f;
 
-    static SoundValues V => AppWide<SoundValues>.Values;
+    static SoundValues V => EngineRuntime.Current.Services.Get<SoundValues>();
 
     /// <summary>1: music on; any other value: off.</summary>
     public static int musicOn { get => V.musicOn; set => V.musicOn = value; }

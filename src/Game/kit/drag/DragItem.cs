@@ -15,7 +15,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public const string TestPointName = "TestPoint";
     const float TestPeriod = 0.1f;
 
-    static DragGateValues Gates => AppWide<DragGateValues>.Values;
+    static DragGateValues Gates => EngineRuntime.Current.Services.Get<DragGateValues>();
 
     /// <summary>The drag gate shared by every drag item: −1 lets any item be dragged, 0 or more only the item with that <see cref="ItemNo"/>.</summary>
     public static int OneItemEnabledNo { get => Gates.OneItemEnabledNo; set => Gates.OneItemEnabledNo = value; }
