@@ -5,23 +5,23 @@ namespace LanternKitchen.Platform;
 
 /// <summary>
 /// Stands in for the phone's activity that saves a picture to the gallery: a PNG in the player's pictures folder
-/// ($XDG_PICTURES_DIR, else ~/Pictures), under "Lantern Kitchen/", with a new time-stamped name; never overwrites.
+/// ($XDG_PICTURES_DIR, else ~/Pictures), in a folder named after the game, with a new time-stamped name; never overwrites.
 /// </summary>
 public sealed class GalleryActivity
 {
-    public const string FolderName = "Lantern Kitchen";
-
     const int FileBuffer = 64 * 1024;
 
+    readonly string gameName;
     readonly Func<DateTime> now;
     readonly Func<string, Stream> createNew;
 
-    public GalleryActivity(string picturesFolder, Func<DateTime>? localNow = null) : this(picturesFolder, localNow, null) { }
+    public GalleryActivity(string picturesFolder, string gameName, Func<DateTime>? localNow = null) : this(picturesFolder, gameName, localNow, null) { }
 
     /// <param name="createNew">Opens a file that must not exist yet (IOException when it does); a stand-in disk can fail here.</param>
-    internal GalleryActivity(string picturesFolder, Func<DateTime>? localNow, Func<string, Stream>? createNew)
+    internal GalleryActivity(string picturesFolder, string gameName, Func<DateTime>? localNow, Func<string, Stream>? createNew)
     {
-        Folder = Path.Combine(picturesFolder, FolderName);
+        this.gameName = gameName;
+        Folder = Path.Combine(picturesFolder, gameName);
         now = localNow ?? (() => DateTime.Now);
         this.createNew = createNew ?? (path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileBuffer));
     }
@@ -76,7 +76,7 @@ public sealed class GalleryActivity
     string WriteNew(Action<Stream> write, DateTime stamp)
     {
         Directory.CreateDirectory(Folder);
-        string baseName = "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
+        string baseName = gameName + " " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
         for (int n = 1; ; n++)
         {
             string path = Path.Combine(Folder, n == 1 ? baseName + ".png" : $"{baseName} ({n}).png");
