@@ -48,6 +48,7 @@ public static class GameData
         }
     }
 
+    // Kept for callers outside the game's own flow.
     public static void SaveUnlocekedItemsToPP()
     {
         var text = new StringBuilder();

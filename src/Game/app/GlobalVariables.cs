@@ -68,6 +68,7 @@ public sealed class GlobalVariables : Behaviour
         else v.OnFLContinueGame?.Invoke();
     }
 
+    // Kept for callers outside the game's own flow.
     public static bool IsGamePaused()
     {
         var v = V;

@@ -138,6 +138,7 @@ public sealed class LevelTransition : Behaviour
             EscapeButtonManager.AddEscapeButonFunction(CrosspromotionBackPressed);
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Closes and reopens the cover without a scene change.</summary>
     public void HideAndShowSceneWithoutLoading()
     {

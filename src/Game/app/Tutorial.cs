@@ -105,6 +105,7 @@ public sealed class Tutorial : Behaviour
         if (animTutorialHolder?.GetComponent<CanvasGroup>() is { Alpha: > 0.05f }) animTutorialHolder.CrossFade(HideState, Transition);
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>A toggle for a control: hides a gesture on screen, or shows the current phase's hint again.</summary>
     public void SwitchState()
     {

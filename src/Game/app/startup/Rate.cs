@@ -72,6 +72,7 @@ public sealed class Rate : Behaviour
         HideRateButton();
     }
 
+    // Kept for callers outside the game's own flow.
     public void ShowRateMenu() => GetComponent<Animator>()?.Play(OpenState);
 
     /// <summary>Closes a pop-up through the pop-up controller on "Canvas".</summary>

@@ -199,6 +199,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     /// <summary>Animation-event target with nothing to do.</summary>
     public void PitcherFillWater() { }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Fades the shadow out in 0.1 s.</summary>
     public IEnumerator HideShadow()
     {
@@ -213,6 +214,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         }
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Fades the shadow in in 0.2 s.</summary>
     public IEnumerator ShowShadow()
     {
