@@ -34,7 +34,7 @@ static class SceneLoadBench
         var first = (Scene: game.Read(() => Scenes.Active.Name), Ms: clock.Elapsed.TotalMilliseconds);
 
         var cold = new Dictionary<string, double> { [first.Scene] = first.Ms };
-        var driver = game.Play(DishAutoplay.Play(new Child(), DishAutoplay.Playable));
+        var driver = game.Play(DishAutoplay.Play(new Child(), DishAutoplay.All));
         (string Scene, double Ms)? building = null;
         while (!driver.IsFinished)
         {

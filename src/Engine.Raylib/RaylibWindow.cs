@@ -38,7 +38,7 @@ public sealed class RaylibWindow : IWindowBackend
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
         FitToMonitor();
-        SetIcon(this.options.Icon ?? LanternIcon.Paint());
+        if (this.options.Icon is { } icon) SetIcon(icon);
         if (this.options.Fullscreen) ToggleFullscreen();
 
         text = new TextRenderer(this.options.FontPath, fontSheets);

@@ -15,12 +15,12 @@ internal sealed class TextRenderer : IDisposable
     readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), List<TextLayout.Line>> layouts = [];
 
     /// <summary>Uploads the sheets that <see cref="StartRasterising"/> began for the same file.</summary>
-    public TextRenderer(string fontPath, Task<FontAtlas?>[] rasterising)
+    public TextRenderer(string? fontPath, Task<FontAtlas?>[] rasterising)
     {
         useDefault = !File.Exists(fontPath);
         if (useDefault)
         {
-            Log.Debug($"Font not found at {fontPath}; text uses Raylib's built-in font");
+            Log.Debug(fontPath == null ? "No font given; text uses Raylib's built-in font" : $"Font not found at {fontPath}; text uses Raylib's built-in font");
             return;
         }
         Task.WaitAll(rasterising);
@@ -39,11 +39,11 @@ internal sealed class TextRenderer : IDisposable
     /// each on a thread of its own so that work queued on the pool then cannot hold it up. Touches no GL state, so it
     /// may run while the window opens. No tasks when the file cannot be read.
     /// </summary>
-    public static Task<FontAtlas?>[] StartRasterising(string fontPath)
+    public static Task<FontAtlas?>[] StartRasterising(string? fontPath)
     {
         if (!File.Exists(fontPath)) return [];
         byte[] ttf;
-        try { ttf = File.ReadAllBytes(fontPath); }
+        try { ttf = File.ReadAllBytes(fontPath!); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
         return [.. Sizes.Select(size => Task.Factory.StartNew(() => FontAtlas.Rasterise(ttf, size, Codepoints),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default))];

@@ -10,10 +10,9 @@ static class AutoplayRun
     /// <summary>The dish numbers an --autoplay value names, or why it names none.</summary>
     public static (IReadOnlyList<int>? Dishes, string? Error) Dishes(string value)
     {
-        if (value == "all") return (DishAutoplay.Playable, null);
+        if (value == "all") return (DishAutoplay.All, null);
         int dish = DishAutoplay.Number(value);
         if (dish == 0) return (null, $"--autoplay knows no dish \"{value}\" (known: {string.Join(", ", DishAutoplay.Names)}, all)");
-        if (!DishAutoplay.CanPlay(dish)) return (null, $"--autoplay: the {value} recipe is not in this build yet (playable: {string.Join(", ", DishAutoplay.Playable.Select(n => DishAutoplay.Names[n - 1]))})");
         return ([dish], null);
     }
 

@@ -1,13 +1,14 @@
 using LanternKitchen.Engine;
-using LanternKitchen.Engine.Raylib;
 using LanternKitchen.Game.Art;
 
 namespace LanternKitchen;
 
-/// <summary>The window's icon and font from the shipped assets, with the backend's own fallbacks when they are missing.</summary>
+/// <summary>The window's title, icon and font: the shipped assets, with a painted lantern and the assets beside the program when they are missing.</summary>
 static class GameLook
 {
     const string LanternEmoji = "1f3ee";
+
+    public const string Title = "Lantern Kitchen";
 
     public static Texture Icon()
     {
@@ -22,6 +23,6 @@ static class GameLook
     public static string FontPath()
     {
         try { return AssetFolder.FontPath; }
-        catch (DirectoryNotFoundException) { return new WindowOptions().FontPath; }
+        catch (DirectoryNotFoundException) { return Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Quicksand-Bold.ttf"); }
     }
 }

@@ -82,7 +82,7 @@ static class Program
                 StartScene = options.Scene,
                 MaxFrames = options.Frames,
                 FixedFrameSeconds = options.Frames != null ? 1.0 / 60 : null,
-                Window = new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath() },
+                Window = new WindowOptions { Title = GameLook.Title, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath() },
             });
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)

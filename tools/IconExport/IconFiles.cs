@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using LanternKitchen.Engine.Raylib;
 using LanternKitchen.Platform;
 
 namespace LanternKitchen.Tools;

@@ -69,6 +69,9 @@ public sealed partial class EngineRuntime : IDisposable
     public PreferenceStore Prefs { get; }
     public AppServices App { get; }
 
+    /// <summary>Game-wide values and managers of this runtime, by type.</summary>
+    public ServiceStore Services { get; } = new();
+
     /// <summary>Live behaviours by type, for systems that visit their components every frame.</summary>
     public ComponentRegistry Registry => Lifecycle.Registry;
 
@@ -242,6 +245,7 @@ public sealed partial class EngineRuntime : IDisposable
     {
         if (current == this) current = null;
         if (latest == this) latest = null;
+        Services.Clear();
         foreach (var s in systems)
             if (s is IDisposable d)
             {

@@ -46,6 +46,18 @@ public sealed partial class GameHost : IDisposable
         for (int i = 0; i < frames; i++) Runtime.RunFrame(FrameSeconds);
     }
 
+    /// <summary>Reads game state with this host's runtime current, whichever runtime the thread had.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        using (Runtime.Enter()) return read();
+    }
+
+    /// <summary>Changes game state with this host's runtime current, whichever runtime the thread had.</summary>
+    public void Do(Action action)
+    {
+        using (Runtime.Enter()) action();
+    }
+
     /// <summary>Runs frames covering this many real seconds (whatever the time scale).</summary>
     public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-6));
 

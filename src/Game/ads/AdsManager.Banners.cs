@@ -28,13 +28,16 @@ public sealed partial class AdsManager
     public BannerView? SmallBanner_R_Low_ECPM => SecondBanner.LowView;
 
     public void Load_Banner2() => SecondBanner.Load();
+    // Kept for callers outside the game's own flow.
     public void Show_Banner2() => SecondBanner.Show();
     public void Hide_Banner2() => SecondBanner.Hide();
 
+    // Kept for callers outside the game's own flow.
     public void Load_Banner1() => FirstBanner.Load();
     public void Show_Banner1() => FirstBanner.Show();
     public void Hide_Banner1() => FirstBanner.Hide();
 
+    // Kept for callers outside the game's own flow.
     public void Load_BigBanner() => BigBanner.Load();
     public void Show_BigBanner() => BigBanner.Show();
     public void Hide_BigBanner() => BigBanner.Hide();

@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
-    static AdsManagerValues V => AppWide<AdsManagerValues>.Values;
+    static AdsManagerValues V => EngineRuntime.Current.Services.Get<AdsManagerValues>();
 
     public AD_IDs Ad_Ids = new();
     public AD_IDs ADMOB_ID = new();
@@ -52,6 +52,7 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>True unless the preference "RemoveAds" is exactly "true".</summary>
     public static bool GetAdsStatus() => Prefs.GetString(GameDataKeys.RemoveAds) != GameDataKeys.RemoveAdsOn;
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Switches banner, interstitial and app-open ads off for good.</summary>
     public static void SetAdsStatus()
     {

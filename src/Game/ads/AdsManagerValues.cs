@@ -1,9 +1,7 @@
-using LanternKitchen.Engine;
-
 namespace LanternKitchen.Game;
 
 /// <summary>The ad manager's app-wide values for one run.</summary>
-internal sealed class AdsManagerValues : IEngineSystem
+internal sealed class AdsManagerValues
 {
     public AdsManager? Instance;
     public AdsStatus iAdStatus, rAdStatus, riAdStatus;

@@ -11,12 +11,12 @@ public sealed class BlockClicks : Behaviour
 {
     public const string BlockAllName = "BlockAll";
 
-    sealed class Slot : IEngineSystem
+    sealed class Slot
     {
         public BlockClicks? Instance;
     }
 
-    static Slot S => AppWide<Slot>.Values;
+    static Slot S => EngineRuntime.Current.Services.Get<Slot>();
 
     public static BlockClicks? Instance => S.Instance.IsAlive() ? S.Instance : null;
 

@@ -23,7 +23,7 @@ public sealed class EscapeButtonManager : Behaviour
     const string BackPressed = "Back pressed!";
     const string CollectDailyReward = "Collect";
 
-    static EscapeButtonValues V => AppWide<EscapeButtonValues>.Values;
+    static EscapeButtonValues V => EngineRuntime.Current.Services.Get<EscapeButtonValues>();
 
     /// <summary>The back-key entries, last pushed on top: an operation name, or a name and a text parameter joined by "*".</summary>
     public static Stack<string> EscapeButonFunctionStack => V.Stack;

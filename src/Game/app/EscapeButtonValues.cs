@@ -1,9 +1,7 @@
-using LanternKitchen.Engine;
-
 namespace LanternKitchen.Game;
 
 /// <summary>The app-wide back-key stack and lock of one run.</summary>
-internal sealed class EscapeButtonValues : IEngineSystem
+internal sealed class EscapeButtonValues
 {
     public readonly Stack<string> Stack = new();
     public bool bDisableEsc;

@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// </summary>
 public static class GameData
 {
-    static GameDataValues V => AppWide<GameDataValues>.Values;
+    static GameDataValues V => EngineRuntime.Current.Services.Get<GameDataValues>();
 
     /// <summary>Index of the chosen noodle colour or dim-sum sauce; -1 none.</summary>
     public static int selectedColor { get => V.selectedColor; set => V.selectedColor = value; }
@@ -48,6 +48,7 @@ public static class GameData
         }
     }
 
+    // Kept for callers outside the game's own flow.
     public static void SaveUnlocekedItemsToPP()
     {
         var text = new StringBuilder();

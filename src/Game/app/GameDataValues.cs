@@ -3,7 +3,7 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game;
 
 /// <summary>The storage behind <see cref="GameData"/> for one run.</summary>
-internal sealed class GameDataValues : IEngineSystem
+internal sealed class GameDataValues
 {
     public int selectedColor = -1;
     public int chocolateFillColor = -1;

@@ -1,9 +1,7 @@
-using LanternKitchen.Engine;
-
 namespace LanternKitchen.Game;
 
 /// <summary>The app-wide values of <see cref="GlobalVariables"/> for one run.</summary>
-internal sealed class GlobalValues : IEngineSystem
+internal sealed class GlobalValues
 {
     public bool bPauseGame, bPauseUI, bPauseFakeLoading;
     public Action? OnPauseGame, OnUIContinueGame, OnFLContinueGame;

@@ -12,7 +12,7 @@ public sealed class GlobalVariables : Behaviour
     public const string HomeID = "home";
     public const string NextID = "next";
 
-    static GlobalValues V => AppWide<GlobalValues>.Values;
+    static GlobalValues V => EngineRuntime.Current.Services.Get<GlobalValues>();
 
     public static bool bPauseGame { get => V.bPauseGame; set => V.bPauseGame = value; }
     public static bool bPauseUI { get => V.bPauseUI; set => V.bPauseUI = value; }
@@ -68,6 +68,7 @@ public sealed class GlobalVariables : Behaviour
         else v.OnFLContinueGame?.Invoke();
     }
 
+    // Kept for callers outside the game's own flow.
     public static bool IsGamePaused()
     {
         var v = V;

@@ -21,7 +21,7 @@ public sealed class LevelTransition : Behaviour
     /// <summary>Game seconds the cover stays closed over the old scene before the load.</summary>
     public const float CloseSeconds = 1.2f;
 
-    static LevelTransitionValues V => AppWide<LevelTransitionValues>.Values;
+    static LevelTransitionValues V => EngineRuntime.Current.Services.Get<LevelTransitionValues>();
 
     public static LevelTransition? Instance => V.Instance.IsAlive() ? V.Instance : null;
 
@@ -138,6 +138,7 @@ public sealed class LevelTransition : Behaviour
             EscapeButtonManager.AddEscapeButonFunction(CrosspromotionBackPressed);
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Closes and reopens the cover without a scene change.</summary>
     public void HideAndShowSceneWithoutLoading()
     {

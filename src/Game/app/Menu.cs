@@ -47,6 +47,7 @@ public sealed class Menu : Behaviour
         Object.SetActive(false);
     }
 
+    // Kept for callers outside the game's own flow.
     public void ResetObject() => Object.SetActive(false);
 
     public void DisableObject(string objectName)

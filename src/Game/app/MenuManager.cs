@@ -22,7 +22,7 @@ public sealed class MenuManager : Behaviour
     public const float PopUpHideDelay = 0.4f;
     public const int RateEveryStarts = 6;
 
-    static MenuValues V => AppWide<MenuValues>.Values;
+    static MenuValues V => EngineRuntime.Current.Services.Get<MenuValues>();
 
     /// <summary>The controller of the current scene.</summary>
     public static MenuManager? Instance => V.Instance.IsAlive() ? V.Instance : null;
@@ -100,6 +100,7 @@ public sealed class MenuManager : Behaviour
         if (SceneObject.Find(menuName) is { } menu) ClosePopUpMenu(menu);
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Starts a pop-up's closing animation a frame later, without any bookkeeping.</summary>
     public void HidePopUp(SceneObject menu) => StartRoutine(HidePopUpNextFrame(menu));
 
@@ -136,8 +137,10 @@ public sealed class MenuManager : Behaviour
         if (Object.Child(path)?.GetComponent<Text>() is { } text) text.Value = value;
     }
 
+    // Kept for callers outside the game's own flow.
     public void ShowMessage(string text) => Log.Debug(text);
 
+    // Kept for callers outside the game's own flow.
     public void EnableObject(SceneObject? o)
     {
         if (o.IsAlive() && !o!.ActiveSelf) o.SetActive(true);
@@ -160,8 +163,10 @@ public sealed class MenuManager : Behaviour
         catch (SceneLoadException e) { Log.Debug("Can't load scene: " + e.Message); }
     }
 
+    // Kept for callers outside the game's own flow.
     public void LoadSceneAsync(string levelName) => LoadScene(levelName);
 
+    // Kept for callers outside the game's own flow.
     public void btnClicked_PlaySound() => SoundManager.Instance?.Play_ButtonClick();
 
     public void OpenPrivacyPolicyLink() => App.OpenUrl(PrivacyPolicyUrl);

@@ -1,9 +1,7 @@
-using LanternKitchen.Engine;
-
 namespace LanternKitchen.Game;
 
 /// <summary>The app-wide values of <see cref="MenuManager"/> for one run.</summary>
-internal sealed class MenuValues : IEngineSystem
+internal sealed class MenuValues
 {
     public MenuManager? Instance;
     public string activeMenu = "";

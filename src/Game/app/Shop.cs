@@ -5,19 +5,20 @@ namespace LanternKitchen.Game;
 /// <summary>The app-wide holder that reads the saved unlock state whenever a scene with a Shop is loaded.</summary>
 public sealed class Shop : Behaviour
 {
-    sealed class Slot : IEngineSystem
+    sealed class Slot
     {
         public Shop? Instance;
     }
 
-    public static Shop? Instance => AppWide<Slot>.Values.Instance;
+    static Slot S => EngineRuntime.Current.Services.Get<Slot>();
+
+    public static Shop? Instance => S.Instance;
 
     protected override void Awake()
     {
-        var slot = AppWide<Slot>.Values;
-        if (slot.Instance == null)
+        if (S.Instance == null)
         {
-            slot.Instance = this;
+            S.Instance = this;
             Object.KeepAcrossScenes();
         }
         else SceneObject.Destroy(Object);
@@ -26,7 +27,6 @@ public sealed class Shop : Behaviour
 
     protected override void OnDestroy()
     {
-        var slot = AppWide<Slot>.Values;
-        if (slot.Instance == this) slot.Instance = null;
+        if (S.Instance == this) S.Instance = null;
     }
 }

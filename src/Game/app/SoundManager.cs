@@ -13,7 +13,7 @@ public sealed class SoundManager : Behaviour
     public const float FadeOutStep = 0.1f;
     const float FadeFloor = 0.05f;
 
-    static SoundValues V => AppWide<SoundValues>.Values;
+    static SoundValues V => EngineRuntime.Current.Services.Get<SoundValues>();
 
     /// <summary>1: music on; any other value: off.</summary>
     public static int musicOn { get => V.musicOn; set => V.musicOn = value; }
@@ -163,6 +163,7 @@ public sealed class SoundManager : Behaviour
         if (HasClip(PopUpHide) && SoundIsOn) StartRoutine(PlayClip(PopUpHide!, time));
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Plays the pop-up show sound after a delay in seconds.</summary>
     public void Play_PopUpShow(float time)
     {
@@ -208,6 +209,7 @@ public sealed class SoundManager : Behaviour
         if (SoundIsOn) player.Play();
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Eases the player's volume towards a value (0..1) over a time in seconds, step by physics step.</summary>
     public void ChangeSoundVolume(SoundPlayer? player, float time, float value)
     {

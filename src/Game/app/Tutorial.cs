@@ -16,12 +16,12 @@ public sealed class Tutorial : Behaviour
     public const float GlideRate = 1.3f;
     public const float ReplayTick = 0.5f;
 
-    sealed class Slot : IEngineSystem
+    sealed class Slot
     {
         public Tutorial? Instance;
     }
 
-    static Slot S => AppWide<Slot>.Values;
+    static Slot S => EngineRuntime.Current.Services.Get<Slot>();
 
     /// <summary>The tutorial hand of the current scene, or null when the scene has none.</summary>
     public static Tutorial? Instance => S.Instance.IsAlive() ? S.Instance : null;
@@ -105,6 +105,7 @@ public sealed class Tutorial : Behaviour
         if (animTutorialHolder?.GetComponent<CanvasGroup>() is { Alpha: > 0.05f }) animTutorialHolder.CrossFade(HideState, Transition);
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>A toggle for a control: hides a gesture on screen, or shows the current phase's hint again.</summary>
     public void SwitchState()
     {

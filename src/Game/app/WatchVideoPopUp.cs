@@ -13,12 +13,12 @@ public sealed class WatchVideoPopUp : Behaviour
     public const string NotAvailableText = "Video is not available at this moment. Thank you for understanding.";
     public const float ClickGuardSeconds = 0.5f;
 
-    sealed class Slot : IEngineSystem
+    sealed class Slot
     {
         public WatchVideoPopUp? Instance;
     }
 
-    static Slot S => AppWide<Slot>.Values;
+    static Slot S => EngineRuntime.Current.Services.Get<Slot>();
 
     /// <summary>The pop-up of the current scene, or null when the scene has none.</summary>
     public static WatchVideoPopUp? instance => S.Instance.IsAlive() ? S.Instance : null;

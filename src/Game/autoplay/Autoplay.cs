@@ -39,9 +39,6 @@ public static class Autoplay
         [RecipeChains.EatSpringRolls] = EatSpringRollsAutoplay.Play,
     };
 
-    /// <summary>The scenes that have a script.</summary>
-    public static IEnumerable<string> Scenes => scripts.Keys;
-
     /// <summary>The script of a scene, or null when it has none.</summary>
     public static AutoplayScript? For(string scene) => scripts.GetValueOrDefault(scene);
 

@@ -20,11 +20,8 @@ public static class DishAutoplay
     /// <summary>The dish number of a short name, or 0 when there is no such dish.</summary>
     public static int Number(string name) => Array.IndexOf(names, name) + 1;
 
-    /// <summary>Whether every scene of the dish's chain has an autoplay script.</summary>
-    public static bool CanPlay(int dish) => RecipeChains.Of(dish).All(step => Autoplay.For(step.Scene) != null);
-
-    /// <summary>The dishes that can be played, in order.</summary>
-    public static IReadOnlyList<int> Playable => [.. Enumerable.Range(1, Names.Count).Where(CanPlay)];
+    /// <summary>Every dish number, in order.</summary>
+    public static IReadOnlyList<int> All => [.. Enumerable.Range(1, names.Length)];
 
     /// <summary>Plays the dishes one after another, each to its return to the selection.</summary>
     public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes) =>

@@ -140,6 +140,7 @@ public sealed class ItemAction : Behaviour, IPointerDownHandler, IBeginDragHandl
         Camera.Main?.Object.SendMessage(ShapeSprinRolls, phase, MissingReceiver.Ignore);
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Re-arms the action after a number of seconds; for animation events.</summary>
     public IEnumerator WaitEnable(float timeE)
     {

@@ -14,7 +14,7 @@ public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public const string DefaultBowlPath = "BowlHolder/BowlAnimationHolder/MixerHolder";
     const float TestPeriod = 0.1f;
 
-    static MixerValues V => AppWide<MixerValues>.Values;
+    static MixerValues V => EngineRuntime.Current.Services.Get<MixerValues>();
 
     /// <summary>Mixing tools may be dragged.</summary>
     public static bool bEnabled { get => V.bEnabled; set => V.bEnabled = value; }

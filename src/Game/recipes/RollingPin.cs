@@ -13,7 +13,7 @@ public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEn
 {
     const float Follow = 10f, TurnDegrees = 5f;
 
-    static RollingPinValues V => AppWide<RollingPinValues>.Values;
+    static RollingPinValues V => EngineRuntime.Current.Services.Get<RollingPinValues>();
 
     /// <summary>Raised on every movement of a pin being dragged.</summary>
     public static event Action? OnStretchDough

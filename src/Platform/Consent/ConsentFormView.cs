@@ -9,12 +9,17 @@ public sealed class ConsentFormView
     const string ConsentButton = "consent";
     const string DeclineButton = "decline";
 
+    readonly string gameName;
     readonly Action<bool> answered;
     readonly PointerTap<string> tap = new();
     Vector2 viewport = new(1920, 1080);
     bool done;
 
-    internal ConsentFormView(Action<bool> answered) => this.answered = answered;
+    internal ConsentFormView(string gameName, Action<bool> answered)
+    {
+        this.gameName = gameName;
+        this.answered = answered;
+    }
 
     public Rect ConsentButtonBounds => Layout().Consent;
     public Rect DeclineButtonBounds => Layout().Decline;
@@ -46,7 +51,7 @@ public sealed class ConsentFormView
         OverlayPainter.Panel(list, panel, 48 * u, Color.White, 18 * u);
 
         AdArt.Lantern(list, new Vector2(panel.X + 120 * u, panel.Y + 130 * u), 52 * u);
-        OverlayPainter.Text(list, "Lantern Kitchen asks for your consent to use your personal data to:",
+        OverlayPainter.Text(list, $"{gameName} asks for your consent to use your personal data to:",
             new Rect(panel.X + 210 * u, panel.Y + 60 * u, panel.Width - 280 * u, 150 * u), 46 * u, AdArt.Ink, TextAlign.MiddleLeft);
 
         float y = panel.Y + 250 * u;

@@ -12,15 +12,17 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
     public const string FileName = "consent.json";
 
     readonly ConsentSettings settings;
+    readonly string gameName;
     readonly ConsentStore store;
     readonly TimerQueue timers;
     readonly Action<Action> postToMain;
     ConsentStore.Saved? saved;
     bool underAge;
 
-    public ConsentPlatform(ConsentSettings settings, string dataFolder, IPlatformClock clock, Action<Action>? postToMainThread = null)
+    public ConsentPlatform(ConsentSettings settings, string gameName, string dataFolder, IPlatformClock clock, Action<Action>? postToMainThread = null)
     {
         this.settings = settings;
+        this.gameName = gameName;
         store = new ConsentStore(Path.Combine(dataFolder, FileName));
         timers = new TimerQueue(clock);
         postToMain = postToMainThread ?? MainThread.Poster.Post;
@@ -61,7 +63,7 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
         if (Status != ConsentStatus.Required) { Reply(dismissed, null); return; }
         if (settings.FormError != null) { Reply(dismissed, new FormError(3, settings.FormError)); return; }
         if (Form != null) { Reply(dismissed, new FormError(4, "The consent form is already showing.")); return; }
-        Form = new ConsentFormView(answer =>
+        Form = new ConsentFormView(gameName, answer =>
         {
             Form = null;
             saved = new ConsentStore.Saved(answer, underAge, settings.Region, DateTimeOffset.UtcNow);

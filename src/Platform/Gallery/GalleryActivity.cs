@@ -5,23 +5,23 @@ namespace LanternKitchen.Platform;
 
 /// <summary>
 /// Stands in for the phone's activity that saves a picture to the gallery: a PNG in the player's pictures folder
-/// (<see cref="UserFolders.Pictures"/>), under "Lantern Kitchen/", with a new time-stamped name; never overwrites.
+/// (<see cref="UserFolders.Pictures"/>), in a folder named after the game, with a new time-stamped name; never overwrites.
 /// </summary>
 public sealed class GalleryActivity
 {
-    public const string FolderName = "Lantern Kitchen";
-
     const int FileBuffer = 64 * 1024;
 
+    readonly string gameName;
     readonly Func<DateTime> now;
     readonly Func<string, Stream> createNew;
 
-    public GalleryActivity(string picturesFolder, Func<DateTime>? localNow = null) : this(picturesFolder, localNow, null) { }
+    public GalleryActivity(string picturesFolder, string gameName, Func<DateTime>? localNow = null) : this(picturesFolder, gameName, localNow, null) { }
 
     /// <param name="createNew">Opens a file that must not exist yet (IOException when it does); a stand-in disk can fail here.</param>
-    internal GalleryActivity(string picturesFolder, Func<DateTime>? localNow, Func<string, Stream>? createNew)
+    internal GalleryActivity(string picturesFolder, string gameName, Func<DateTime>? localNow, Func<string, Stream>? createNew)
     {
-        Folder = Path.Combine(picturesFolder, FolderName);
+        this.gameName = gameName;
+        Folder = Path.Combine(picturesFolder, gameName);
         now = localNow ?? (() => DateTime.Now);
         this.createNew = createNew ?? (path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileBuffer));
     }
@@ -76,7 +76,7 @@ public sealed class GalleryActivity
         {
             // CreateNew is exclusive: a name already there, even a link, is never opened.
             using (var file = createNew(temporary)) write(file);
-            return Rename(temporary, "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture));
+            return Rename(temporary, gameName + " " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture));
         }
         catch
         {

@@ -43,10 +43,10 @@ public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
         var post = MainThread.Poster.Post;
         var folder = attachedTo.App.DataFolder;
         Ads = new MobileAds(settings.ResolveAdsProfile(), clock, post);
-        Consent = new ConsentPlatform(settings.Consent ?? ConsentSettings.ForAdsProfile(settings.AdsProfile), folder, clock, post);
+        Consent = new ConsentPlatform(settings.Consent ?? ConsentSettings.ForAdsProfile(settings.AdsProfile), settings.GameName, folder, clock, post);
         IAnalyticsSink[] sinks = settings.AnalyticsFile ? [AnalyticsEvents, JsonLinesAnalyticsSink.InDataFolder(folder)] : [AnalyticsEvents];
         Analytics = new AnalyticsService(settings.AnalyticsDependencies, null, sinks);
-        Gallery = new GalleryActivity(settings.PicturesFolder ?? UserFolders.Current.Pictures);
+        Gallery = new GalleryActivity(settings.PicturesFolder ?? UserFolders.Current.Pictures, settings.GameName);
         overlays = new PlatformOverlays(new GameOverlays(gameOverlays), Ads, Consent);
         attachedTo.GetSystem<InputSystem>().AddOverlay(this);
         Ads.FocusChanged += focused =>

@@ -11,7 +11,7 @@ public class GalleryActivityTests
     {
         using var pictures = new TempFolder();
         var stamp = new DateTime(2026, 1, 2, 3, 4, 5);
-        var gallery = new GalleryActivity(pictures.Path, () => stamp);
+        var gallery = new GalleryActivity(pictures.Path, "Lantern Kitchen", () => stamp);
         var picture = new Texture(3, 2);
         picture.SetPixel(0, 0, new Color(1, 0, 0));      // bottom-left
         picture.SetPixel(2, 1, new Color(0, 0, 1, 0.5f)); // top-right
@@ -33,7 +33,7 @@ public class GalleryActivityTests
     {
         using var pictures = new TempFolder();
         var stamp = new DateTime(2026, 1, 2, 3, 4, 5);
-        var fullDisk = new GalleryActivity(pictures.Path, () => stamp, path => new FullDisk(new FileStream(path, FileMode.CreateNew), room: 100_000));
+        var fullDisk = new GalleryActivity(pictures.Path, "Lantern Kitchen", () => stamp, path => new FullDisk(new FileStream(path, FileMode.CreateNew), room: 100_000));
         var noise = new byte[300 * 200 * 4];
         new Random(5).NextBytes(noise);
         var picture = new Texture(300, 200, noise);
@@ -42,7 +42,7 @@ public class GalleryActivityTests
 
         Assert.Equal(FullDisk.Message, error.Message);
         Assert.Empty(Directory.GetFiles(fullDisk.Folder));
-        var saved = await new GalleryActivity(pictures.Path, () => stamp).CheckPermissionAndRun(picture);
+        var saved = await new GalleryActivity(pictures.Path, "Lantern Kitchen", () => stamp).CheckPermissionAndRun(picture);
         Assert.EndsWith("Lantern Kitchen 2026-01-02 03-04-05.png", saved);
         using var bitmap = SKBitmap.Decode(saved);
         Assert.Equal((300, 200), (bitmap.Width, bitmap.Height));
@@ -53,7 +53,7 @@ public class GalleryActivityTests
     {
         using var pictures = new TempFolder();
         var opened = new List<string>();
-        var gallery = new GalleryActivity(pictures.Path, null, path =>
+        var gallery = new GalleryActivity(pictures.Path, "Lantern Kitchen", null, path =>
         {
             opened.Add(path);
             return new FileStream(path, FileMode.CreateNew);
@@ -76,7 +76,7 @@ public class GalleryActivityTests
         using var opened = new ManualResetEventSlim();
         using var changed = new ManualResetEventSlim();
         // The worker waits at the file until the caller has changed the texture.
-        var gallery = new GalleryActivity(pictures.Path, null, path =>
+        var gallery = new GalleryActivity(pictures.Path, "Lantern Kitchen", null, path =>
         {
             opened.Set();
             changed.Wait(TimeSpan.FromSeconds(10));

@@ -57,7 +57,7 @@ public sealed class FrameWindowTests : IDisposable
             FixedFrameSeconds = 1.0 / 60,
             MaxFrames = 400,
             Audio = false,
-            Window = new WindowOptions { Width = 960, Height = 540, VSync = false },
+            Window = new WindowOptions { Width = 960, Height = 540, VSync = false, FontPath = AssetFolder.FontPath },
         });
         var shots = new Dictionary<string, string>();
         var script = new Dictionary<long, Action>

@@ -44,15 +44,10 @@ public sealed class ScoopTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    T Read<T>(Func<T> read)
-    {
-        using (host.Runtime.Enter()) return read();
-    }
-
-    Scoop Tool => Read(() => SceneObject.FindComponent<Scoop>()!);
-    Vector3 Bowl => Read(() => Tool.TestPoint!.Transform.Position);
+    Scoop Tool => host.Read(() => SceneObject.FindComponent<Scoop>()!);
+    Vector3 Bowl => host.Read(() => Tool.TestPoint!.Transform.Position);
     Vector3 World(Vector2 canvasAt) => new(canvasAt / 100f, 0f);
-    Vector2 Screen(Vector3 world) => Read(() => Camera.WorldPointToScreen(Camera.Main, world));
+    Vector2 Screen(Vector3 world) => host.Read(() => Camera.WorldPointToScreen(Camera.Main, world));
 
     /// <summary>Takes the scoop by its bowl and starts the drag; the finger then holds it where the drag began, a little off.</summary>
     void Grab()
@@ -86,7 +81,7 @@ public sealed class ScoopTests : IDisposable
         for (int i = 1; i <= moves; i++)
         {
             host.PointerMove(finger + new Vector2(i % 2 == 0 ? 0f : 1f, 0f));
-            if (until != null && Read(until)) return i;
+            if (until != null && host.Read(until)) return i;
         }
         return moves;
     }
@@ -105,8 +100,8 @@ public sealed class ScoopTests : IDisposable
         Grab();
         CarryTo(World(DishAt) + new Vector3(distance, 0f, 0f));
         Jiggle(20);
-        Assert.Equal(loads, Read(() => Tool.imgFillInScoop!.Enabled));
-        Assert.Equal(loads, Read(() => Tool.imgFillInScoop!.Transform.LocalScale.X) > Scoop.LoadStart);
+        Assert.Equal(loads, host.Read(() => Tool.imgFillInScoop!.Enabled));
+        Assert.Equal(loads, host.Read(() => Tool.imgFillInScoop!.Transform.LocalScale.X) > Scoop.LoadStart);
     }
 
     [Fact]
@@ -117,12 +112,12 @@ public sealed class ScoopTests : IDisposable
         CarryTo(World(DishAt) + new Vector3(1.5f, 0f, 0f));
         MoveFinger(Screen(World(DishAt)) + grip, 1);
         for (int i = 0; i < 90; i++) host.PointerMove(finger);
-        Assert.False(Read(() => Tool.imgFillInScoop!.Enabled));
+        Assert.False(host.Read(() => Tool.imgFillInScoop!.Enabled));
         Assert.Equal(11, Jiggle(30, () => Tool.bTakeFill));
-        Assert.Equal(Vector3.One, Read(() => Tool.imgFillInScoop!.Transform.LocalScale));
+        Assert.Equal(Vector3.One, host.Read(() => Tool.imgFillInScoop!.Transform.LocalScale));
         Jiggle(5);
-        Assert.Equal(Vector3.One, Read(() => Tool.imgFillInScoop!.Transform.LocalScale));
-        Assert.False(Read(() => Tool.bMold));
+        Assert.Equal(Vector3.One, host.Read(() => Tool.imgFillInScoop!.Transform.LocalScale));
+        Assert.False(host.Read(() => Tool.bMold));
     }
 
     [Theory]
@@ -134,7 +129,7 @@ public sealed class ScoopTests : IDisposable
         Load();
         CarryTo(World(WrapperAt) + new Vector3(0f, distance, 0f));
         Jiggle(10);
-        Assert.Equal(fills, Read(() => Tool.bMold));
+        Assert.Equal(fills, host.Read(() => Tool.bMold));
     }
 
     [Fact]
@@ -148,27 +143,27 @@ public sealed class ScoopTests : IDisposable
         host.PointerUp(finger);
         host.RunFor(DimSumAnimations.RotateSeconds + 0.1);
         Assert.Contains(Scoop.FillEndLine, host.LogLines);
-        var piece = Read(() => SceneObject.Find("Canvas/Kitchen/Mold/Piece")!);
-        var filling = Read(() => piece.GetChild(0));
+        var piece = host.Read(() => SceneObject.Find("Canvas/Kitchen/Mold/Piece")!);
+        var filling = host.Read(() => piece.GetChild(0));
         Assert.Equal("Filling", filling.Name);
-        Assert.True(Read(() => filling.ActiveSelf));
-        Assert.Equal(Vector3.Zero, Read(() => filling.Transform.LocalPosition));
-        Assert.True(Read(() => piece.GetComponent<ItemAction>()!.Enabled));
-        Assert.Equal(5, Read(() => Tutorial.Instance!.phase));
+        Assert.True(host.Read(() => filling.ActiveSelf));
+        Assert.Equal(Vector3.Zero, host.Read(() => filling.Transform.LocalPosition));
+        Assert.True(host.Read(() => piece.GetComponent<ItemAction>()!.Enabled));
+        Assert.Equal(5, host.Read(() => Tutorial.Instance!.phase));
 
         host.RunFor(0.6);
         var home = World(HomeAt);
-        Assert.True(Vector3.Distance(home, Read(() => Tool.Transform.Position)) < 1e-3f);
+        Assert.True(Vector3.Distance(home, host.Read(() => Tool.Transform.Position)) < 1e-3f);
 
         // Used, it ignores the finger until the scene frees it.
         Grab();
         MoveFinger(finger + new Vector2(200, -200), 20);
         host.RunFor(0.5);
-        Assert.True(Vector3.Distance(home, Read(() => Tool.Transform.Position)) < 1e-3f);
+        Assert.True(Vector3.Distance(home, host.Read(() => Tool.Transform.Position)) < 1e-3f);
         host.PointerUp(finger);
 
         // Freed for the next wrapper, it follows again; the tap hint is not shown a second time.
-        Read(() =>
+        host.Read(() =>
         {
             Tool.bIskoriscen = false;
             Tutorial.Instance!.phase = -1;
@@ -177,13 +172,13 @@ public sealed class ScoopTests : IDisposable
         Grab();
         MoveFinger(finger + new Vector2(200, -200), 20);
         host.RunFor(0.5);
-        Assert.True(Vector3.Distance(home, Read(() => Tool.Transform.Position)) > 1f);
+        Assert.True(Vector3.Distance(home, host.Read(() => Tool.Transform.Position)) > 1f);
         Load();
         CarryTo(World(WrapperAt));
         Jiggle(3, () => Tool.bMold);
         host.PointerUp(finger);
         host.RunFor(DimSumAnimations.RotateSeconds + 0.1);
-        Assert.Equal(-1, Read(() => Tutorial.Instance!.phase));
+        Assert.Equal(-1, host.Read(() => Tutorial.Instance!.phase));
     }
 
     [Fact]
@@ -194,9 +189,9 @@ public sealed class ScoopTests : IDisposable
         Jiggle(5);
         host.PointerUp(finger);
         host.RunFor(0.6);
-        float part = Read(() => Tool.imgFillInScoop!.Transform.LocalScale.X);
+        float part = host.Read(() => Tool.imgFillInScoop!.Transform.LocalScale.X);
         Assert.InRange(part, Scoop.LoadStart + 0.1f, 0.95f);
-        Assert.True(Vector3.Distance(World(HomeAt), Read(() => Tool.Transform.Position)) < 1e-3f);
+        Assert.True(Vector3.Distance(World(HomeAt), host.Read(() => Tool.Transform.Position)) < 1e-3f);
         Grab();
         CarryTo(World(DishAt));
         Assert.Equal(6, Jiggle(30, () => Tool.bTakeFill));
@@ -206,14 +201,14 @@ public sealed class ScoopTests : IDisposable
     public void However_high_the_finger_goes_the_handle_stays_below_the_top_of_the_screen()
     {
         Grab();
-        MoveFinger(new Vector2(finger.X, Read(() => (float)Engine.Screen.Height) + 400), 30);
+        MoveFinger(new Vector2(finger.X, host.Read(() => (float)Engine.Screen.Height) + 400), 30);
         float highest = 0;
         for (int i = 0; i < 60; i++)
         {
             host.PointerMove(finger);
-            highest = Math.Max(highest, Read(() => SceneObject.Find("Canvas/Kitchen/Scoop/Tip/HandleTop")!.Transform.Position.Y));
+            highest = Math.Max(highest, host.Read(() => SceneObject.Find("Canvas/Kitchen/Scoop/Tip/HandleTop")!.Transform.Position.Y));
         }
-        float limit = Read(() => SceneObject.Find("Canvas/Kitchen/ScoopTopLimit")!.Transform.Position.Y);
+        float limit = host.Read(() => SceneObject.Find("Canvas/Kitchen/ScoopTopLimit")!.Transform.Position.Y);
         Assert.InRange(highest, limit - 0.05f, limit + 1e-3f);
     }
 }

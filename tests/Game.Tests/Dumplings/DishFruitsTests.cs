@@ -64,38 +64,33 @@ public class DishFruitsTests
 
     static DishFruits Dish => SceneObject.FindComponent<DishFruits>()!;
 
-    static T Read<T>(GameHost host, Func<T> read)
-    {
-        using (host.Runtime.Enter()) return read();
-    }
-
     [Fact]
     public void The_dish_flies_in_tips_its_fruit_into_the_bowl_once_and_leaves_it_at_rest_there()
     {
         using var host = Host();
         host.Step();
-        var tap = Read(host, () => Dish.GetComponent<ItemAction>()!);
+        var tap = host.Read(() => Dish.GetComponent<ItemAction>()!);
         using (host.Runtime.Enter()) Dish.StartRoutine(Dish.InsertFruits());
         host.RunFor(2.2);
-        Assert.False(Read(host, () => tap.bEnabled));
+        Assert.False(host.Read(() => tap.bEnabled));
         host.RunFor(0.2);
-        Assert.True(Read(host, () => tap.bEnabled));
-        Assert.True(Vector3.Distance(new Vector3(0f, 1f, 0f), Read(host, () => Dish.Transform.Position)) < 0.01f);
-        var pieces = Read(host, () => Dish.collidersDishContent.Select(c => c.Object).ToList());
+        Assert.True(host.Read(() => tap.bEnabled));
+        Assert.True(Vector3.Distance(new Vector3(0f, 1f, 0f), host.Read(() => Dish.Transform.Position)) < 0.01f);
+        var pieces = host.Read(() => Dish.collidersDishContent.Select(c => c.Object).ToList());
 
-        var dishObject = Read(host, () => Dish.Object);
+        var dishObject = host.Read(() => Dish.Object);
         host.PointerDown(host.ScreenPointOf(dishObject));
         host.PointerUp();
-        Assert.False(Read(host, () => tap.Enabled));
+        Assert.False(host.Read(() => tap.Enabled));
         host.RunFor(4.2);
-        Assert.Equal([DishFruits.EndToken], Read(host, () => Camera.Main!.GetComponent<Controller>()!.Tokens));
+        Assert.Equal([DishFruits.EndToken], host.Read(() => Camera.Main!.GetComponent<Controller>()!.Tokens));
         host.RunFor(1.5);
-        Assert.True(Read(host, () => dishObject.IsDestroyed));
+        Assert.True(host.Read(() => dishObject.IsDestroyed));
         foreach (var piece in pieces)
         {
-            Assert.Equal("Bowl", Read(host, () => piece.Parent!.Parent!.Name));
-            Assert.True(Read(host, () => piece.GetComponent<Rigidbody2D>()!.IsKinematic));
-            Assert.True(Read(host, () => piece.Transform.Position.Y) < -1f, $"{piece.Name} fell into the bowl");
+            Assert.Equal("Bowl", host.Read(() => piece.Parent!.Parent!.Name));
+            Assert.True(host.Read(() => piece.GetComponent<Rigidbody2D>()!.IsKinematic));
+            Assert.True(host.Read(() => piece.Transform.Position.Y) < -1f, $"{piece.Name} fell into the bowl");
         }
     }
 }

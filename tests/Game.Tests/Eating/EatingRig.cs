@@ -53,15 +53,9 @@ sealed class EatingRig : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    public T Read<T>(Func<T> read)
-    {
-        using (Host.Runtime.Enter()) return read();
-    }
+    public T Read<T>(Func<T> read) => Host.Read(read);
 
-    public void Do(Action action)
-    {
-        using (Host.Runtime.Enter()) action();
-    }
+    public void Do(Action action) => Host.Do(action);
 
     public EatNoodlesScene Scene => Controller<EatNoodlesScene>();
 

@@ -28,7 +28,7 @@ public sealed class SavedPhotoWindowTests : IDisposable
         var (exit, errors) = RunGame(pictures, ["--scene", RecipeChains.EatNoodles, "--autoplay", "noodles", "--ads", "nofill", "--size", $"{WindowHeight * 16 / 9}x{WindowHeight}", "--data-dir", data]);
         Assert.True(exit == 0, $"exit {exit}: {errors}");
 
-        var saved = Assert.Single(Directory.GetFiles(Path.Combine(pictures, GalleryActivity.FolderName), "*.png"));
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(pictures, "Lantern Kitchen"), "*.png"));
         using var photo = SKBitmap.Decode(saved);
         Assert.NotNull(photo);
         // The whole picture of the capture camera, whatever the window's size.

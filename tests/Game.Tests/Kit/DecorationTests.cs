@@ -33,16 +33,6 @@ public sealed class DecorationTests
     static Stickers Stickers => SceneObject.Find(Paper)!.GetComponent<Stickers>()!;
     static DecorationTransform TheTool => SceneObject.Find(Tool)!.GetComponent<DecorationTransform>()!;
 
-    static T Read<T>(KitRig rig, Func<T> read)
-    {
-        using (rig.Host.Runtime.Enter()) return read();
-    }
-
-    static void Do(KitRig rig, Action act)
-    {
-        using (rig.Host.Runtime.Enter()) act();
-    }
-
     static void TapAt(KitRig rig, Vector2 screen)
     {
         rig.Host.PointerDown(screen);
@@ -51,7 +41,7 @@ public sealed class DecorationTests
 
     static SceneObject Place(KitRig rig, int index, Vector2 at)
     {
-        var sticker = Read(rig, () =>
+        var sticker = rig.Host.Read(() =>
         {
             Stickers.CreateSticker(index);
             var s = TheTool.ActiveDecoration!;
@@ -69,19 +59,19 @@ public sealed class DecorationTests
     {
         using var rig = Rig();
         rig.RunFor(0.2);
-        var sticker = Read(rig, () =>
+        var sticker = rig.Host.Read(() =>
         {
             Stickers.CreateSticker(1);
             return TheTool.ActiveDecoration!;
         });
-        Assert.InRange(Read(rig, () => new Vector2(sticker.Transform.LocalPosition.X, sticker.Transform.LocalPosition.Y).Length()), 0f, Stickers.Scatter);
-        Assert.Equal("Heart", Read(rig, () => sticker.Name));
+        Assert.InRange(rig.Host.Read(() => new Vector2(sticker.Transform.LocalPosition.X, sticker.Transform.LocalPosition.Y).Length()), 0f, Stickers.Scatter);
+        Assert.Equal("Heart", rig.Host.Read(() => sticker.Name));
         rig.Host.Step(8);
-        Assert.InRange(Read(rig, () => TheTool.canvasGroup!.Alpha), 0.3f, 0.9f);
-        Assert.False(Read(rig, () => TheTool.canvasGroup!.Interactable));
+        Assert.InRange(rig.Host.Read(() => TheTool.canvasGroup!.Alpha), 0.3f, 0.9f);
+        Assert.False(rig.Host.Read(() => TheTool.canvasGroup!.Interactable));
         rig.Host.Step(10);
-        Assert.Equal(1f, Read(rig, () => TheTool.canvasGroup!.Alpha));
-        Assert.True(Read(rig, () => TheTool.canvasGroup!.Interactable));
+        Assert.Equal(1f, rig.Host.Read(() => TheTool.canvasGroup!.Alpha));
+        Assert.True(rig.Host.Read(() => TheTool.canvasGroup!.Interactable));
     }
 
     [Fact]
@@ -90,23 +80,23 @@ public sealed class DecorationTests
         using var rig = Rig();
         rig.RunFor(0.2);
         var sticker = Place(rig, 0, Vector2.Zero);
-        var centre = Read(rig, () => sticker.Transform.Position);
+        var centre = rig.Host.Read(() => sticker.Transform.Position);
         var handle = rig.Host.ScreenPointOf(ScaleHandle);
         var middle = rig.Host.ScreenPointOf(sticker);
 
         // Out along the same diagonal, far beyond the limit, then a quarter turn round.
         rig.Host.DragBetween(handle, middle + (handle - middle) * 3f, 0.3);
-        Assert.Equal(DecorationTransform.MaxScale, Read(rig, () => sticker.Transform.LocalScale.X), 3);
-        Assert.Equal(Read(rig, () => TheTool.startSizeDelta * DecorationTransform.MaxScale), Read(rig, () => TheTool.BoxImage!.RectTransform.SizeDelta));
-        Assert.Equal(0f, Read(rig, () => NormalisedAngle(sticker.Transform.EulerZ)), 1);
+        Assert.Equal(DecorationTransform.MaxScale, rig.Host.Read(() => sticker.Transform.LocalScale.X), 3);
+        Assert.Equal(rig.Host.Read(() => TheTool.startSizeDelta * DecorationTransform.MaxScale), rig.Host.Read(() => TheTool.BoxImage!.RectTransform.SizeDelta));
+        Assert.Equal(0f, rig.Host.Read(() => NormalisedAngle(sticker.Transform.EulerZ)), 1);
 
         handle = rig.Host.ScreenPointOf(ScaleHandle);
         var turned = middle + new Vector2(middle.Y - handle.Y, handle.X - middle.X) * -1f;
         rig.Host.DragBetween(handle, middle + (turned - middle) * 0.2f, 0.3);
-        Assert.Equal(DecorationTransform.MinScale, Read(rig, () => sticker.Transform.LocalScale.X), 3);
-        Assert.Equal(Read(rig, () => TheTool.BoxImage!.Transform.EulerZ), Read(rig, () => sticker.Transform.EulerZ), 2);
-        Assert.Equal(0f, Read(rig, () => TheTool.ButtonDelete!.Transform.EulerZ), 2);
-        Assert.Equal(centre, Read(rig, () => sticker.Transform.Position));
+        Assert.Equal(DecorationTransform.MinScale, rig.Host.Read(() => sticker.Transform.LocalScale.X), 3);
+        Assert.Equal(rig.Host.Read(() => TheTool.BoxImage!.Transform.EulerZ), rig.Host.Read(() => sticker.Transform.EulerZ), 2);
+        Assert.Equal(0f, rig.Host.Read(() => TheTool.ButtonDelete!.Transform.EulerZ), 2);
+        Assert.Equal(centre, rig.Host.Read(() => sticker.Transform.Position));
     }
 
     static float NormalisedAngle(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
@@ -117,27 +107,27 @@ public sealed class DecorationTests
         using var rig = Rig();
         rig.RunFor(0.2);
         var sticker = Place(rig, 0, new Vector2(-500f, 0f));
-        var from = Read(rig, () => sticker.Transform.Position);
+        var from = rig.Host.Read(() => sticker.Transform.Position);
         var press = rig.Host.ScreenPointOf(sticker);
         rig.Host.PointerDown(press);
         rig.Host.PointerMove(press + new Vector2(30f, 0f));
-        float start = Read(rig, () => Time.GameTime);
+        float start = rig.Host.Read(() => Time.GameTime);
         // Across the screen in a tenth of a second, then held there.
         for (int i = 1; i <= 6; i++) rig.Host.PointerMove(press + new Vector2(30f + 150f * i, 0f));
         rig.RunFor(0.3);
-        float moved = Read(rig, () => sticker.Transform.Position.X - from.X);
-        float seconds = Read(rig, () => Time.GameTime) - start;
+        float moved = rig.Host.Read(() => sticker.Transform.Position.X - from.X);
+        float seconds = rig.Host.Read(() => Time.GameTime) - start;
         Assert.InRange(moved, 1f, Decoration.MaxSpeed * (seconds + 0.05f));
-        Assert.True(Read(rig, () => sticker.GetComponent<Decoration>()!.bMove));
-        Assert.False(Read(rig, () => sticker.GetComponent<Collider2D>()!.IsTrigger));
-        Assert.Equal(Read(rig, () => sticker.Transform.Position.X), Read(rig, () => TheTool.Transform.Position.X), 3);
+        Assert.True(rig.Host.Read(() => sticker.GetComponent<Decoration>()!.bMove));
+        Assert.False(rig.Host.Read(() => sticker.GetComponent<Collider2D>()!.IsTrigger));
+        Assert.Equal(rig.Host.Read(() => sticker.Transform.Position.X), rig.Host.Read(() => TheTool.Transform.Position.X), 3);
 
         rig.Host.PointerUp();
-        var rest = Read(rig, () => sticker.Transform.Position);
+        var rest = rig.Host.Read(() => sticker.Transform.Position);
         rig.RunFor(0.5);
-        Assert.Equal(rest, Read(rig, () => sticker.Transform.Position));
-        Assert.True(Read(rig, () => sticker.GetComponent<Collider2D>()!.IsTrigger));
-        Assert.True(Read(rig, () => sticker.GetComponent<Rigidbody2D>()!.IsKinematic));
+        Assert.Equal(rest, rig.Host.Read(() => sticker.Transform.Position));
+        Assert.True(rig.Host.Read(() => sticker.GetComponent<Collider2D>()!.IsTrigger));
+        Assert.True(rig.Host.Read(() => sticker.GetComponent<Rigidbody2D>()!.IsKinematic));
     }
 
     [Fact]
@@ -147,20 +137,20 @@ public sealed class DecorationTests
         rig.RunFor(0.2);
         var first = Place(rig, 0, new Vector2(-300f, 0f));
         var second = Place(rig, 1, new Vector2(300f, 0f));
-        Assert.Equal(1, Read(rig, () => second.SiblingIndex));
+        Assert.Equal(1, rig.Host.Read(() => second.SiblingIndex));
 
         TapAt(rig, rig.Host.ScreenPointOf(first));
         rig.RunFor(0.4);
-        Assert.Same(first, Read(rig, () => TheTool.ActiveDecoration));
-        Assert.Equal(1, Read(rig, () => first.SiblingIndex));
-        Assert.Equal(Read(rig, () => first.Transform.Position.X), Read(rig, () => TheTool.Transform.Position.X), 3);
-        Assert.Null(Read(rig, () => second.GetComponent<Decoration>()!.decorationTransform));
-        Assert.Equal(1f, Read(rig, () => TheTool.canvasGroup!.Alpha));
+        Assert.Same(first, rig.Host.Read(() => TheTool.ActiveDecoration));
+        Assert.Equal(1, rig.Host.Read(() => first.SiblingIndex));
+        Assert.Equal(rig.Host.Read(() => first.Transform.Position.X), rig.Host.Read(() => TheTool.Transform.Position.X), 3);
+        Assert.Null(rig.Host.Read(() => second.GetComponent<Decoration>()!.decorationTransform));
+        Assert.Equal(1f, rig.Host.Read(() => TheTool.canvasGroup!.Alpha));
 
         TapAt(rig, rig.Host.ScreenPointOf(first) + new Vector2(0f, 300f));
         rig.RunFor(0.5);
-        Assert.Equal(0f, Read(rig, () => TheTool.canvasGroup!.Alpha));
-        Assert.False(Read(rig, () => TheTool.canvasGroup!.Interactable));
+        Assert.Equal(0f, rig.Host.Read(() => TheTool.canvasGroup!.Alpha));
+        Assert.False(rig.Host.Read(() => TheTool.canvasGroup!.Interactable));
     }
 
     [Fact]
@@ -170,11 +160,11 @@ public sealed class DecorationTests
         rig.RunFor(0.2);
         var first = Place(rig, 0, Vector2.Zero);
         var handle = rig.Host.ScreenPointOf(DeleteHandle);
-        Do(rig, () => TheTool.HideDecorationTransformTool());
+        rig.Host.Do(() => TheTool.HideDecorationTransformTool());
         rig.RunFor(0.5);
         // A second sticker right where the hidden tool's delete handle waits.
         var second = Place(rig, 1, Vector2.Zero);
-        Do(rig, () =>
+        rig.Host.Do(() =>
         {
             var p = Camera.ScreenPointToWorld(Camera.Main, handle);
             second.Transform.Position = new Vector3(p.X, p.Y, 0f);
@@ -184,8 +174,8 @@ public sealed class DecorationTests
         rig.RunFor(0.5);
         TapAt(rig, handle);
         rig.RunFor(0.4);
-        Assert.Same(second, Read(rig, () => TheTool.ActiveDecoration));
-        Assert.False(Read(rig, () => TheTool.bDecorationTransformButtonDown));
+        Assert.Same(second, rig.Host.Read(() => TheTool.ActiveDecoration));
+        Assert.False(rig.Host.Read(() => TheTool.bDecorationTransformButtonDown));
     }
 
     [Fact]
@@ -197,14 +187,14 @@ public sealed class DecorationTests
         var second = Place(rig, 1, new Vector2(300f, 0f));
         rig.Host.Tap(DeleteHandle);
         rig.Host.Step(2);
-        Assert.True(Read(rig, () => second.IsDestroyed));
-        Assert.Null(Read(rig, () => TheTool.ActiveDecoration));
-        Assert.Equal(1, Read(rig, () => Stickers.StickersHolder!.ChildCount));
+        Assert.True(rig.Host.Read(() => second.IsDestroyed));
+        Assert.Null(rig.Host.Read(() => TheTool.ActiveDecoration));
+        Assert.Equal(1, rig.Host.Read(() => Stickers.StickersHolder!.ChildCount));
 
         Place(rig, 1, Vector2.Zero);
-        Do(rig, () => Stickers.DeleteAllStickers());
+        rig.Host.Do(() => Stickers.DeleteAllStickers());
         rig.Host.Step(2);
-        Assert.Equal(0, Read(rig, () => Stickers.StickersHolder!.ChildCount));
-        Assert.Null(Read(rig, () => TheTool.ActiveDecoration));
+        Assert.Equal(0, rig.Host.Read(() => Stickers.StickersHolder!.ChildCount));
+        Assert.Null(rig.Host.Read(() => TheTool.ActiveDecoration));
     }
 }

@@ -67,7 +67,7 @@ public sealed class LinuxPackageTests : IDisposable
         Assert.Equal("Game;KidsGame;", entry["Categories"]);
         Assert.Equal(Id, entry["Icon"]);
         // The desktop ties the running window to this entry by its X class, which the window takes from its title.
-        Assert.Equal(new WindowOptions().Title, entry["StartupWMClass"]);
+        Assert.Equal(GameLook.Title, entry["StartupWMClass"]);
     }
 
     void PlaysWithoutDotnet(string game)

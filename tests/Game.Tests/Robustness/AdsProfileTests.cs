@@ -4,7 +4,7 @@ using LanternKitchen.Platform;
 namespace LanternKitchen.Game.Tests.Robustness;
 
 /// <summary>
-/// Each behaviour of the local ad network, with every playable dish played from a fresh install's first scene: the
+/// Each behaviour of the local ad network, with the five dishes played from a fresh install's first scene: the
 /// run ends back at the selection (a script that waits in vain throws), with nothing paused, no fault, and nothing
 /// paid that only a watched video pays for.
 /// </summary>
@@ -30,7 +30,8 @@ public sealed class AdsProfileTests
             return 0;
         });
 
-        rig.Play(DishAutoplay.Play(new Child(), DishAutoplay.Playable), () =>
+        string[] dishes = ["noodles", "dumplings", "fortune", "dimsum", "springrolls"];
+        rig.Play(DishAutoplay.Play(new Child(), dishes.Select(DishAutoplay.Number)), () =>
         {
             if (rig.Read(() => SceneObject.FindComponent<DailyRewards>()?.moneyText?.Value) is { } coins
                 && (coinsShown.Count == 0 || coinsShown[^1] != coins))

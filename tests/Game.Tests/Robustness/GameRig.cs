@@ -26,10 +26,7 @@ sealed class GameRig : IDisposable
 
     public string Scene => Read(() => Scenes.Active.Name);
 
-    public T Read<T>(Func<T> read)
-    {
-        using (Host.Runtime.Enter()) return read();
-    }
+    public T Read<T>(Func<T> read) => Host.Read(read);
 
     /// <summary>A full-screen ad, the consent form or a game overlay (the ads' loading screen) is over the game.</summary>
     public bool Covered => Platform.CoversGame;

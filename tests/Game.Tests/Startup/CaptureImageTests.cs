@@ -151,7 +151,7 @@ public class CaptureImageTests
         host.Step(3);
         Assert.Equal((1920, 1080), (capture._Texture!.Width, capture._Texture.Height));
         // The gallery writes on a worker thread and reports back through the main thread.
-        var folder = Path.Combine(pictures.Path, GalleryActivity.FolderName);
+        var folder = Path.Combine(pictures.Path, "Lantern Kitchen");
         // Its own folder's line: a gallery saving with no runtime on its thread logs to the latest runtime, maybe this one.
         Assert.True(SpinWait.SpinUntil(() => host.LogLines.Any(l => l.StartsWith("Picture saved to " + folder, StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
         var saved = Assert.Single(Directory.GetFiles(folder, "*.png"));
@@ -164,7 +164,7 @@ public class CaptureImageTests
     {
         using var pictures = new TempFolder();
         // A file where the gallery's folder should be: the save fails on the worker, after the call has returned.
-        File.WriteAllText(Path.Combine(pictures.Path, GalleryActivity.FolderName), "");
+        File.WriteAllText(Path.Combine(pictures.Path, "Lantern Kitchen"), "");
         using var host = Photographer(pictures.Path, out var capture);
         capture.btnSaveCick();
         Assert.True(SpinWait.SpinUntil(() =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game.Art;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -15,7 +16,7 @@ namespace LanternKitchen.Game.Tests;
 public sealed class FontAtlasWindowTests : IDisposable
 {
     const int Width = 480, Height = 200;
-    static readonly string FontPath = new WindowOptions().FontPath;
+    static readonly string FontPath = AssetFolder.FontPath;
     static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 224), 0x2014, 0x201C, 0x201D, 0x2026, 0x20AC, 0x2122];
 
     readonly string data = Directory.CreateTempSubdirectory("lk-fonts-").FullName;

@@ -1,5 +1,6 @@
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game.Art;
 
 namespace LanternKitchen.Game.Tests;
 
@@ -15,6 +16,6 @@ static class OneSceneWindow
             FixedFrameSeconds = 1.0 / 60,
             MaxFrames = frames,
             Audio = false,
-            Window = window ?? new WindowOptions { Width = 640, Height = 360, VSync = false },
+            Window = window ?? new WindowOptions { Width = 640, Height = 360, VSync = false, FontPath = AssetFolder.FontPath },
         });
 }

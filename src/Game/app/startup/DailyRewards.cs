@@ -26,13 +26,13 @@ public sealed class DailyRewards : Behaviour, IDailyReward
     public const float CountStepSeconds = 0.07f;
     public const float LeaveDelay = 0.2f;
 
-    sealed class Values : IEngineSystem
+    sealed class Values
     {
         public readonly int[] DailyRewardAmount = [10, 20, 30, 40, 50, 60];
         public int LevelReward;
     }
 
-    static Values V => AppWide<Values>.Values;
+    static Values V => EngineRuntime.Current.Services.Get<Values>();
 
     /// <summary>The reward of each day of the series.</summary>
     public static int[] DailyRewardAmount => V.DailyRewardAmount;

@@ -19,13 +19,13 @@ public sealed class Rate : Behaviour
     /// <summary>The store's app-details address; the package identifier follows it.</summary>
     public const string StoreAppDetails = "https://play.google.com/store/apps/details?id=";
 
-    sealed class Values : IEngineSystem
+    sealed class Values
     {
         public int appStartedNumber;
         public int alreadyRated;
     }
 
-    static Values V => AppWide<Values>.Values;
+    static Values V => EngineRuntime.Current.Services.Get<Values>();
 
     public static int appStartedNumber { get => V.appStartedNumber; set => V.appStartedNumber = value; }
     public static int alreadyRated { get => V.alreadyRated; set => V.alreadyRated = value; }
@@ -72,6 +72,7 @@ public sealed class Rate : Behaviour
         HideRateButton();
     }
 
+    // Kept for callers outside the game's own flow.
     public void ShowRateMenu() => GetComponent<Animator>()?.Play(OpenState);
 
     /// <summary>Closes a pop-up through the pop-up controller on "Canvas".</summary>

@@ -9,10 +9,6 @@ public class ButtonEvent
 
     public void AddListener(Action listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
-
     public void Invoke()
     {
         foreach (var listener in listeners.ToArray())

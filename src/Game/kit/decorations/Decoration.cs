@@ -13,7 +13,7 @@ public sealed class Decoration : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The fastest a sticker chases the finger, in world units per second.</summary>
     public const float MaxSpeed = 10f;
 
-    static DecorationValues Gate => AppWide<DecorationValues>.Values;
+    static DecorationValues Gate => EngineRuntime.Current.Services.Get<DecorationValues>();
 
     /// <summary>Decorations can be dragged at all (app-wide; scene controllers switch editing with it).</summary>
     public static bool bEnableDrag { get => Gate.bEnableDrag; set => Gate.bEnableDrag = value; }

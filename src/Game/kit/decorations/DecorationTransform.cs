@@ -221,6 +221,7 @@ public sealed class DecorationTransform : Behaviour
         BoxImage.RectTransform.SizeDelta = startSizeDelta;
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>The frame back to its reference size only.</summary>
     public void ResetDecorationTransform2()
     {

@@ -41,6 +41,7 @@ public sealed class Stickers : Behaviour
         tool.ShowDecorationTransformTool();
     }
 
+    // Kept for callers outside the game's own flow.
     public void DeleteAllStickers()
     {
         if (StickersHolder != null)

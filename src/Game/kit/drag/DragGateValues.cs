@@ -1,9 +1,7 @@
-using LanternKitchen.Engine;
-
 namespace LanternKitchen.Game;
 
 /// <summary>The app-wide drag gates of one run; scene loads leave them as they are.</summary>
-internal sealed class DragGateValues : IEngineSystem
+internal sealed class DragGateValues
 {
     public int OneItemEnabledNo = -1;
     public bool ScrollMenuDragEnabled = true;

@@ -15,7 +15,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public const string TestPointName = "TestPoint";
     const float TestPeriod = 0.1f;
 
-    static DragGateValues Gates => AppWide<DragGateValues>.Values;
+    static DragGateValues Gates => EngineRuntime.Current.Services.Get<DragGateValues>();
 
     /// <summary>The drag gate shared by every drag item: −1 lets any item be dragged, 0 or more only the item with that <see cref="ItemNo"/>.</summary>
     public static int OneItemEnabledNo { get => Gates.OneItemEnabledNo; set => Gates.OneItemEnabledNo = value; }
@@ -199,6 +199,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     /// <summary>Animation-event target with nothing to do.</summary>
     public void PitcherFillWater() { }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Fades the shadow out in 0.1 s.</summary>
     public IEnumerator HideShadow()
     {
@@ -213,6 +214,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         }
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Fades the shadow in in 0.2 s.</summary>
     public IEnumerator ShowShadow()
     {

@@ -15,7 +15,7 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     public const float PullShare = 0.05f;
     const float TestPeriod = 0.1f;
 
-    static DragGateValues Gates => AppWide<DragGateValues>.Values;
+    static DragGateValues Gates => EngineRuntime.Current.Services.Get<DragGateValues>();
 
     /// <summary>Master switch of every scroll-menu drag item: while off, taps and drags on them do nothing.</summary>
     public static bool bEnableDrag { get => Gates.ScrollMenuDragEnabled; set => Gates.ScrollMenuDragEnabled = value; }

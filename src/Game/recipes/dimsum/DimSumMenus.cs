@@ -45,11 +45,11 @@ public static class DimSumMenus
     /// <summary>The stronger colour of a flavour's liquid, in its bottle and pouring from it.</summary>
     public static Color Liquid(Color dough) => Palette.Darken(dough, 0.12f);
 
-    static DimSumMenuValues V => AppWide<DimSumMenuValues>.Values;
+    static DimSumMenuValues V => EngineRuntime.Current.Services.Get<DimSumMenuValues>();
 }
 
 /// <summary>The dim sum menus of one run.</summary>
-internal sealed class DimSumMenuValues : IEngineSystem
+internal sealed class DimSumMenuValues
 {
     public readonly ItemsColors DoughColors = new() { colors = DimSumMenus.FlavorList.Select(f => f.Dough).ToArray() };
     public readonly ItemsColors SauceColors = new() { colors = DimSumMenus.SauceList };

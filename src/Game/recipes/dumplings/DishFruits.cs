@@ -30,6 +30,7 @@ public sealed class DishFruits : Behaviour
 
     protected override void Awake() => StartPos = Transform.Position;
 
+    // Kept for callers outside the game's own flow.
     /// <summary>The entrance: after a second the dish flies in over the bowl, then its tap action is armed.</summary>
     public IEnumerator InsertFruits()
     {
@@ -88,6 +89,7 @@ public sealed class DishFruits : Behaviour
         }
     }
 
+    // Kept for callers outside the game's own flow.
     /// <summary>Gives every fruit piece this picture.</summary>
     public void ChangeSprites(Sprite sprite)
     {

@@ -60,11 +60,11 @@ public static class DumplingMenus
 
     public static Sprite HeapSprite(Filling f) => DumplingArt.Filling(f.Name, f.Paste, f.Flecks, f.Topping);
 
-    static DumplingMenuValues V => AppWide<DumplingMenuValues>.Values;
+    static DumplingMenuValues V => EngineRuntime.Current.Services.Get<DumplingMenuValues>();
 }
 
 /// <summary>The sweet-dumpling menus of one run.</summary>
-internal sealed class DumplingMenuValues : IEngineSystem
+internal sealed class DumplingMenuValues
 {
     public readonly ItemsColors DoughColors = new() { colors = DumplingMenus.Flavors.Select(f => f.Dough).ToArray() };
 

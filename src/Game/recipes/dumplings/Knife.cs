@@ -14,7 +14,7 @@ public sealed class Knife : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>Off while the cutting controller moves the knife to its next line.</summary>
     public static bool bEnableDrag { get => V.bEnableDrag; set => V.bEnableDrag = value; }
 
-    static KnifeValues V => AppWide<KnifeValues>.Values;
+    static KnifeValues V => EngineRuntime.Current.Services.Get<KnifeValues>();
 
     public CutScript? cs;
     /// <summary>Knife height minus the finger's world height × <see cref="Reach"/> at the drag's start.</summary>

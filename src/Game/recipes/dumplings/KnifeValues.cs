@@ -1,9 +1,7 @@
-using LanternKitchen.Engine;
-
 namespace LanternKitchen.Game.Recipes.Dumplings;
 
 /// <summary>The knives' app-wide drag switch for one run.</summary>
-internal sealed class KnifeValues : IEngineSystem
+internal sealed class KnifeValues
 {
     public bool bEnableDrag;
 }

@@ -18,7 +18,7 @@ public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHan
     public const float TurnRate = 500f;
     const float TestPeriod = 0.1f, Follow = 10f;
 
-    static SweetDumplingsSugarValues V => AppWide<SweetDumplingsSugarValues>.Values;
+    static SweetDumplingsSugarValues V => EngineRuntime.Current.Services.Get<SweetDumplingsSugarValues>();
 
     /// <summary>Not read by the game.</summary>
     public static bool bShowTut { get => V.bShowTut; set => V.bShowTut = value; }

@@ -20,7 +20,7 @@ public static class DecorateFortuneCookieMenus
     public static readonly string[] Sparkles = ["2b50", "1f31f", "2728", "2764-fe0f", "1f496", "1f48e", "1f380", "1f451"];
 
     /// <summary>The four groups, in tab order.</summary>
-    public static ScrollMenuGroup[] Groups => AppWide<DecorateFortuneCookieMenuValues>.Values.Groups;
+    public static ScrollMenuGroup[] Groups => EngineRuntime.Current.Services.Get<DecorateFortuneCookieMenuValues>().Groups;
 
     internal static ScrollMenuGroup Group(string key, Sprite[] sprites) =>
         ScrollMenuGroup.Pictures(key, sprites, [.. Enumerable.Range(sprites.Length - Locked, Locked)]);
@@ -29,7 +29,7 @@ public static class DecorateFortuneCookieMenus
 }
 
 /// <summary>The decoration groups of one run.</summary>
-internal sealed class DecorateFortuneCookieMenuValues : IEngineSystem
+internal sealed class DecorateFortuneCookieMenuValues
 {
     public readonly ScrollMenuGroup[] Groups =
     [

@@ -14,7 +14,7 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
     public const string FinishedMessage = "FinishMakingFortuneCookie";
     const float TestPeriod = 0.1f;
 
-    static FortuneCookieDragValues Gates => AppWide<FortuneCookieDragValues>.Values;
+    static FortuneCookieDragValues Gates => EngineRuntime.Current.Services.Get<FortuneCookieDragValues>();
 
     /// <summary>Cookies may be dragged (app-wide): off while one cookie is at the folding place.</summary>
     public static bool bEnabled { get => Gates.bEnabled; set => Gates.bEnabled = value; }
@@ -231,7 +231,7 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
 }
 
 /// <summary>The folding scene's app-wide cookie flags of one run.</summary>
-internal sealed class FortuneCookieDragValues : IEngineSystem
+internal sealed class FortuneCookieDragValues
 {
     public bool bEnabled;
     public bool bShowTut = true;

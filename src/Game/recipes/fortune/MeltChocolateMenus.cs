@@ -26,11 +26,11 @@ public static class MeltChocolateMenus
     /// <summary>The chocolate's colour for a choice; with none made, the first (dark) chocolate's.</summary>
     public static Color ChocolateColor(int selected, ItemsColors? table = null) => (table ?? ChocolateColors).At(selected < 0 ? 0 : selected);
 
-    static MeltChocolateMenuValues V => AppWide<MeltChocolateMenuValues>.Values;
+    static MeltChocolateMenuValues V => EngineRuntime.Current.Services.Get<MeltChocolateMenuValues>();
 }
 
 /// <summary>The chocolate menu of one run.</summary>
-internal sealed class MeltChocolateMenuValues : IEngineSystem
+internal sealed class MeltChocolateMenuValues
 {
     public readonly ItemsColors Colors = new() { colors = MeltChocolateMenus.Colors };
     public readonly ScrollMenuGroup Group;

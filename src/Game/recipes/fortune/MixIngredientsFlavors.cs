@@ -27,11 +27,11 @@ public static class MixIngredientsFlavors
     /// <summary>The dough's colour for a choice; with none made (a scene opened on its own) the first flavour's.</summary>
     public static Color FlavorColor(int selected, ItemsColors? table = null) => (table ?? FlavorColors).At(selected < 0 ? 0 : selected);
 
-    static MixIngredientsFlavorValues V => AppWide<MixIngredientsFlavorValues>.Values;
+    static MixIngredientsFlavorValues V => EngineRuntime.Current.Services.Get<MixIngredientsFlavorValues>();
 }
 
 /// <summary>The flavour menu of one run.</summary>
-internal sealed class MixIngredientsFlavorValues : IEngineSystem
+internal sealed class MixIngredientsFlavorValues
 {
     public readonly ItemsColors Colors = new() { colors = MixIngredientsFlavors.Colors };
     public readonly ScrollMenuGroup Group;

@@ -14,7 +14,7 @@ public sealed class RawDoughCut : Behaviour, IBeginDragHandler, IEndDragHandler
     public const string LimitName = "DoughMovementLimit";
     const float TestPeriod = 0.1f;
 
-    static RawDoughCutValues V => AppWide<RawDoughCutValues>.Values;
+    static RawDoughCutValues V => EngineRuntime.Current.Services.Get<RawDoughCutValues>();
 
     /// <summary>Pieces may be dragged (app-wide; the scene opens it once the tray is there).</summary>
     public static bool bEnabled { get => V.bEnabled; set => V.bEnabled = value; }

@@ -37,7 +37,7 @@ public static class NoodleMenus
     /// <summary>The noodles' colour for a choice: the default one when none was made (the scene opened on its own).</summary>
     public static Color NoodleColor(int selected, ItemsColors? table = null) => (table ?? NoodleColors).At(selected < 0 ? DefaultColor : selected);
 
-    static NoodleMenuValues V => AppWide<NoodleMenuValues>.Values;
+    static NoodleMenuValues V => EngineRuntime.Current.Services.Get<NoodleMenuValues>();
 
     internal static ScrollMenuGroup Pictures(string[] emoji, int unlocked, string key) => new()
     {
@@ -50,7 +50,7 @@ public static class NoodleMenus
 }
 
 /// <summary>The noodle menus of one run.</summary>
-internal sealed class NoodleMenuValues : IEngineSystem
+internal sealed class NoodleMenuValues
 {
     public readonly ItemsColors Colors = new() { colors = NoodleMenus.Colors };
 

@@ -14,13 +14,13 @@ public sealed class RawSpringRoll : Behaviour, IBeginDragHandler, IEndDragHandle
     public const string PlacedToken = "SpringRoll";
     const float TestPeriod = 0.1f;
 
-    sealed class Gate : IEngineSystem
+    sealed class Gate
     {
         public bool Enabled;
     }
 
     /// <summary>The rolls may be dragged.</summary>
-    public static bool bEnabled { get => AppWide<Gate>.Values.Enabled; set => AppWide<Gate>.Values.Enabled = value; }
+    public static bool bEnabled { get => EngineRuntime.Current.Services.Get<Gate>().Enabled; set => EngineRuntime.Current.Services.Get<Gate>().Enabled = value; }
 
     public Vector3 StartPosition;
     public Vector3 StartScale = Vector3.One, DragScale = Vector3.One, EndScale = Vector3.One;

@@ -31,7 +31,7 @@ public static class SpringRollMenus
     public static ScrollMenuGroup Sauces => V.Sauces;
     public static ItemsColors FlavorColors => V.Colors;
 
-    static SpringRollMenuValues V => AppWide<SpringRollMenuValues>.Values;
+    static SpringRollMenuValues V => EngineRuntime.Current.Services.Get<SpringRollMenuValues>();
 
     internal static ScrollMenuGroup Fillings(string[] emoji, int unlocked, string key) => new()
     {
@@ -44,7 +44,7 @@ public static class SpringRollMenus
 }
 
 /// <summary>The spring roll's menus of one run.</summary>
-internal sealed class SpringRollMenuValues : IEngineSystem
+internal sealed class SpringRollMenuValues
 {
     public readonly ItemsColors Colors = new() { colors = SpringRollMenus.SauceColors };
     public readonly ScrollMenuGroup Meat = SpringRollMenus.Fillings(SpringRollMenus.Meats, 4, SpringRollMenus.MeatKey);

@@ -1,9 +1,10 @@
 using System.Numerics;
+using LanternKitchen.Engine;
 
-namespace LanternKitchen.Engine.Raylib;
+namespace LanternKitchen;
 
 /// <summary>Paints the window icon, a red paper lantern with gold caps, so the window has one without any image file.</summary>
-public static class LanternIcon
+static class LanternIcon
 {
     static readonly Vector4 Gold = new(0.98f, 0.76f, 0.24f, 1f);
     static readonly Vector4 GoldDark = new(0.80f, 0.50f, 0.10f, 1f);
