@@ -48,7 +48,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
     /// <summary>The app came to the front or went behind (from the window's focus, see <see cref="OnAppFocus"/>).</summary>
     public event Action<AppState>? AppStateChanged;
 
-    /// <summary>The player tapped an ad's "Install": the advertiser's address, for the game to open if it may (main thread).</summary>
+    /// <summary>The player tapped a banner's "Play" or an interstitial's "Install": the advertiser's address, for the game to open if it may (main thread).</summary>
     public event Action<string>? ClickThrough;
 
     /// <summary>The request of the latest load, banner or full-screen.</summary>
@@ -152,7 +152,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
             return true;
         }
         bool wasPressing = bannerTap.Pressed != null;
-        bannerTap.Feed(viewportPos, down, BannerAt);
+        if (bannerTap.Feed(viewportPos, down, BannerAt) != null) RaiseClickThrough();
         return bannerTap.Pressed != null || wasPressing;
     }
 

@@ -22,18 +22,18 @@ public static class CornerPagesStage
     {
         var page = Page(card, SettingsName);
         var settings = page.AddComponent<CornerSettings>();
-        Label(page, GrownUpsTexts.MusicVolume, new Vector2(-380, 280));
-        Slider(page, MusicSliderName, "1f3b5", new Vector2(250, 280), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
-        Label(page, GrownUpsTexts.SoundVolume, new Vector2(-380, 130));
-        Slider(page, SoundSliderName, "1f50a", new Vector2(250, 130), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
+        Label(page, GrownUpsTexts.MusicVolume, new Vector2(-380, 250));
+        Slider(page, MusicSliderName, "1f3b5", new Vector2(250, 250), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
+        Label(page, GrownUpsTexts.SoundVolume, new Vector2(-380, 110));
+        Slider(page, SoundSliderName, "1f50a", new Vector2(250, 110), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
 
         Label(page, GrownUpsTexts.RelaxedPlay, new Vector2(-380, -20));
         settings.relaxedOn = StartupStage.WordButton(page, RelaxedOnName, GrownUpsTexts.On, Palette.Jade, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
         settings.relaxedOff = StartupStage.WordButton(page, RelaxedOffName, GrownUpsTexts.Off, Palette.Steel, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
-        Note(page, GrownUpsTexts.RelaxedPlayHint, new Vector2(-60, -110), new Vector2(1100, 60));
+        Note(page, GrownUpsTexts.RelaxedPlayHint, new Vector2(-60, -100), new Vector2(1100, 60));
 
-        StartupStage.WordButton(page, AdChoicesName, GrownUpsTexts.AdChoices, Palette.Teal, new Vector2(-330, -260), new Vector2(440, 120), settings.AdChoices);
-        settings.adChoicesNote = Note(page, GrownUpsTexts.AdChoicesHint, new Vector2(250, -260), new Vector2(640, 120));
+        StartupStage.WordButton(page, AdChoicesName, GrownUpsTexts.AdChoices, Palette.Teal, new Vector2(-330, -240), new Vector2(440, 120), settings.AdChoices);
+        settings.adChoicesNote = Note(page, GrownUpsTexts.AdChoicesHint, new Vector2(250, -240), new Vector2(640, 120));
         return page;
     }
 
@@ -42,22 +42,22 @@ public static class CornerPagesStage
         var page = Page(card, AlbumName);
         var album = page.AddComponent<PhotoAlbum>();
         corner.album = album;
-        album.caption = Note(page, "", new Vector2(0, 330), new Vector2(1200, 80));
+        album.caption = Note(page, "", new Vector2(0, 300), new Vector2(1200, 80));
         album.caption.Alignment = TextAlign.MiddleCenter;
         album.thumbnails = new Image[PhotoAlbum.PerPage];
         for (int slot = 0; slot < PhotoAlbum.PerPage; slot++)
         {
             int tapped = slot;
-            var at = new Vector2((slot % 4 - 1.5f) * 300, slot < 4 ? 160 : -40);
+            var at = new Vector2((slot % 4 - 1.5f) * 300, slot < 4 ? 140 : -55);
             var thumbnail = UiObjects.CreateUi(ThumbnailName + slot, page).Place(Centre, at, new Vector2(PhotoAlbum.ThumbWidth, PhotoAlbum.ThumbHeight)).Object;
             album.thumbnails[slot] = thumbnail.AddComponent<Image>();
             thumbnail.AddComponent<Button>(b => b.PressedScale = 0.95f).OnClick(() => album.ThumbnailTapped(tapped));
         }
-        album.previous = Arrow(page, "ButtonPrevious", "button/arrow-left", new Vector2(-640, 60), album.PreviousPage);
-        album.next = Arrow(page, "ButtonNext", "button/arrow-right", new Vector2(640, 60), album.NextPage);
+        album.previous = Arrow(page, "ButtonPrevious", "button/arrow-left", new Vector2(-640, 45), album.PreviousPage);
+        album.next = Arrow(page, "ButtonNext", "button/arrow-right", new Vector2(640, 45), album.NextPage);
         album.pageNumber = Note(page, "", new Vector2(0, -170), new Vector2(300, 60));
         album.pageNumber.Alignment = TextAlign.MiddleCenter;
-        album.openFolder = StartupStage.WordButton(page, OpenFolderName, GrownUpsTexts.OpenFolder, Palette.Teal, new Vector2(0, -300), new Vector2(420, 120), album.OpenFolder).Object;
+        album.openFolder = StartupStage.WordButton(page, OpenFolderName, GrownUpsTexts.OpenFolder, Palette.Teal, new Vector2(0, -285), new Vector2(420, 120), album.OpenFolder).Object;
 
         var big = UiObjects.CreateUi(BigViewName, page).Stretch().Object;
         big.AddComponent<Image>(i => i.Sprite = GrownUpsArt.PageCard((int)GrownUpsCornerStage.CardSize.X, (int)GrownUpsCornerStage.CardSize.Y));
@@ -72,11 +72,11 @@ public static class CornerPagesStage
     public static SceneObject Privacy(SceneObject card)
     {
         var page = Page(card, PrivacyName);
-        var text = Note(page, GrownUpsTexts.Privacy, new Vector2(0, 40), new Vector2(1240, 680));
+        var text = Note(page, GrownUpsTexts.Privacy, new Vector2(0, 10), new Vector2(1240, 640));
         text.Alignment = TextAlign.UpperLeft;
         text.FontSize = 38;
         if (!string.IsNullOrEmpty(AppLinks.PrivacyPolicy))
-            StartupStage.WordButton(page, OpenPrivacyPageName, GrownUpsTexts.OpenPrivacyPage, Palette.Teal, new Vector2(0, -350), new Vector2(560, 110),
+            StartupStage.WordButton(page, OpenPrivacyPageName, GrownUpsTexts.OpenPrivacyPage, Palette.Teal, new Vector2(0, -310), new Vector2(560, 110),
                 () => ParentGate.OpenUrl(AppLinks.PrivacyPolicy));
         return page;
     }
@@ -84,7 +84,7 @@ public static class CornerPagesStage
     public static SceneObject Credits(SceneObject card, GrownUpsCorner corner)
     {
         var page = Page(card, CreditsName);
-        var lead = Note(page, GrownUpsTexts.Credits, new Vector2(0, 330), new Vector2(1240, 80));
+        var lead = Note(page, GrownUpsTexts.Credits, new Vector2(0, 305), new Vector2(1240, 80));
         lead.Alignment = TextAlign.MiddleCenter;
         lead.FontSize = 44;
 
@@ -95,22 +95,22 @@ public static class CornerPagesStage
         {
             int item = i;
             var (name, terms, _) = GrownUpsTexts.Shipped[i];
-            float y = 200 - i * 125;
-            Note(page, $"{name}\n{terms}", new Vector2(-180, y), new Vector2(900, 110));
+            float y = 180 - i * 115;
+            Note(page, $"{name}\n{terms}", new Vector2(-180, y), new Vector2(900, 100));
             StartupStage.WordButton(page, LicenceButtonName + i, GrownUpsTexts.Licence, Palette.Sky, new Vector2(460, y), new Vector2(260, 96), () => licences.Open(item));
         }
 
         viewer.SetAsLastSibling();
         viewer.AddComponent<Image>(i => i.Sprite = GrownUpsArt.PageCard((int)GrownUpsCornerStage.CardSize.X, (int)GrownUpsCornerStage.CardSize.Y));
-        licences.title = Note(viewer, "", new Vector2(0, 350), new Vector2(1100, 70));
+        licences.title = Note(viewer, "", new Vector2(0, 315), new Vector2(1100, 70));
         licences.title.Alignment = TextAlign.MiddleCenter;
-        licences.body = Note(viewer, "", new Vector2(0, -10), new Vector2(1240, 620));
+        licences.body = Note(viewer, "", new Vector2(0, -5), new Vector2(1240, 540));
         licences.body.Alignment = TextAlign.UpperLeft;
         licences.body.FontSize = 27;
         licences.body.Wrap = true;
-        licences.previous = Arrow(viewer, "ButtonPrevious", "button/arrow-left", new Vector2(-560, -370), licences.PreviousPage);
-        licences.next = Arrow(viewer, "ButtonNext", "button/arrow-right", new Vector2(560, -370), licences.NextPage);
-        licences.pageNumber = Note(viewer, "", new Vector2(0, -370), new Vector2(300, 60));
+        licences.previous = Arrow(viewer, "ButtonPrevious", "button/arrow-left", new Vector2(-560, -320), licences.PreviousPage);
+        licences.next = Arrow(viewer, "ButtonNext", "button/arrow-right", new Vector2(560, -320), licences.NextPage);
+        licences.pageNumber = Note(viewer, "", new Vector2(0, -320), new Vector2(300, 60));
         licences.pageNumber.Alignment = TextAlign.MiddleCenter;
         CloseButton(viewer, licences.Close);
         viewer.SetActive(false);
@@ -121,7 +121,7 @@ public static class CornerPagesStage
     {
         var page = Page(card, StartAgainName);
         var start = page.AddComponent<StartAgainPage>();
-        start.message = Note(page, "", new Vector2(0, 110), new Vector2(1100, 360));
+        start.message = Note(page, "", new Vector2(0, 90), new Vector2(1100, 340));
         start.message.Alignment = TextAlign.MiddleCenter;
         start.message.FontSize = 46;
         start.firstYes = StartupStage.WordButton(page, FirstYesName, GrownUpsTexts.StartAgainYes, Palette.LanternRed, new Vector2(0, -230), new Vector2(560, 130), start.FirstYes).Object;
@@ -154,7 +154,7 @@ public static class CornerPagesStage
         StartupStage.Button(page, name, SpriteBook.Shared.Get(sprite, 110, 110), at, new Vector2(110, 110), onClick).Object;
 
     static void CloseButton(SceneObject over, Action onClick) =>
-        StartupStage.Button(over, "ButtonClose", SpriteBook.Shared.Get("button/close", 110, 110), new Vector2(640, 370), new Vector2(110, 110), onClick);
+        StartupStage.Button(over, "ButtonClose", SpriteBook.Shared.Get("button/close", 110, 110), new Vector2(640, 320), new Vector2(110, 110), onClick);
 
     // A clear strip a knob high takes the presses; the groove sets the scale, the gold fill and the knob show the level.
     static void Slider(SceneObject page, string name, string emoji, Vector2 at, Func<float> read, Action<float> write)

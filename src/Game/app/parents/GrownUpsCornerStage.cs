@@ -15,7 +15,7 @@ public static class GrownUpsCornerStage
     public const string CardName = "Card";
     public const string CardPath = StartupStage.CanvasName + "/" + CardName;
 
-    public static readonly Vector2 CardSize = new(1420, 880);
+    public static readonly Vector2 CardSize = new(1420, 780);
     static readonly Vector2 TabSize = new(400, 124);
 
     static readonly string[] TabNames = ["TabSettings", "TabAlbum", "TabPrivacy", "TabCredits", "TabStartAgain"];
@@ -28,7 +28,8 @@ public static class GrownUpsCornerStage
     {
         var corner = StartupStage.MainCamera<GrownUpsCorner>(scene);
         var canvas = StartupStage.RootCanvas(scene, "background/tiles");
-        StartupStage.Lettering(canvas, "Title", GrownUpsTexts.CornerTitle, 96, new Vector2(190, 470));
+        // Below the banner strip at the top.
+        StartupStage.Lettering(canvas, "Title", GrownUpsTexts.CornerTitle, 84, new Vector2(190, 355));
         StartupStage.Button(canvas, ButtonHomeName, SpriteBook.Shared.Get("button/home", 140, 140), new Vector2(-860, 440), new Vector2(140, 140), corner.GoHome);
 
         var tabs = UiObjects.CreateUi(TabsName, canvas).Stretch().Object;
@@ -38,11 +39,11 @@ public static class GrownUpsCornerStage
         for (int i = 0; i < TabNames.Length; i++)
         {
             var page = (CornerPage)i;
-            var tab = StartupStage.WordButton(tabs, TabNames[i], TabWords[i], Palette.Plum, new Vector2(-700, 250 - i * 150), TabSize, () => corner.TabClicked(page));
+            var tab = StartupStage.WordButton(tabs, TabNames[i], TabWords[i], Palette.Plum, new Vector2(-700, 230 - i * 150), TabSize, () => corner.TabClicked(page));
             corner.tabs[i] = tab.Object.GetComponent<Image>()!;
         }
 
-        var card = StartupStage.Picture(canvas, CardName, GrownUpsArt.PageCard((int)CardSize.X, (int)CardSize.Y), new Vector2(190, -50), CardSize).Object;
+        var card = StartupStage.Picture(canvas, CardName, GrownUpsArt.PageCard((int)CardSize.X, (int)CardSize.Y), new Vector2(190, -130), CardSize).Object;
         corner.pages =
         [
             CornerPagesStage.Settings(card),

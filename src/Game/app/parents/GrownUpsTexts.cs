@@ -64,11 +64,12 @@ public static class GrownUpsTexts
 
     static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
 
-    /// <summary>A number from 0 to 99 in words, such as "forty-seven".</summary>
+    /// <summary>A number from 0 to 999 in words, such as "two hundred and forty-seven".</summary>
     public static string InWords(int n)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(n);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(n, 99);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(n, 999);
+        if (n >= 100) return Ones[n / 100] + " hundred" + (n % 100 == 0 ? "" : " and " + InWords(n % 100));
         if (n < 20) return Ones[n];
         return n % 10 == 0 ? Tens[n / 10] : Tens[n / 10] + "-" + Ones[n % 10];
     }

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace LanternKitchen.Game;
 
 /// <summary>
-/// One task of the parent gate: the sum of two numbers written in words, answered with two taps on a number pad whose
-/// keys sit in a new order each time. A pre-reader can neither read it nor learn where the answer lies, and a random
-/// pair of taps is right once in a hundred.
+/// One task of the parent gate: the sum of two numbers written in words, answered with three taps on a number pad whose
+/// keys sit in a new order each time. A pre-reader can neither read it nor learn where the answer lies, and three
+/// random taps are right once in a thousand.
 /// </summary>
 public sealed class ParentGateQuestion
 {
     public const int Keys = 10;
-    const int Smallest = 11, Largest = 49;
+    const int FirstFrom = 120, FirstTo = 480, SecondFrom = 11, SecondTo = 99;
 
     ParentGateQuestion(int first, int second, int[] keyAtSlot)
     {
@@ -22,7 +22,7 @@ public sealed class ParentGateQuestion
     public int First { get; }
     public int Second { get; }
 
-    /// <summary>The sum, always two digits (22 to 98).</summary>
+    /// <summary>The sum, always three digits (131 to 579).</summary>
     public int Answer => First + Second;
 
     public string AnswerDigits => Answer.ToString(CultureInfo.InvariantCulture);
@@ -34,7 +34,7 @@ public sealed class ParentGateQuestion
 
     public static ParentGateQuestion Next(Random dice)
     {
-        int first = dice.Next(Smallest, Largest + 1), second = dice.Next(Smallest, Largest + 1);
+        int first = dice.Next(FirstFrom, FirstTo + 1), second = dice.Next(SecondFrom, SecondTo + 1);
         var slots = Enumerable.Range(0, Keys).ToArray();
         dice.Shuffle(slots);
         return new ParentGateQuestion(first, second, slots);
