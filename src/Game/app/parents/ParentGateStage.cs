@@ -39,7 +39,10 @@ public static class ParentGateStage
     {
         var popUps = UiObjects.CreateUi(MenuManager.PopUpsName, gate.Object).Stretch().Object;
         var popUp = PopUpStages.Create(popUps, PopUpName, GrownUpsTexts.GateHeader, "");
-        if (popUp.GetComponent<Animator>() is { } animator) animator.UpdateMode = UpdateMode.UnscaledTime;
+        // Built while the game runs, the pop-up's controller woke before its animator was added.
+        var animator = popUp.GetComponent<Animator>()!;
+        animator.UpdateMode = UpdateMode.UnscaledTime;
+        popUp.GetComponent<Menu>()!._animtor = animator;
         var body = popUp.Child(PopUpStages.BodyPath)!;
 
         var card = popUp.Child(PopUpStages.BodyPath + "/ContentHolder")!.EnsureRectTransform();
