@@ -7,7 +7,7 @@ namespace LanternKitchen.Game;
 /// <summary>Shows a shipped licence text over the credits, a page of lines at a time, with arrows to turn the pages.</summary>
 public sealed class LicenceViewer : Behaviour
 {
-    public const int LinesPerPage = 15;
+    public const int LinesPerPage = 17;
 
     public Text? title, body, pageNumber;
     public SceneObject? previous, next;

@@ -76,6 +76,7 @@ public sealed class PhotoAlbum : Behaviour
         SoundCalls.ButtonClick();
         var picture = Load(photos[index], BigWidth, BigHeight, fill: false);
         if (picture == null) return;
+        LetGo(bigPicture.Sprite);
         bigPicture.Sprite = picture;
         bigView.SetActive(true);
     }
@@ -85,7 +86,8 @@ public sealed class PhotoAlbum : Behaviour
         if (!IsBigViewOpen) return;
         SoundCalls.ButtonClick();
         bigView!.SetActive(false);
-        bigPicture!.Sprite = null;
+        LetGo(bigPicture!.Sprite);
+        bigPicture.Sprite = null;
     }
 
     public void OpenFolder()
@@ -110,12 +112,19 @@ public sealed class PhotoAlbum : Behaviour
         {
             int index = page * PerPage + slot;
             var picture = index < photos.Count ? Load(photos[index], ThumbWidth, ThumbHeight, fill: true) : null;
+            LetGo(thumbnails[slot].Sprite);
             thumbnails[slot].Sprite = picture;
             thumbnails[slot].Object.SetActive(picture != null);
         }
         pageNumber!.Value = Pages > 1 ? string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.PageOf, page + 1, Pages) : "";
         previous?.SetActive(page > 0);
         next?.SetActive(page < Pages - 1);
+    }
+
+    // A photo's picture is shown once: its GPU copy goes as soon as another takes its place.
+    void LetGo(Sprite? shown)
+    {
+        if (shown != null) Runtime.Window?.ReleaseTexture(shown.Texture);
     }
 
     static Sprite? Load(string path, int width, int height, bool fill)
