@@ -23,9 +23,9 @@ public static class CornerPagesStage
         var page = Page(card, SettingsName);
         var settings = page.AddComponent<CornerSettings>();
         Label(page, GrownUpsTexts.MusicVolume, new Vector2(-380, 250));
-        Slider(page, MusicSliderName, "1f3b5", new Vector2(250, 250), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
+        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 250), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
         Label(page, GrownUpsTexts.SoundVolume, new Vector2(-380, 110));
-        Slider(page, SoundSliderName, "1f50a", new Vector2(250, 110), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
+        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 110), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
 
         Label(page, GrownUpsTexts.RelaxedPlay, new Vector2(-380, -20));
         settings.relaxedOn = StartupStage.WordButton(page, RelaxedOnName, GrownUpsTexts.On, Palette.Jade, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
@@ -157,7 +157,7 @@ public static class CornerPagesStage
         StartupStage.Button(over, "ButtonClose", SpriteBook.Shared.Get("button/close", 110, 110), new Vector2(640, 320), new Vector2(110, 110), onClick);
 
     // A clear strip a knob high takes the presses; the groove sets the scale, the gold fill and the knob show the level.
-    static void Slider(SceneObject page, string name, string emoji, Vector2 at, Func<float> read, Action<float> write)
+    static void Slider(SceneObject page, string name, string emoji, Color knobFace, Vector2 at, Func<float> read, Action<float> write)
     {
         var strip = UiObjects.CreateUi(name, page).Place(Centre, at, new Vector2(SliderWidth + KnobSize, KnobSize)).Object;
         strip.AddComponent<Image>(i => i.Color = Color.Clear);
@@ -173,7 +173,7 @@ public static class CornerPagesStage
             i.FillMethod = ImageFill.Horizontal;
             i.RaycastTarget = false;
         });
-        var knob = StartupStage.Picture(track.Object, "Knob", StartupArt.EmojiMedallion(emoji, Palette.Sky, (int)KnobSize, 0.8f), Vector2.Zero, new Vector2(KnobSize, KnobSize));
+        var knob = StartupStage.Picture(track.Object, "Knob", StartupArt.EmojiMedallion(emoji, knobFace, (int)KnobSize, 0.8f), Vector2.Zero, new Vector2(KnobSize, KnobSize));
         strip.AddComponent<VolumeSlider>(s =>
         {
             s.track = track;
