@@ -15,6 +15,7 @@ public static class GameCatalog
         .Add(SceneNames.Splash, SplashStage.Build)
         .Add(SceneNames.HomeScene, HomeSceneStage.Build)
         .Add(SceneNames.SelectMiniGame, SelectMiniGameStage.Build)
+        .Add(GrownUpsCorner.SceneName, GrownUpsCornerStage.Build)
         .Add(Recipes.Noodles.NoodlesMakingMachineStage.SceneName, Recipes.Noodles.NoodlesMakingMachineStage.Build)
         .Add(Recipes.Noodles.BoilNoodlesStage.SceneName, Recipes.Noodles.BoilNoodlesStage.Build)
         .Add(Recipes.Noodles.CookNoodlesStage.SceneName, Recipes.Noodles.CookNoodlesStage.Build)

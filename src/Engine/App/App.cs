@@ -8,6 +8,7 @@ public static class App
     public static void Quit() => Services.Quit();
     public static bool QuitRequested => Services.QuitRequested;
     public static bool OpenUrl(string? url) => Services.OpenUrl(url);
+    public static bool OpenFolder(string? path) => Services.OpenFolder(path);
 
     public static string PackageId
     {

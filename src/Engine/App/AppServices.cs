@@ -33,7 +33,7 @@ public sealed class AppServices
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
 
-    /// <summary>Hands a checked address to the system; tests replace it to capture what would open.</summary>
+    /// <summary>Hands a checked address (a web page or a folder) to the system; tests replace it to capture what would open.</summary>
     public Action<Uri> UrlOpener { get; set; } = OpenWithSystem;
 
     /// <summary>Runs OnAppQuit on live behaviours, saves the preferences and asks the host to end.</summary>
@@ -65,6 +65,27 @@ public sealed class AppServices
         }
     }
 
+    /// <summary>Shows an existing folder (a full path, not a link) in the system's file manager; anything else is logged and refused.</summary>
+    public bool OpenFolder(string? path)
+    {
+        if (!IsPlainFolder(path))
+        {
+            Log.Debug($"OpenFolder refused \"{Printable(path)}\": only an existing folder given by its full path is opened");
+            return false;
+        }
+        var uri = new Uri(Path.GetFullPath(path!));
+        try
+        {
+            UrlOpener(uri);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Debug($"OpenFolder could not open \"{uri.LocalPath}\": {e.Message}");
+            return false;
+        }
+    }
+
     public void NotifyFocus(bool focused)
     {
         HasFocus = focused;
@@ -85,6 +106,13 @@ public sealed class AppServices
         if (parsed.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(parsed.Host)) return false;
         uri = parsed;
         return true;
+    }
+
+    static bool IsPlainFolder(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Any(char.IsControl) || !Path.IsPathFullyQualified(path)) return false;
+        var folder = new DirectoryInfo(path);
+        return folder.Exists && folder.LinkTarget == null;
     }
 
     static string Printable(string? text)

@@ -9,12 +9,25 @@ public sealed class AudioSystem : IEngineSystem
 {
     EngineRuntime? runtime;
     readonly HashSet<string> reportedFailures = new();
+    readonly Dictionary<string, float> channelVolumes = new(StringComparer.Ordinal);
 
     /// <summary>The device players sound through; set it before sounds play (players already playing stay silent).</summary>
     public IAudioBackend? Backend { get; set; }
 
     /// <summary>Seconds on the audio clock: the runtime's real time.</summary>
     internal double Now => runtime?.Clock.RealTimeExact ?? 0;
+
+    /// <summary>The level (0..1) of a volume channel; 1 until set.</summary>
+    public float ChannelVolume(string channel) => channelVolumes.TryGetValue(channel, out var v) ? v : 1f;
+
+    /// <summary>Sets a channel's level (0..1); it reaches the channel's playing sounds at once.</summary>
+    public void SetChannelVolume(string channel, float volume)
+    {
+        channelVolumes[channel] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (runtime == null) return;
+        foreach (var player in runtime.Registry.Of<SoundPlayer>().Snapshot())
+            if (player.Channel == channel) player.PushVolume();
+    }
 
     void IEngineSystem.Attach(EngineRuntime attached) => runtime = attached;
 

@@ -11,7 +11,11 @@ public sealed class SoundPlayer : Behaviour
     /// <summary>Frame times are sums of fractions; a sound due to end within this many seconds has ended.</summary>
     const double Tolerance = 1e-9;
 
+    /// <summary>The channel a player belongs to unless it is given another.</summary>
+    public const string DefaultChannel = "default";
+
     SoundClip? clip;
+    string channel = DefaultChannel;
     float volume = 1f;
     bool loop;
     bool mute;
@@ -43,6 +47,17 @@ public sealed class SoundPlayer : Behaviour
         set
         {
             volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            PushVolume();
+        }
+    }
+
+    /// <summary>The volume channel whose level scales this player's volume (see <see cref="AudioSystem.SetChannelVolume"/>).</summary>
+    public string Channel
+    {
+        get => channel;
+        set
+        {
+            channel = value ?? DefaultChannel;
             PushVolume();
         }
     }
@@ -90,7 +105,7 @@ public sealed class SoundPlayer : Behaviour
 
     AudioSystem Audio => audio ??= Runtime.GetSystem<AudioSystem>();
 
-    float AudibleVolume => mute ? 0f : volume;
+    float AudibleVolume => mute ? 0f : volume * Audio.ChannelVolume(channel);
 
     /// <summary>Plays the clip from its start (restarting it if it is playing); nothing happens without a clip.</summary>
     public void Play()
@@ -151,7 +166,7 @@ public sealed class SoundPlayer : Behaviour
         voice = null;
     }
 
-    void PushVolume()
+    internal void PushVolume()
     {
         if (voice != null) Audio.SetVolume(voice, AudibleVolume);
     }

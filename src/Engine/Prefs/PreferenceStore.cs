@@ -33,6 +33,9 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every key held, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     /// <summary>The stored integer, or the default when the key is missing or holds another type.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.Int : defaultValue;

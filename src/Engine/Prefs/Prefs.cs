@@ -6,6 +6,7 @@ public static class Prefs
     static PreferenceStore Store => EngineRuntime.Current.Prefs;
 
     public static bool HasKey(string key) => Store.HasKey(key);
+    public static IReadOnlyCollection<string> Keys => Store.Keys;
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

@@ -15,7 +15,7 @@ public sealed partial class AdsManager
         () =>
         {
             appOpenLoading = true;
-            Sdk!.LoadAppOpen(ADMOB_ID.AppOpen_Ad, App_Orientation, new AdRequest(), (ad, error) => OnMain(() =>
+            Sdk!.LoadAppOpen(ADMOB_ID.AppOpen_Ad, App_Orientation, NewRequest(), (ad, error) => OnMain(() =>
             {
                 appOpenLoading = false;
                 if (ad == null) Log.Debug(string.Format("Failed to load the ad. (reason: {0})", error));

@@ -15,7 +15,7 @@ public sealed partial class AdsManager
         {
             iAdStatus = AdsStatus.Loading;
             Firebase_Events.LogSender(AdEvents.LoadInterstitial_High_Ecpm);
-            Sdk!.LoadInterstitial(ADMOB_ID.Intersitial, new AdRequest(), (ad, error) => OnMain(() => OnInterstitialLoaded(ad, error)));
+            Sdk!.LoadInterstitial(ADMOB_ID.Intersitial, NewRequest(), (ad, error) => OnMain(() => OnInterstitialLoaded(ad, error)));
         });
 
     void OnInterstitialLoaded(InterstitialAd? ad, LoadAdError? error)

@@ -14,7 +14,7 @@ public sealed partial class AdsManager
         {
             Firebase_Events.LogSender(AdEvents.LoadRewarded_Ad_High_Ecpm);
             rAdStatus = AdsStatus.Loading;
-            Sdk!.LoadRewarded(ADMOB_ID.Rewarded_Ad, new AdRequest(), (ad, error) => OnMain(() => OnRewardedLoaded(ad, error)));
+            Sdk!.LoadRewarded(ADMOB_ID.Rewarded_Ad, NewRequest(), (ad, error) => OnMain(() => OnRewardedLoaded(ad, error)));
         });
 
     void OnRewardedLoaded(RewardedAd? ad, LoadAdError? error)

@@ -17,7 +17,7 @@ public sealed partial class AdsManager
         {
             Firebase_Events.LogSender(AdEvents.LoadRewardedInterstitialAd_H_ECPM);
             riAdStatus = AdsStatus.Loading;
-            Sdk!.LoadRewardedInterstitial(ADMOB_ID.Interstitial_Rewarded_Ad, new AdRequest(), (ad, error) => OnMain(() => OnRewardedInterstitialLoaded(ad, error)));
+            Sdk!.LoadRewardedInterstitial(ADMOB_ID.Interstitial_Rewarded_Ad, NewRequest(), (ad, error) => OnMain(() => OnRewardedInterstitialLoaded(ad, error)));
         });
 
     void OnRewardedInterstitialLoaded(RewardedInterstitialAd? ad, LoadAdError? error)

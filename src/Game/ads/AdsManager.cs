@@ -77,6 +77,7 @@ public sealed partial class AdsManager : Behaviour
         Log.Debug("isTest  " + Test_Ads);
         ADMOB_ID = Test_Ads ? AD_IDs.TestUnits : Ad_Ids;
         Sdk = PlatformServices.Current?.Ads;
+        if (Sdk != null) Sdk.ClickThrough += OnAdClickThrough;
         CreateBanners();
     }
 
@@ -93,7 +94,9 @@ public sealed partial class AdsManager : Behaviour
     protected override void OnDestroy()
     {
         if (V.Instance == this) V.Instance = null;
-        if (Sdk != null) Sdk.AppStateChanged -= OnAppStateChanged;
+        if (Sdk == null) return;
+        Sdk.AppStateChanged -= OnAppStateChanged;
+        Sdk.ClickThrough -= OnAdClickThrough;
     }
 
     void Admob_Init()

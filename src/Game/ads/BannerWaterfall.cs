@@ -90,7 +90,7 @@ public sealed class BannerWaterfall
         view.OnBannerAdLoadFailed += error => manager.OnMain(() => Failed(medium, error));
         Status = AdsStatus.Loading;
         if (events != null) Firebase_Events.LogSender(medium ? events.Load.M : events.Load.L);
-        view.LoadAd(new AdRequest());
+        view.LoadAd(AdsManager.NewRequest());
     }
 
     void Loaded(bool medium)

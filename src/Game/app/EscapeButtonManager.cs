@@ -118,6 +118,13 @@ public sealed class EscapeButtonManager : Behaviour
             SendToMainCamera(name, param);
             return;
         }
+        if (entry == ParentGate.CloseEntry)
+        {
+            // The entry stays: the gate takes it off as it closes.
+            Log.Debug(BackPressed);
+            ParentGate.Instance?.Cancel();
+            return;
+        }
         if (entry == CloseDailyReward)
         {
             // The entry stays: the daily-reward pop-up takes it off when it leaves.

@@ -30,6 +30,15 @@ public static class GameDataKeys
     /// <summary>Text, written with the current date and time when absent: the last exit, pause or reward collection.</summary>
     public const string VremeIzlaska = "VremeIzlaska";
 
+    /// <summary>Float 0..1, 1 when absent: the music's level, set in the grown-ups' corner.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>Float 0..1, 1 when absent: the sound effects' level, set in the grown-ups' corner.</summary>
+    public const string SoundVolume = "SoundVolume";
+
+    /// <summary>Integer, 0 when absent: 1 lets the eating countdown never run out, its clock hidden.</summary>
+    public const string RelaxedPlay = "RelaxedPlay";
+
     public const int SoundOnDefault = 1;
     public const int MusicOnDefault = 1;
 }

@@ -41,7 +41,7 @@ public sealed class MenuManager : Behaviour
     public IDailyReward? dailyaReward;
     public CanvasGroup? BlockAll;
 
-    /// <summary>The privacy-policy page; only an absolute https address is opened.</summary>
+    /// <summary>The privacy-policy page, if the game has one; only an absolute https address is opened.</summary>
     public string PrivacyPolicyUrl = AppLinks.PrivacyPolicy;
 
     protected override void Awake() => V.Instance = this;
@@ -169,7 +169,12 @@ public sealed class MenuManager : Behaviour
     // Kept for callers outside the game's own flow.
     public void btnClicked_PlaySound() => SoundManager.Instance?.Play_ButtonClick();
 
-    public void OpenPrivacyPolicyLink() => App.OpenUrl(PrivacyPolicyUrl);
+    /// <summary>Behind the parent gate: the privacy page where one is set, else the game's own privacy text.</summary>
+    public void OpenPrivacyPolicyLink()
+    {
+        if (string.IsNullOrEmpty(PrivacyPolicyUrl)) GrownUpsCorner.Enter(CornerPage.Privacy);
+        else ParentGate.OpenUrl(PrivacyPolicyUrl);
+    }
 
     IEnumerator DelayStartMainScene()
     {

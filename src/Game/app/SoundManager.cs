@@ -62,6 +62,7 @@ public sealed class SoundManager : Behaviour
     protected override void Start()
     {
         OriginalMusicVolume = gameplayMusic?.Volume ?? 0f;
+        GrownUpsSettings.ApplyVolumes();
         if (Prefs.HasKey(GameDataKeys.SoundOn))
         {
             V.soundOn = Prefs.GetInt(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);

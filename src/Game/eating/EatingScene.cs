@@ -154,7 +154,7 @@ public abstract partial class EatingScene : Behaviour
         SetHolderShown(true);
         yield return Wait.Seconds(1f);
         gameTimer?.StartTimer();
-        SoundCalls.Play(s => s.TimerSound);
+        if (gameTimer is not { Relaxed: true }) SoundCalls.Play(s => s.TimerSound);
         if (!over) bEnableEat = true;
         Log.Debug(StartLine);
         PopupTapToEat?.Object.SetActive(false);

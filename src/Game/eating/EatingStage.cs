@@ -82,6 +82,7 @@ public static class EatingStage
             t.digit1 = digit1;
             t.digit2 = digit2;
             t.digits = EatingArt.Digits();
+            t.clock = controller.animTimer?.Object;
         });
         PhotoCard(opened.Scene, opened.Camera, controller);
         return frame;

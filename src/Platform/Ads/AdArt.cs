@@ -9,6 +9,9 @@ public static class AdArt
     public const string Advertiser = "Sunny Garden Puzzles";
     public const string Tagline = "Calm, colourful puzzles for the whole family";
 
+    /// <summary>The advertiser's store page that "Install" asks to open.</summary>
+    public const string StoreAddress = "https://play.google.com/store/apps/details?id=com.sunnygarden.puzzles";
+
     public static readonly Color Cream = new(1f, 0.97f, 0.90f);
     public static readonly Color Ink = new(0.22f, 0.13f, 0.10f);
     public static readonly Color SoftInk = new(0.45f, 0.33f, 0.28f);

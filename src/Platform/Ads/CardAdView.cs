@@ -3,21 +3,33 @@ using LanternKitchen.Engine;
 
 namespace LanternKitchen.Platform;
 
-/// <summary>An interstitial or app-open card: a countdown ring that turns into a close button.</summary>
+/// <summary>
+/// An interstitial or app-open card: a countdown ring that turns into a close button. An interstitial's "Install"
+/// asks the game to open the advertiser's page and closes the card, so the game can ask a grown-up first.
+/// </summary>
 public sealed class CardAdView : FullScreenAdView
 {
     const string CloseButton = "close";
     const string ContinueButton = "continue";
+    const string InstallButton = "install";
 
     readonly double countdown;
+    readonly Action clickThrough;
 
-    internal CardAdView(FullScreenAd ad, double countdownSeconds) : base(ad) => countdown = countdownSeconds;
+    internal CardAdView(FullScreenAd ad, double countdownSeconds, Action onClickThrough) : base(ad)
+    {
+        countdown = countdownSeconds;
+        clickThrough = onClickThrough;
+    }
 
     /// <summary>True once the countdown is over and the card can be closed.</summary>
     public bool CanClose => Elapsed >= countdown;
 
     /// <summary>The app-open card's "Continue to app" button (empty on an interstitial).</summary>
     public Rect ContinueButtonBounds => Format == FullScreenFormat.AppOpen ? ContinueRect(Layout(viewport).Body) : default;
+
+    /// <summary>The interstitial's "Install" button (empty on an app-open card).</summary>
+    public Rect InstallButtonBounds => Format == FullScreenFormat.Interstitial ? ContinueRect(Layout(viewport).Body) : default;
 
     internal override void Advance(double dt)
     {
@@ -26,7 +38,16 @@ public sealed class CardAdView : FullScreenAdView
         if (Ad.Outcome == ShowOutcome.WatchedToEnd && Elapsed >= countdown + 0.5) Close();
     }
 
-    private protected override void OnTap(string button) => OnBack();
+    private protected override void OnTap(string button)
+    {
+        if (button != InstallButton)
+        {
+            OnBack();
+            return;
+        }
+        Close();
+        clickThrough();
+    }
 
     internal override void OnBack()
     {
@@ -37,7 +58,7 @@ public sealed class CardAdView : FullScreenAdView
     {
         var l = Layout(viewport);
         if (OverlayPainter.Grow(l.Close, 12 * Unit).Contains(pos)) return CloseButton;
-        if (Format == FullScreenFormat.AppOpen && ContinueRect(l.Body).Contains(pos)) return ContinueButton;
+        if (ContinueRect(l.Body).Contains(pos)) return Format == FullScreenFormat.AppOpen ? ContinueButton : InstallButton;
         return null;
     }
 
@@ -67,7 +88,7 @@ public sealed class CardAdView : FullScreenAdView
         float textTop = art.YMax + 30 * u;
         var icon = new Rect(card.X + 60 * u, textTop, 150 * u, 150 * u);
         AdArt.Icon(list, icon);
-        float textRight = appOpen ? ContinueRect(card).X - 30 * u : card.XMax - 60 * u;
+        float textRight = ContinueRect(card).X - 30 * u;
         var titleBox = new Rect(icon.XMax + 36 * u, textTop + 4 * u, textRight - icon.XMax - 36 * u, 70 * u);
         OverlayPainter.Text(list, appOpen ? "Welcome back!" : AdArt.Advertiser, titleBox, 58 * u, AdArt.Ink, TextAlign.MiddleLeft);
         OverlayPainter.Text(list, appOpen ? "Enjoy your cooking!" : AdArt.Tagline,
@@ -77,6 +98,7 @@ public sealed class CardAdView : FullScreenAdView
             AdArt.Stars(list, new Vector2(titleBox.X, titleBox.YMax + 92 * u), 18 * u, 4.5f);
             OverlayPainter.Text(list, "4.8  ·  Free  ·  Family", new Rect(titleBox.X + 210 * u, titleBox.YMax + 70 * u, 400 * u, 44 * u), 30 * u,
                 AdArt.SoftInk, TextAlign.MiddleLeft, false);
+            OverlayPainter.PillButton(list, ContinueRect(card), "Install", AdArt.Leaf, Color.White, IsPressed(InstallButton), 42 * u);
         }
         else
             OverlayPainter.PillButton(list, ContinueRect(card), "Continue to app", CanClose ? AdArt.Teal : AdArt.Teal.WithAlpha(0.5f),
@@ -102,9 +124,10 @@ public sealed class CardAdView : FullScreenAdView
             TextAlign.MiddleCenter, false);
     }
 
+    // The app-open card's "Continue to app", or the narrower "Install" of an interstitial, at the card's lower right.
     Rect ContinueRect(Rect card)
     {
-        float u = Unit;
-        return new Rect(card.XMax - 560 * u, card.YMax - 140 * u, 500 * u, 100 * u);
+        float u = Unit, width = Format == FullScreenFormat.AppOpen ? 500 : 300;
+        return new Rect(card.XMax - (width + 60) * u, card.YMax - 140 * u, width * u, 100 * u);
     }
 }

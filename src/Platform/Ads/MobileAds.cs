@@ -48,6 +48,12 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
     /// <summary>The app came to the front or went behind (from the window's focus, see <see cref="OnAppFocus"/>).</summary>
     public event Action<AppState>? AppStateChanged;
 
+    /// <summary>The player tapped a banner's "Play" or an interstitial's "Install": the advertiser's address, for the game to open if it may (main thread).</summary>
+    public event Action<string>? ClickThrough;
+
+    /// <summary>The request of the latest load, banner or full-screen.</summary>
+    public AdRequest? LastRequest { get; private set; }
+
     /// <summary>The game loses focus when a full-screen ad covers it and regains it when the ad closes (main thread).</summary>
     public event Action<bool>? FocusChanged;
 
@@ -146,7 +152,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
             return true;
         }
         bool wasPressing = bannerTap.Pressed != null;
-        bannerTap.Feed(viewportPos, down, BannerAt);
+        if (bannerTap.Feed(viewportPos, down, BannerAt) != null) RaiseClickThrough();
         return bannerTap.Pressed != null || wasPressing;
     }
 
@@ -194,6 +200,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
     internal void LoadBanner(BannerView banner, AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
+        LastRequest = request;
         var script = NextScript(banner.UnitId);
         Answer(script, () => banner.Loaded(), e => banner.Failed(e));
     }
@@ -212,7 +219,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
 
         FullScreenAdView view = ad.Format is FullScreenFormat.Rewarded or FullScreenFormat.RewardedInterstitial
             ? new RewardedVideoView(ad, Profile.VideoSeconds, () => { if (earned != null) Dispatch(() => earned(sampleReward)); })
-            : new CardAdView(ad, ad.Format == FullScreenFormat.AppOpen ? Math.Min(3, Profile.CardCountdownSeconds) : Profile.CardCountdownSeconds);
+            : new CardAdView(ad, ad.Format == FullScreenFormat.AppOpen ? Math.Min(3, Profile.CardCountdownSeconds) : Profile.CardCountdownSeconds, RaiseClickThrough);
         view.Closed += () =>
         {
             showing = null;
@@ -222,6 +229,12 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
         showing = view;
         RaiseFocus(false);
         ad.RaiseOpened();
+    }
+
+    void RaiseClickThrough()
+    {
+        try { ClickThrough?.Invoke(AdArt.StoreAddress); }
+        catch (Exception e) { Log.Exception("ad click-through handler", e); }
     }
 
     void RaiseFocus(bool hasFocus)
@@ -241,6 +254,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
             Dispatch(() => done(null, invalid));
             return;
         }
+        LastRequest = request;
         var script = NextScript(unitId);
         Answer(script,
             () => { var ad = make(NewResponse(unitId), script.Show); Dispatch(() => done(ad, null)); },

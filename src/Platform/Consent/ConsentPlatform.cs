@@ -62,13 +62,28 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
         if (Status == ConsentStatus.Unknown) { Reply(dismissed, new FormError(5, "The consent information was not updated before showing the form.")); return; }
         if (Status != ConsentStatus.Required) { Reply(dismissed, null); return; }
         if (settings.FormError != null) { Reply(dismissed, new FormError(3, settings.FormError)); return; }
+        ShowForm(dismissed);
+    }
+
+    /// <summary>
+    /// The privacy-options form: asks again whatever was answered before, wherever the player lives, and saves the
+    /// new answer; the callback comes once it is given (or at once with the error).
+    /// </summary>
+    public void ShowPrivacyOptionsForm(Action<FormError?> dismissed)
+    {
+        if (settings.FormError != null) { Reply(dismissed, new FormError(3, settings.FormError)); return; }
+        ShowForm(dismissed);
+    }
+
+    void ShowForm(Action<FormError?> dismissed)
+    {
         if (Form != null) { Reply(dismissed, new FormError(4, "The consent form is already showing.")); return; }
         Form = new ConsentFormView(gameName, answer =>
         {
             Form = null;
             saved = new ConsentStore.Saved(answer, underAge, settings.Region, DateTimeOffset.UtcNow);
             store.Save(saved);
-            Status = ConsentStatus.Obtained;
+            if (Status != ConsentStatus.NotRequired) Status = ConsentStatus.Obtained;
             Reply(dismissed, null);
         });
     }

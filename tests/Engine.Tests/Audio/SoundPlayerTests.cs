@@ -82,6 +82,28 @@ public class SoundPlayerTests : IDisposable
     }
 
     [Fact]
+    public void AChannelsLevelScalesItsPlayersAtOnceAndLeavesOtherChannelsAlone()
+    {
+        UseDevice();
+        var audio = host.Runtime.GetSystem<AudioSystem>();
+        var music = new SceneObject("Music").AddComponent<SoundPlayer>();
+        music.Clip = Beep;
+        music.Channel = "music";
+        music.Volume = 0.8f;
+        audio.SetChannelVolume("music", 0.5f);
+        music.Play();
+        player.Play();
+        audio.SetChannelVolume("music", 0.25f);
+        audio.SetChannelVolume(SoundPlayer.DefaultChannel, float.NaN);
+        music.Mute = true;
+        audio.SetChannelVolume("music", 2f);
+        music.Mute = false;
+        Assert.Equal(["start beep 0.4 once -> 1", "start beep 1 once -> 2", "volume 1 0.2", "volume 2 0", "volume 1 0", "volume 1 0", "volume 1 0.8"], device.Calls);
+        Assert.Equal((1f, 0f), (audio.ChannelVolume("music"), audio.ChannelVolume(SoundPlayer.DefaultChannel)));
+        Assert.Equal(1f, audio.ChannelVolume("never set"));
+    }
+
+    [Fact]
     public void StopEndsAtOnceAndPlayRestartsFromTheStart()
     {
         UseDevice();

@@ -26,6 +26,28 @@ public class AppTests
     }
 
     [Fact]
+    public void OpenFolderHandsOnlyAnExistingFolderByItsFullPathToTheSystem()
+    {
+        using var host = new GameHost();
+        var handed = new List<Uri>();
+        host.Runtime.App.UrlOpener = handed.Add;
+        var folder = Directory.CreateTempSubdirectory("lk-open-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "photo.png");
+            File.WriteAllText(file, "");
+            var link = Path.Combine(folder.FullName, "link");
+            Directory.CreateSymbolicLink(link, folder.FullName);
+            string?[] refused = [null, "", "relative/folder", file, link, Path.Combine(folder.FullName, "missing"), folder.FullName + "\n"];
+            foreach (var path in refused) Assert.False(App.OpenFolder(path));
+            Assert.True(App.OpenFolder(folder.FullName));
+            Assert.Equal([new Uri(folder.FullName)], handed);
+            Assert.Equal(refused.Length, host.LogLines.Count(l => l.StartsWith("OpenFolder refused")));
+        }
+        finally { folder.Delete(true); }
+    }
+
+    [Fact]
     public void SettingsHaveDefaultsAndOverrides()
     {
         using var host = new GameHost();

@@ -31,6 +31,27 @@ public class ConsentPlatformTests
     }
 
     [Theory]
+    [InlineData("EEA", ConsentStatus.Obtained)]
+    [InlineData("US", ConsentStatus.NotRequired)]
+    public void The_privacy_options_form_asks_again_in_any_region_saves_the_new_answer_and_shows_once_at_a_time(string region, ConsentStatus after)
+    {
+        using var rig = new Rig(new ConsentSettings { Region = region });
+        rig.Consent.Update(new ConsentRequestParameters(), rig.Reply("updated"));
+        rig.Step(1);
+        rig.Consent.ShowPrivacyOptionsForm(rig.Reply("answered"));
+        rig.Consent.ShowPrivacyOptionsForm(rig.Reply("second"));
+        rig.Step();
+        var form = rig.Consent.Form!;
+        rig.Consent.HandlePointer(form.DeclineButtonBounds.Center, true);
+        rig.Consent.HandlePointer(form.DeclineButtonBounds.Center, false);
+        rig.Step();
+        Assert.Equal(["updated", "second: The consent form is already showing.", "answered"], rig.Replies);
+        Assert.Equal((false, after), (rig.Consent.Consented, rig.Consent.Status));
+        rig.Open(new ConsentSettings { Region = region });
+        Assert.False(rig.Consent.Consented);
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void A_required_form_keeps_either_answer_in_its_own_file_and_does_not_ask_again(bool consent, bool expected)

@@ -202,14 +202,18 @@ public class MenuManagerTests
     }
 
     [Fact]
-    public void The_privacy_policy_opens_only_as_an_https_address()
+    public void A_configured_privacy_policy_opens_behind_the_gate_and_only_as_an_https_address()
     {
         using var rig = InStep();
         var opened = new List<string>();
         rig.Host.Runtime.App.UrlOpener = uri => opened.Add(uri.AbsoluteUri);
+        FrameRig.Menus.PrivacyPolicyUrl = "https://example.org/privacy";
         FrameRig.Menus.OpenPrivacyPolicyLink();
+        Assert.Empty(opened);
+        Parents.GateHand.Pass(rig.Host);
         FrameRig.Menus.PrivacyPolicyUrl = "file:///etc/passwd";
         FrameRig.Menus.OpenPrivacyPolicyLink();
-        Assert.Equal([AppLinks.PrivacyPolicy], opened);
+        Parents.GateHand.Pass(rig.Host);
+        Assert.Equal(["https://example.org/privacy"], opened);
     }
 }

@@ -8,6 +8,19 @@ public sealed class EatingFlowTests
     const float Frame = 1f / 60f;
 
     [Fact]
+    public void In_relaxed_play_the_countdown_never_starts_its_clock_is_hidden_and_nothing_ticks()
+    {
+        using var rig = new EatingRig(beforeStart: () => Prefs.SetInt(GameDataKeys.RelaxedPlay, 1));
+        rig.TapToEat();
+        rig.Host.RunFor(40);
+        Assert.Equal(0, rig.Lines(EatingScene.OutOfTimeLine));
+        Assert.True(rig.Scene.bEnableEat);
+        Assert.Equal(GameTimer.StartSeconds, rig.TimeLeft);
+        Assert.False(rig.Read(() => rig.Scene.animTimer!.Object.ActiveSelf));
+        Assert.False(rig.Read(() => SoundManager.Instance!.TimerSound!.IsPlaying));
+    }
+
+    [Fact]
     public void Countdown_warns_nine_seconds_after_the_start_and_runs_out_after_nineteen()
     {
         using var rig = new EatingRig();

@@ -18,7 +18,7 @@ sealed class EatingRig : IDisposable
     public readonly GameHost Host;
     public readonly Dictionary<string, int> Builds = new();
 
-    public EatingRig(Func<Sprite?>? photo = null, string scene = RecipeChains.EatNoodles, Action<SceneBuilder>? build = null)
+    public EatingRig(Func<Sprite?>? photo = null, string scene = RecipeChains.EatNoodles, Action<SceneBuilder>? build = null, Action? beforeStart = null)
     {
         var catalog = new SceneCatalog()
             .Add(SceneNames.TransitionScene, TransitionStage.Build)
@@ -26,7 +26,11 @@ sealed class EatingRig : IDisposable
             .Add(SceneNames.SelectMiniGame, Counted(SceneNames.SelectMiniGame, PlainScene))
             .Add(SceneNames.HomeScene, Counted(SceneNames.HomeScene, PlainScene));
         Host = new GameHost(new GameHostOptions { Catalog = catalog });
-        using (Host.Runtime.Enter()) GameData.FinishedMealSprite = photo?.Invoke();
+        using (Host.Runtime.Enter())
+        {
+            GameData.FinishedMealSprite = photo?.Invoke();
+            beforeStart?.Invoke();
+        }
         Host.Runtime.LoadSceneNow(scene);
         Host.Step();
     }

@@ -1,4 +1,5 @@
 using LanternKitchen.Engine;
+using LanternKitchen.Game.Tests.Parents;
 
 namespace LanternKitchen.Game.Tests.Startup;
 
@@ -36,6 +37,8 @@ public class HomeSceneTests
         {
             run.Tap("Canvas/PopUps/PopUpRate/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG4");
             Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5).Select(StarLit));
+            Assert.Empty(run.OpenedUrls);
+            GateHand.Pass(run.Host);
             Assert.Equal(["https://play.google.com/store/apps/details?id=com.lanternkitchen.game"], run.OpenedUrls);
             Assert.Null(SceneObject.Find(ButtonRatePath));
 
@@ -114,13 +117,17 @@ public class HomeSceneTests
     }
 
     [Fact]
-    public void Play_pressed_twice_makes_one_scene_change_and_the_privacy_button_opens_the_privacy_page()
+    public void Play_pressed_twice_makes_one_scene_change_and_the_privacy_button_asks_a_grown_up_first()
     {
         using var data = new TempFolder();
         using var run = Home(data);
         Settle(run);
         run.Tap("Canvas/" + HomeSceneStage.ButtonPrivacyName);
-        Assert.Equal([AppLinks.PrivacyPolicy], run.OpenedUrls);
+        GateHand.WaitOpen(run.Host);
+        run.Tap(ParentGateStage.ClosePath);
+        run.Host.RunFor(0.5);
+        Assert.Empty(run.OpenedUrls);
+        Assert.Equal(SceneNames.HomeScene, run.Scene);
 
         int selections = 0;
         Scenes.Loaded += scene => selections += scene.Name == SceneNames.SelectMiniGame ? 1 : 0;

@@ -85,7 +85,7 @@ sealed class StartupRig : IDisposable
 
     public static bool RatePopUpOpen => PopUp(Rate.PopUpName)?.ActiveSelf ?? false;
 
-    void TapOverlay(System.Numerics.Vector2 at)
+    public void TapOverlay(System.Numerics.Vector2 at)
     {
         Host.Runtime.BuildDrawList();
         Platform.HandlePointer(at, true);

@@ -23,6 +23,7 @@ public static class SoundManagerStage
         return root.AddComponent<SoundManager>(manager =>
         {
             manager.gameplayMusic = Player(scene, root, SoundBank.MusicName);
+            manager.gameplayMusic.Channel = GrownUpsSettings.MusicChannel;
             foreach (string name in SoundBank.PlayerNames) PlayerField(name).SetValue(manager, Player(scene, root, name));
         });
     }

@@ -6,13 +6,15 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// Builds "HomeScene": the title over the kitchen counter with dishes set out on it, the big Play button, the sound
-/// button with its two pictures, the rate and privacy buttons, and the pop-ups: rate-us, daily reward and messages.
+/// button with its two pictures, the rate and privacy buttons, the small grown-ups' button in the corner, and the
+/// pop-ups: rate-us, daily reward and messages.
 /// </summary>
 public static class HomeSceneStage
 {
     public const string ButtonPlayName = "ButtonPlay";
     public const string ButtonSoundName = "ButtonSound";
     public const string ButtonPrivacyName = "ButtonPrivacy";
+    public const string ButtonGrownUpsName = "ButtonGrownUps";
 
     public static void Build(SceneBuilder scene)
     {
@@ -43,6 +45,8 @@ public static class HomeSceneStage
 
         var menus = CanvasLayers.PopUps(canvas);
         StartupStage.Button(canvas, ButtonPrivacyName, StartupArt.PrivacyMedallion(130), new Vector2(-860, 430), new Vector2(130, 130), menus.OpenPrivacyPolicyLink);
+        StartupStage.Button(canvas, ButtonGrownUpsName, StartupArt.EmojiMedallion("1f512", Palette.Plum, 110, 0.8f), new Vector2(-870, -450), new Vector2(110, 110),
+            () => GrownUpsCorner.Enter());
 
         var popUps = canvas.Child(MenuManager.PopUpsName)!;
         home.PupUpRate = RatePopUpStage.Build(popUps).Object;

@@ -5,7 +5,7 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game;
 
 /// <summary>
-/// The rate-us pop-up "PopUpRate": five stars that open the game's store page, and No Thanks. Either answer is final:
+/// The rate-us pop-up "PopUpRate": five stars that open the game's store page (once a grown-up passes the gate), and No Thanks. Either answer is final:
 /// the pop-up and the home scene's rate button are gone for good.
 /// </summary>
 public sealed class Rate : Behaviour
@@ -57,7 +57,7 @@ public sealed class Rate : Behaviour
     {
         for (int i = 1; i <= Math.Min(number, Stars); i++)
             if (Object.Parent?.Child(StarPath(i))?.GetComponent<Image>() is { } star) star.Enabled = true;
-        App.OpenUrl(rateURL);
+        ParentGate.OpenUrl(rateURL);
         yield return Wait.Seconds(0.5f);
         HideRateMenu(Object);
         yield return Wait.Seconds(0.5f);

@@ -4,7 +4,8 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// The eating scenes' two-digit countdown from 20, one tick a second of game time, standing still while the game is
-/// paused. It tells its own object "Time10SecLeft" once and "OutOfTime" at 0.
+/// paused. It tells its own object "Time10SecLeft" once and "OutOfTime" at 0. In relaxed play (set by a grown-up)
+/// it never starts and its clock is hidden.
 /// </summary>
 public sealed class GameTimer : Behaviour
 {
@@ -13,6 +14,12 @@ public sealed class GameTimer : Behaviour
 
     public int TimeLeft = StartSeconds;
     public bool b10Sec;
+
+    /// <summary>Relaxed play, read when the scene starts.</summary>
+    public bool Relaxed;
+
+    /// <summary>What shows the countdown; hidden in relaxed play.</summary>
+    public SceneObject? clock;
 
     /// <summary>Tens and units digit.</summary>
     public Image? digit1, digit2;
@@ -23,6 +30,8 @@ public sealed class GameTimer : Behaviour
     protected override void Start()
     {
         TimeLeft = StartSeconds;
+        Relaxed = GrownUpsSettings.RelaxedPlay;
+        if (Relaxed) clock?.SetActive(false);
         ShowDigits();
     }
 
@@ -30,6 +39,7 @@ public sealed class GameTimer : Behaviour
     public void StartTimer()
     {
         CancelRepeatCalls(nameof(Tick));
+        if (Relaxed) return;
         Tick();
         if (TimeLeft > 0) RepeatCall(nameof(Tick), 1f, 1f);
     }

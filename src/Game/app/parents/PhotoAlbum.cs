@@ -1,0 +1,148 @@
+using System.Globalization;
+using LanternKitchen.Engine;
+using LanternKitchen.Platform;
+using SkiaSharp;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// The album page: the meal photos in the pictures folder as a grid of thumbnails, newest first, a page at a time;
+/// a tap shows one big, and "Open folder" shows the folder itself once a grown-up passes the gate. Only plain PNG
+/// files of a sensible size are read; one that does not decode is left out.
+/// </summary>
+public sealed class PhotoAlbum : Behaviour
+{
+    public const int PerPage = 8;
+    public const long LargestPhotoBytes = 64L * 1024 * 1024;
+    public const int ThumbWidth = 270, ThumbHeight = 170, BigWidth = 1160, BigHeight = 640;
+
+    public Image[] thumbnails = [];
+    public Text? caption;
+    public Text? pageNumber;
+    public SceneObject? previous, next, openFolder;
+    public SceneObject? bigView;
+    public Image? bigPicture;
+
+    /// <summary>The photos' folder; the gallery's own unless a test sets another before the page shows.</summary>
+    public string? Folder;
+
+    List<string> photos = [];
+    int page;
+
+    /// <summary>The photos found at the last refresh, newest first.</summary>
+    public IReadOnlyList<string> Photos => photos;
+
+    public bool IsBigViewOpen => bigView != null && bigView.ActiveSelf;
+
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Reads the folder again and shows the first page.</summary>
+    public void Refresh()
+    {
+        Folder ??= GalleryActivity.CurrentActivity?.Folder;
+        photos = List(Folder);
+        page = 0;
+        caption!.Value = photos.Count == 0 ? GrownUpsTexts.AlbumEmpty : string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.AlbumCount, photos.Count);
+        openFolder?.SetActive(Folder != null && Directory.Exists(Folder));
+        ShowPage();
+    }
+
+    /// <summary>The PNG files directly in a folder, newest first; links and oversized files are left out.</summary>
+    public static List<string> List(string? folder)
+    {
+        if (folder == null || !Directory.Exists(folder)) return [];
+        try
+        {
+            return new DirectoryInfo(folder).EnumerateFiles("*.png")
+                .Where(f => f.LinkTarget == null && f.Length <= LargestPhotoBytes)
+                .OrderByDescending(f => f.LastWriteTimeUtc).ThenByDescending(f => f.Name, StringComparer.Ordinal)
+                .Select(f => f.FullName).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Album: the pictures folder could not be read ({e.Message})");
+            return [];
+        }
+    }
+
+    public void NextPage() => TurnTo(page + 1);
+
+    public void PreviousPage() => TurnTo(page - 1);
+
+    public void ThumbnailTapped(int slot)
+    {
+        int index = page * PerPage + slot;
+        if (index >= photos.Count || bigView == null || bigPicture == null) return;
+        SoundCalls.ButtonClick();
+        var picture = Load(photos[index], BigWidth, BigHeight, fill: false);
+        if (picture == null) return;
+        LetGo(bigPicture.Sprite);
+        bigPicture.Sprite = picture;
+        bigView.SetActive(true);
+    }
+
+    public void CloseBigView()
+    {
+        if (!IsBigViewOpen) return;
+        SoundCalls.ButtonClick();
+        bigView!.SetActive(false);
+        LetGo(bigPicture!.Sprite);
+        bigPicture.Sprite = null;
+    }
+
+    public void OpenFolder()
+    {
+        SoundCalls.ButtonClick();
+        if (Folder != null) ParentGate.OpenFolder(Folder);
+    }
+
+    int Pages => Math.Max(1, (photos.Count + PerPage - 1) / PerPage);
+
+    void TurnTo(int wanted)
+    {
+        if (wanted < 0 || wanted >= Pages) return;
+        SoundCalls.ButtonClick();
+        page = wanted;
+        ShowPage();
+    }
+
+    void ShowPage()
+    {
+        for (int slot = 0; slot < thumbnails.Length; slot++)
+        {
+            int index = page * PerPage + slot;
+            var picture = index < photos.Count ? Load(photos[index], ThumbWidth, ThumbHeight, fill: true) : null;
+            LetGo(thumbnails[slot].Sprite);
+            thumbnails[slot].Sprite = picture;
+            thumbnails[slot].Object.SetActive(picture != null);
+        }
+        pageNumber!.Value = Pages > 1 ? string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.PageOf, page + 1, Pages) : "";
+        previous?.SetActive(page > 0);
+        next?.SetActive(page < Pages - 1);
+    }
+
+    // A photo's picture is shown once: its GPU copy goes as soon as another takes its place.
+    void LetGo(Sprite? shown)
+    {
+        if (shown != null) Runtime.Window?.ReleaseTexture(shown.Texture);
+    }
+
+    static Sprite? Load(string path, int width, int height, bool fill)
+    {
+        try
+        {
+            using var photo = SKBitmap.Decode(path);
+            if (photo == null || photo.Width == 0 || photo.Height == 0)
+            {
+                Log.Debug($"Album: {Path.GetFileName(path)} is not a picture the game can read");
+                return null;
+            }
+            return GrownUpsArt.Photo(photo, width, height, fill);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Album: {Path.GetFileName(path)} could not be read ({e.Message})");
+            return null;
+        }
+    }
+}
