@@ -138,7 +138,7 @@ public class GrownUpsCornerTests
     public void The_album_shows_the_saved_photos_newest_first_a_page_at_a_time_and_one_big()
     {
         using var data = new TempFolder();
-        var folder = Directory.CreateDirectory(Path.Combine(data.File("Pictures"), GalleryActivity.FolderName)).FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(data.File("Pictures"), "Lantern Kitchen")).FullName;
         for (int i = 0; i < 10; i++)
         {
             var path = Path.Combine(folder, $"meal-{i:D2}.png");

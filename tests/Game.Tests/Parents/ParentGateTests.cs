@@ -19,7 +19,7 @@ public class ParentGateTests
     {
         using var data = new TempFolder();
         var pictures = data.File("Pictures");
-        var album = Directory.CreateDirectory(Path.Combine(pictures, GalleryActivity.FolderName)).FullName;
+        var album = Directory.CreateDirectory(Path.Combine(pictures, "Lantern Kitchen")).FullName;
         using var run = new StartupRig(data.Path, StartupRig.Monday, start: way == "album folder" ? GrownUpsCorner.SceneName : SceneNames.HomeScene, pictures: pictures,
             beforeStart: () => Prefs.SetString(GameDataKeys.VremeIzlaska, StartupRig.Monday.ToString(System.Globalization.CultureInfo.CurrentCulture)));
         run.Host.RunFor(2);

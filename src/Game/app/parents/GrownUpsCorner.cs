@@ -12,7 +12,7 @@ public sealed class GrownUpsCorner : Behaviour
     public const string SceneName = "GrownUpsCorner";
     public const string BackEntry = nameof(CornerBack);
 
-    static CornerValues V => AppWide<CornerValues>.Values;
+    static CornerValues V => EngineRuntime.Current.Services.Get<CornerValues>();
 
     /// <summary>The pages and their tabs, in the order of <see cref="CornerPage"/>.</summary>
     public SceneObject[] pages = [];

@@ -20,7 +20,7 @@ public sealed class ParentGate : Behaviour
     public const string LockedLine = "Parent gate locked for a minute";
     public const string DroppedLine = "Parent gate: already open, the request is dropped";
 
-    static ParentGateValues V => AppWide<ParentGateValues>.Values;
+    static ParentGateValues V => EngineRuntime.Current.Services.Get<ParentGateValues>();
 
     public static ParentGate? Instance => V.Instance.IsAlive() ? V.Instance : null;
 
