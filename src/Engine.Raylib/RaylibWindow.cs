@@ -50,7 +50,8 @@ public sealed class RaylibWindow : IWindowBackend
     public int ViewportWidth => area.Width;
     public int ViewportHeight => area.Height;
 
-    public bool IsMinimized => RL.IsWindowMinimized();
+    /// <summary>The window is minimised or hidden: the player cannot see the game.</summary>
+    public bool IsMinimized => RL.IsWindowMinimized() || RL.IsWindowHidden();
 
     /// <summary>This frame's input; calls before the next Present return the same reading, so the host and the input system can both ask.</summary>
     public RawInput PollInput()

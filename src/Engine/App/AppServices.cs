@@ -7,6 +7,8 @@ namespace LanternKitchen.Engine;
 /// <summary>App-level services of one runtime: quit, package id, screen sleep, network, web addresses, focus and pause.</summary>
 public sealed class AppServices
 {
+    const string AwayHold = "app away";
+
     readonly EngineRuntime runtime;
 
     internal AppServices(EngineRuntime runtime, string dataFolder)
@@ -71,9 +73,11 @@ public sealed class AppServices
         runtime.Lifecycle.Notify("OnAppFocus", b => b.CallOnAppFocus(focused));
     }
 
+    /// <summary>The app went away (minimised, hidden) or came back: game time holds still while it is away.</summary>
     public void NotifyPause(bool paused)
     {
         IsPaused = paused;
+        runtime.Clock.Hold(AwayHold, paused);
         runtime.Lifecycle.Notify("OnAppPause", b => b.CallOnAppPause(paused));
     }
 
