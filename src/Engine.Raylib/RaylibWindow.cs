@@ -48,6 +48,7 @@ public sealed class RaylibWindow : IWindowBackend
         text = new TextRenderer(this.options.FontPath, fontSheets);
         player = new DrawListPlayer(textures, targets, text);
         focused = RL.IsWindowFocused();
+        Log.Debug($"Window: {WindowedWidth}x{WindowedHeight}{(fullscreen ? ", full screen" : "")}");
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
