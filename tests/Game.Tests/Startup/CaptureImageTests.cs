@@ -159,6 +159,38 @@ public class CaptureImageTests
     }
 
     [Fact]
+    public void A_burst_of_taps_saves_one_photo_the_button_resting_until_it_is_written_then_flying_into_the_album()
+    {
+        using var pictures = new TempFolder();
+        using var host = Photographer(pictures.Path, out var capture);
+        var canvas = SceneObject.Find("Canvas")!;
+        var button = canvas.AddComponent<Button>();
+        capture.saveButton = button;
+        capture.sign = PhotoSavedSignStage.Build(canvas);
+        for (int i = 0; i < 5; i++)
+        {
+            capture.btnSaveCick();
+            Assert.False(button.Interactable);
+            host.Step();
+        }
+        // The gallery writes on a worker thread: the wait is for it, on the wall clock.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return !capture.IsSaving;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(button.Interactable);
+        Assert.Single(Directory.GetFiles(Path.Combine(pictures.Path, GalleryActivity.FolderName), "*.png"));
+        var flyer = canvas.Child(PhotoSavedSignStage.FlyerName)!;
+        Assert.True(flyer.ActiveSelf);
+        host.RunFor(PhotoSavedSign.FlightSeconds + 0.1);
+        Assert.False(flyer.ActiveSelf);
+        var thumbnail = canvas.Child(PhotoSavedSignStage.AlbumName + "/" + PhotoSavedSignStage.ThumbnailName)!.GetComponent<RawImage>()!;
+        Assert.True(thumbnail.IsActiveAndEnabled);
+        Assert.Same(capture._Texture, thumbnail.Texture);
+    }
+
+    [Fact]
     public void A_gallery_that_cannot_write_is_reported_in_the_log()
     {
         using var pictures = new TempFolder();
