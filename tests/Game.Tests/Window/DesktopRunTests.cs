@@ -103,6 +103,21 @@ public sealed class DesktopRunTests : IDisposable
         Assert.Contains("\"Fullscreen\":false", File.ReadAllText(data.File("window.json")));
     }
 
+    [SkippableFact]
+    public void A_link_planted_at_the_JIT_record_is_set_aside_and_its_target_left_alone()
+    {
+        var whyNoWindow = GameProcess.WhyNoWindow();
+        Skip.If(whyNoWindow != null, whyNoWindow);
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere.File("victim"), "someone else's file");
+        File.CreateSymbolicLink(data.File("jit-profile"), elsewhere.File("victim"));
+        var run = GameProcess.Run(["--frames", "30", "--data-dir", data.Path], needsWindow: true, TimeSpan.FromSeconds(90));
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal("someone else's file", File.ReadAllText(elsewhere.File("victim")));
+        Assert.Contains("JIT record", run.Errors);
+        Assert.Single(Directory.GetFileSystemEntries(data.Path, "jit-profile.corrupt-*"));
+    }
+
     string ReadLog()
     {
         var path = data.File("log.txt");
