@@ -75,6 +75,9 @@ public sealed class GalleryActivity
     /// <summary>Writes a new file under the next free time-stamped name; a file that fails half-way is removed.</summary>
     string WriteNew(Action<Stream> write, DateTime stamp)
     {
+        // Pictures go only where the game keeps them, never on through a link put in the folder's place.
+        if (DataFile.Inspect(Folder).Kind is not (DataFile.Kind.Folder or DataFile.Kind.Missing))
+            throw new UnusableFileException($"\"{Folder}\" {DataFile.WhyUnreadable(Folder)}; no picture is saved through it");
         Directory.CreateDirectory(Folder);
         string baseName = "Lantern Kitchen " + stamp.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
         for (int n = 1; ; n++)

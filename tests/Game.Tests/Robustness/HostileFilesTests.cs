@@ -120,6 +120,42 @@ public sealed class HostileFilesTests : IDisposable
     }
 
     [Fact]
+    public void Analytics_lines_roll_over_at_1_MB_keeping_one_old_file()
+    {
+        var sink = JsonLinesAnalyticsSink.InDataFolder(folder.Path);
+        for (int i = 0; i < 40_000; i++) sink.Write(DateTimeOffset.UtcNow, "Admob_iAd_Displayed_H_Ecpm");
+        Assert.InRange(new FileInfo(folder.File("analytics.1.jsonl")).Length, 1_000_000, 1 << 20);
+        Assert.InRange(new FileInfo(folder.File(JsonLinesAnalyticsSink.FileName)).Length, 1, 1 << 20);
+        Assert.Equal(["analytics.1.jsonl", JsonLinesAnalyticsSink.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_gallery_folder_is_not_written_through()
+    {
+        File.CreateSymbolicLink(folder.File(GalleryActivity.FolderName), elsewhere.Path);
+        var gallery = new GalleryActivity(folder.Path);
+        var saving = gallery.CheckPermissionAndRun(new Texture(4, 4, "picture"));
+        var failure = Assert.Throws<AggregateException>(() => saving.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Contains("is a link", failure.GetBaseException().Message);
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
+    }
+
+    [SkippableFact]
+    public void The_game_starts_and_plays_on_a_disk_that_is_already_full()
+    {
+        var whyNoWindow = GameProcess.WhyNoWindow();
+        Skip.If(whyNoWindow != null, whyNoWindow);
+        using var disk = new SmallDisk();
+        var why = disk.Mount();
+        Skip.If(why != null, why);
+        disk.Fill();
+        var run = GameProcess.Run(["--frames", "240", "--data-dir", disk.File("lantern-kitchen")], needsWindow: true, TimeSpan.FromSeconds(90));
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("stopped after 240 frames", run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
     public void A_logged_outside_value_is_cut_at_200_characters_with_its_control_characters_shown()
     {
         Assert.Equal("a\\u000ab", Log.Value("a\nb"));

@@ -154,7 +154,14 @@ public class CaptureImageTests
         var folder = Path.Combine(pictures.Path, GalleryActivity.FolderName);
         Assert.True(SpinWait.SpinUntil(() => host.LogLines.Any(l => l.StartsWith("Picture saved to", StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
         var saved = Assert.Single(Directory.GetFiles(folder, "*.png"));
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(saved)[..4]);
+        // A child process that a test alongside starts may hold the writer's file lock until it runs its own program.
+        byte[] bytes = [];
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            try { bytes = File.ReadAllBytes(saved); return true; }
+            catch (IOException) { return false; }
+        }, TimeSpan.FromSeconds(5)));
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         Assert.DoesNotContain(CaptureImage.SaveFailedLine, host.LogLines);
     }
 
