@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using System.Text;
 
 namespace LanternKitchen.Engine;
 
@@ -52,7 +51,7 @@ public sealed class AppServices
     {
         if (!IsSafeHttps(url, out var uri))
         {
-            Log.Debug($"OpenUrl refused \"{Printable(url)}\": only absolute https addresses are opened");
+            Log.Debug($"OpenUrl refused \"{Log.Value(url)}\": only absolute https addresses are opened");
             return false;
         }
         try
@@ -89,14 +88,6 @@ public sealed class AppServices
         if (parsed.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(parsed.Host)) return false;
         uri = parsed;
         return true;
-    }
-
-    static string Printable(string? text)
-    {
-        if (text == null) return "";
-        var sb = new StringBuilder(text.Length);
-        foreach (var c in text) sb.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
-        return sb.ToString();
     }
 
     static void OpenWithSystem(Uri uri)

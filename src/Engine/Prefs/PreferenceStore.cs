@@ -140,7 +140,7 @@ public sealed class PreferenceStore
             return;
         }
         if (damaged.Count > 0)
-            SetAside($"has unreadable values ({string.Join(", ", damaged.Select(k => $"\"{Printable(k)}\""))})", "those start from their defaults, the rest is kept");
+            SetAside($"has unreadable values ({string.Join(", ", damaged.Select(k => $"\"{Log.Value(k)}\""))})", "those start from their defaults, the rest is kept");
     }
 
     // One damaged value costs only that value: the others are still the player's.
@@ -183,6 +183,4 @@ public sealed class PreferenceStore
             ? $"Warning: preferences file \"{FilePath}\" {problem}; kept as \"{kept}\", {outcome}"
             : $"Warning: preferences file \"{FilePath}\" {problem} and could not be set aside ({error}); {outcome}");
     }
-
-    static string Printable(string key) => key.Length <= 40 && !key.Any(char.IsControl) ? key : string.Concat(key.Take(40).Select(c => char.IsControl(c) ? '?' : c));
 }
