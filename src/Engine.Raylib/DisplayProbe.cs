@@ -35,6 +35,25 @@ public static partial class DisplayProbe
         }
     }
 
+    /// <summary>
+    /// The window size fitted to 90% of the screen when it is larger, keeping its shape; as asked where the screen
+    /// cannot be asked (then the window fits itself to its monitor once open).
+    /// </summary>
+    public static (int Width, int Height) FitToScreen(int width, int height)
+    {
+        if (!OperatingSystem.IsLinux() || WhyNoDisplay() != null) return (width, height);
+        int screen = XDefaultScreen(held);
+        return Shrink(width, height, XDisplayWidth(held, screen), XDisplayHeight(held, screen));
+    }
+
+    /// <summary>A size shrunk to 90% of the room, keeping its shape, when it does not fit the room.</summary>
+    public static (int Width, int Height) Shrink(int width, int height, int roomWidth, int roomHeight)
+    {
+        if (roomWidth <= 0 || roomHeight <= 0 || (width <= roomWidth && height <= roomHeight)) return (width, height);
+        float scale = Math.Min(roomWidth * 0.9f / width, roomHeight * 0.9f / height);
+        return (Math.Max(320, (int)(width * scale)), Math.Max(180, (int)(height * scale)));
+    }
+
     static bool HasGlx(IntPtr display)
     {
         try { return glXQueryExtension(display, out _, out _) != 0; }
@@ -46,6 +65,15 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 
     [LibraryImport("libGL.so.1")]
     private static partial int glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);

@@ -17,6 +17,14 @@ public static class JitProfile
     /// </summary>
     public static void Start(string folder)
     {
+        // The runtime writes the record through whatever is at its name: a link there is moved away first.
+        string path = Path.Combine(folder, FileName);
+        if (DataFile.WhyUnreadable(path) is { } why)
+        {
+            var (kept, error) = DataFile.SetAside(path);
+            Log.Debug(kept != null ? $"JIT record \"{path}\" {why}; kept as \"{kept}\"" : $"JIT record \"{path}\" {why} and could not be set aside ({error}); none is kept this run");
+            if (kept == null) return;
+        }
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
     }

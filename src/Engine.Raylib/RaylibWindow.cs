@@ -21,7 +21,9 @@ public sealed class RaylibWindow : IWindowBackend
     bool hasFrame;
     RawInput? input;
     bool disposed;
+    bool fullscreen;
     int frames;
+    int seenPresses;
 
     public RaylibWindow(WindowOptions? options = null)
     {
@@ -36,21 +38,31 @@ public sealed class RaylibWindow : IWindowBackend
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
+        if (GlfwEdges.Install() is { } why) Log.Debug($"Window: clicks are read once a frame ({why}); a very short click may be missed");
         RL.SetWindowMinSize(320, 180);
         FitToMonitor();
+        (WindowedWidth, WindowedHeight) = (RL.GetScreenWidth(), RL.GetScreenHeight());
         if (this.options.Icon is { } icon) SetIcon(icon);
         if (this.options.Fullscreen) ToggleFullscreen();
 
         text = new TextRenderer(this.options.FontPath, fontSheets);
         player = new DrawListPlayer(textures, targets, text);
         focused = RL.IsWindowFocused();
+        Log.Debug($"Window: {WindowedWidth}x{WindowedHeight}{(fullscreen ? ", full screen" : "")}");
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
     public int ViewportWidth => area.Width;
     public int ViewportHeight => area.Height;
 
-    public bool IsMinimized => RL.IsWindowMinimized();
+    /// <summary>The window is minimised or hidden: the player cannot see the game.</summary>
+    /// <summary>The window's size when not full screen, in screen pixels.</summary>
+    public int WindowedWidth { get; private set; }
+    public int WindowedHeight { get; private set; }
+
+    public bool IsFullscreen => fullscreen;
+
+    public bool IsMinimized => RL.IsWindowMinimized() || RL.IsWindowHidden();
 
     /// <summary>This frame's input; calls before the next Present return the same reading, so the host and the input system can both ask.</summary>
     public RawInput PollInput()
@@ -63,8 +75,9 @@ public sealed class RaylibWindow : IWindowBackend
 
     RawInput ReadInput()
     {
-        var (back, fullscreen) = KeysPressed();
-        if (fullscreen) ToggleFullscreen();
+        var (back, toggle) = KeysPressed();
+        if (toggle) ToggleFullscreen();
+        if (!fullscreen && !RL.IsWindowMinimized()) (WindowedWidth, WindowedHeight) = (RL.GetScreenWidth(), RL.GetScreenHeight());
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
 
         var read = new RawInput
@@ -73,7 +86,10 @@ public sealed class RaylibWindow : IWindowBackend
             CloseRequested = RL.WindowShouldClose(),
         };
         int touches = RL.GetTouchPointCount();
-        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left);
+        // A press let go before this frame still holds the pointer down for this one frame.
+        int presses = GlfwEdges.LeftPresses;
+        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left) || presses != seenPresses;
+        seenPresses = presses;
         var windowPoint = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
         read.PointerPosition = area.ToGameArea(windowPoint * RenderScale());
         read.TouchCount = touches;
@@ -164,7 +180,12 @@ public sealed class RaylibWindow : IWindowBackend
         RL.CloseWindow();
     }
 
-    void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+    void ToggleFullscreen()
+    {
+        if (!fullscreen) (WindowedWidth, WindowedHeight) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.ToggleBorderlessWindowed();
+        fullscreen = !fullscreen;
+    }
 
     // Mouse positions come in screen coordinates; the framebuffer may be larger on high-density displays.
     static Vector2 RenderScale() =>
@@ -194,10 +215,10 @@ public sealed class RaylibWindow : IWindowBackend
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
         if (mw <= 0 || mh <= 0) return;
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        if (w <= mw && h <= mh) return;
-        float scale = Math.Min(mw * 0.9f / w, mh * 0.9f / h);
-        RL.SetWindowSize((int)(w * scale), (int)(h * scale));
-        RL.SetWindowPosition((mw - (int)(w * scale)) / 2, (mh - (int)(h * scale)) / 2);
+        var (fw, fh) = DisplayProbe.Shrink(w, h, mw, mh);
+        if (fw == w && fh == h) return;
+        RL.SetWindowSize(fw, fh);
+        RL.SetWindowPosition((mw - fw) / 2, (mh - fh) / 2);
     }
 
     static unsafe void SetIcon(Texture icon)

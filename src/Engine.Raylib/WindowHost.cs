@@ -72,7 +72,8 @@ public sealed class WindowHost : IDisposable
             }
 
             double now = clock.Elapsed.TotalSeconds;
-            double dt = options.FixedFrameSeconds ?? Math.Clamp(now - last, 0, MaxFrameSeconds);
+            // Game time holds still while away, so the whole gap counts as real time: how long the game was away matters.
+            double dt = options.FixedFrameSeconds ?? Math.Clamp(now - last, 0, minimized ? double.MaxValue : MaxFrameSeconds);
             last = now;
 
             Runtime.RunFrame(dt);

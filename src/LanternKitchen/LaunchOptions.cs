@@ -32,6 +32,8 @@ sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>The window's size or full-screen state was asked for; otherwise the last run's is used.</summary>
+    public bool WindowGiven { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -51,7 +53,7 @@ sealed record LaunchOptions
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
-                case "--fullscreen": o = o with { Fullscreen = true }; break;
+                case "--fullscreen": o = o with { Fullscreen = true, WindowGiven = true }; break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Missing(arg, "a scene name");
                     o = o with { Scene = scene };
@@ -84,7 +86,7 @@ sealed record LaunchOptions
                     if (Value() is not { } size) return Missing(arg, "a size like 1280x720");
                     if (!TryParseSize(size, out int w, out int h))
                         return (null, $"--size needs WIDTHxHEIGHT between 320x180 and 16384x16384, not \"{size}\"");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, WindowGiven = true };
                     break;
                 default:
                     return (null, $"unknown option \"{arg}\"");

@@ -55,25 +55,81 @@ static class Program
             }
         }
 
-        // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
-        WarmUp.Start(Letterbox.Fit(options.Width, options.Height).Height);
-        try { return Play(options, catalog, dishes); }
-        // None may be cut off inside native code by the process ending.
-        finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }
+        string dataFolder = Path.GetFullPath(options.DataFolder ?? UserFolders.Current.Data);
+        bool folderUsable = TryCreateDataFolder(dataFolder);
+        var (instance, otherRunning) = folderUsable ? SingleInstance.TryTake(dataFolder) : (null, false);
+        if (otherRunning)
+        {
+            Console.Error.WriteLine($"LanternKitchen: the game is already running with the data folder \"{dataFolder}\"; this start ends");
+            return 0;
+        }
+        using (instance)
+        {
+            if (options.ScreenshotFolder != null && WhyUnusableFolder(options.ScreenshotFolder) is { } why)
+            {
+                Console.Error.WriteLine($"LanternKitchen: --screenshots: the folder \"{options.ScreenshotFolder}\" {why}");
+                return 2;
+            }
+            if (!options.WindowGiven && folderUsable && WindowMemory.Load(dataFolder) is { } saved)
+                options = options with { Width = saved.Width, Height = saved.Height, Fullscreen = saved.Fullscreen };
+            // Fitted to the screen before anything is painted for it or a window is made that large.
+            var (width, height) = DisplayProbe.FitToScreen(options.Width, options.Height);
+            options = options with { Width = width, Height = height };
+
+            // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
+            WarmUp.Start(Letterbox.Fit(options.Width, options.Height).Height);
+            // A chosen data folder holds the log too, so one folder has all of a run.
+            string logFolder = options.DataFolder != null ? dataFolder : UserFolders.Current.Log;
+            try { return Play(options, catalog, dishes, dataFolder, logFolder, folderUsable); }
+            // None may be cut off inside native code by the process ending.
+            finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }
+        }
     }
 
-    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes)
+    // A folder that cannot be made (a read-only home, a file in the way) costs the run its saved settings, not the game.
+    static bool TryCreateDataFolder(string folder)
     {
-        WindowHost host;
-        string dataFolder = Path.GetFullPath(options.DataFolder ?? UserFolders.Current.Data);
-        // A chosen data folder holds the log too, so one folder has all of a run.
-        string logFolder = options.DataFolder != null ? dataFolder : UserFolders.Current.Log;
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            // Scenes load without waiting for the JIT to compile what the last run needed.
-            JitProfile.Start(dataFolder);
-            OpenLogFile(logFolder, "log.txt");
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"LanternKitchen: the data folder \"{folder}\" cannot be created ({e.Message}); settings are kept in memory for this run only");
+            return false;
+        }
+    }
+
+    /// <summary>Why files cannot be written into the folder (made when missing), or null when they can.</summary>
+    static string? WhyUnusableFolder(string folder)
+    {
+        try
+        {
+            string full = Path.GetFullPath(folder);
+            if (File.Exists(full)) return "is a file";
+            Directory.CreateDirectory(full);
+            string probe = Path.Combine(full, $".lantern-kitchen-probe-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot be written to ({e.Message})";
+        }
+    }
+
+    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes, string dataFolder, string logFolder, bool folderUsable)
+    {
+        WindowHost host;
+        try
+        {
+            if (folderUsable)
+            {
+                // Scenes load without waiting for the JIT to compile what the last run needed.
+                JitProfile.Start(dataFolder);
+                OpenLogFile(logFolder, "log.txt");
+            }
             Log.Debug($"Lantern Kitchen {GameVersion.Build} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}, runtime in {RuntimeEnvironment.GetRuntimeDirectory()})");
             host = new WindowHost(new WindowHostOptions
             {
@@ -95,7 +151,7 @@ static class Program
         bool failed;
         using (host)
         {
-            host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads }));
+            host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads, AnalyticsFile = folderUsable }));
             var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
             var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, shots) : null;
             host.FramePresented += ReportFirstFrame;
@@ -103,6 +159,7 @@ static class Program
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             host.Run();
+            if (folderUsable) new WindowMemory(host.Window.WindowedWidth, host.Window.WindowedHeight, host.Window.IsFullscreen).Save(dataFolder);
             Log.Debug(FormattableString.Invariant($"Lantern Kitchen stopped after {host.Frames} frames: {host.StopReason} (peak memory {PeakMemory.Megabytes():F0} MB)"));
             failed = autoplay?.Failure != null;
         }

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using System.Text;
 
 namespace LanternKitchen.Engine;
 
 /// <summary>App-level services of one runtime: quit, package id, screen sleep, network, web addresses, focus and pause.</summary>
 public sealed class AppServices
 {
+    const string AwayHold = "app away";
+
     readonly EngineRuntime runtime;
 
     internal AppServices(EngineRuntime runtime, string dataFolder)
@@ -50,7 +51,7 @@ public sealed class AppServices
     {
         if (!IsSafeHttps(url, out var uri))
         {
-            Log.Debug($"OpenUrl refused \"{Printable(url)}\": only absolute https addresses are opened");
+            Log.Debug($"OpenUrl refused \"{Log.Value(url)}\": only absolute https addresses are opened");
             return false;
         }
         try
@@ -70,7 +71,7 @@ public sealed class AppServices
     {
         if (!IsPlainFolder(path))
         {
-            Log.Debug($"OpenFolder refused \"{Printable(path)}\": only an existing folder given by its full path is opened");
+            Log.Debug($"OpenFolder refused \"{Log.Value(path)}\": only an existing folder given by its full path is opened");
             return false;
         }
         var uri = new Uri(Path.GetFullPath(path!));
@@ -92,9 +93,11 @@ public sealed class AppServices
         runtime.Lifecycle.Notify("OnAppFocus", b => b.CallOnAppFocus(focused));
     }
 
+    /// <summary>The app went away (minimised, hidden) or came back: game time holds still while it is away.</summary>
     public void NotifyPause(bool paused)
     {
         IsPaused = paused;
+        runtime.Clock.Hold(AwayHold, paused);
         runtime.Lifecycle.Notify("OnAppPause", b => b.CallOnAppPause(paused));
     }
 
@@ -113,14 +116,6 @@ public sealed class AppServices
         if (string.IsNullOrEmpty(path) || path.Any(char.IsControl) || !Path.IsPathFullyQualified(path)) return false;
         var folder = new DirectoryInfo(path);
         return folder.Exists && folder.LinkTarget == null;
-    }
-
-    static string Printable(string? text)
-    {
-        if (text == null) return "";
-        var sb = new StringBuilder(text.Length);
-        foreach (var c in text) sb.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
-        return sb.ToString();
     }
 
     static void OpenWithSystem(Uri uri)

@@ -40,6 +40,10 @@ public sealed class PreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.Int : defaultValue;
 
+    /// <summary>The stored integer when it lies in min..max; anything else there counts as missing.</summary>
+    public int GetInt(string key, int defaultValue, int min, int max) =>
+        GetInt(key, defaultValue) is int v && v >= min && v <= max ? v : defaultValue;
+
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? v.Float : defaultValue;
 
@@ -72,23 +76,18 @@ public sealed class PreferenceStore
     /// <summary>Writes every value; on failure logs one line per kind of failure and keeps the values in memory.</summary>
     public bool Save()
     {
-        string temp = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            DataFile.WriteAtomically(FilePath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                Write(writer);
+            });
             HasUnsavedChanges = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            TryDelete(temp);
             if (reportedFailures.Add(e.GetType().Name))
                 Log.Debug($"Prefs: could not save \"{FilePath}\" ({e.Message}); the game keeps the values in memory");
             return false;
@@ -127,66 +126,64 @@ public sealed class PreferenceStore
 
     void Load()
     {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
-        }
+        byte[]? bytes;
+        try { bytes = DataFile.ReadSmall(FilePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside($"could not be read ({e.Message})");
+            SetAside(e is UnusableFileException ? e.Message : $"could not be read ({e.Message})", "starting from defaults");
             return;
         }
-        try { Parse(bytes); }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
+        if (bytes == null) return;
+        var damaged = new List<string>();
+        try { Parse(bytes, damaged); }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
             values.Clear();
-            SetAside($"is not a valid preferences file ({e.Message})");
+            SetAside($"is not a valid preferences file ({e.Message})", "starting from defaults");
+            return;
         }
+        if (damaged.Count > 0)
+            SetAside($"has unreadable values ({string.Join(", ", damaged.Select(k => $"\"{Log.Value(k)}\""))})", "those start from their defaults, the rest is kept");
     }
 
-    void Parse(byte[] bytes)
+    // One damaged value costs only that value: the others are still the player's.
+    void Parse(byte[] bytes, List<string> damaged)
     {
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.GetProperty("version").GetInt32() != 1) throw new FormatException("unknown version");
         foreach (var p in root.GetProperty("values").EnumerateObject())
         {
-            var type = p.Value.GetProperty("type").GetString();
-            var value = p.Value.GetProperty("value");
-            values[p.Name] = type switch
+            try { values[p.Name] = ParseValue(p.Value); }
+            catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
             {
-                "int" => new Value(Kind.Int, value.GetInt32(), 0f, null),
-                "float" => new Value(Kind.Float, 0, value.ValueKind == JsonValueKind.String
-                    ? float.Parse(value.GetString()!, CultureInfo.InvariantCulture)
-                    : value.GetSingle(), null),
-                "string" => new Value(Kind.String, 0, 0f, value.GetString() ?? throw new FormatException("null text")),
-                _ => throw new FormatException($"unknown type \"{type}\""),
-            };
+                values.Remove(p.Name);
+                damaged.Add(p.Name);
+            }
         }
+    }
+
+    static Value ParseValue(JsonElement entry)
+    {
+        var type = entry.GetProperty("type").GetString();
+        var value = entry.GetProperty("value");
+        return type switch
+        {
+            "int" => new Value(Kind.Int, value.GetInt32(), 0f, null),
+            "float" => new Value(Kind.Float, 0, value.ValueKind == JsonValueKind.String
+                ? float.Parse(value.GetString()!, CultureInfo.InvariantCulture)
+                : value.GetSingle(), null),
+            "string" => new Value(Kind.String, 0, 0f, value.GetString() ?? throw new FormatException("null text")),
+            _ => throw new FormatException($"unknown type \"{type}\""),
+        };
     }
 
     /// <summary>Moves the unusable file to a new name (never over an earlier copy) and logs one warning.</summary>
-    void SetAside(string problem)
+    void SetAside(string problem, string outcome)
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = FilePath + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(FilePath, target, overwrite: false);
-            Log.Debug($"Warning: preferences file \"{FilePath}\" {problem}; kept as \"{Path.GetFileName(target)}\", starting from defaults");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Debug($"Warning: preferences file \"{FilePath}\" {problem} and could not be set aside ({e.Message}); starting from defaults");
-        }
-    }
-
-    static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var (kept, error) = DataFile.SetAside(FilePath);
+        Log.Debug(kept != null
+            ? $"Warning: preferences file \"{FilePath}\" {problem}; kept as \"{kept}\", {outcome}"
+            : $"Warning: preferences file \"{FilePath}\" {problem} and could not be set aside ({error}); {outcome}");
     }
 }

@@ -8,6 +8,7 @@ public static class Prefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static IReadOnlyCollection<string> Keys => Store.Keys;
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue, int min, int max) => Store.GetInt(key, defaultValue, min, max);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

@@ -14,6 +14,7 @@ public sealed class GameClock
 
     const double StepSeconds = 0.02;
 
+    readonly HashSet<string> holds = new(StringComparer.Ordinal);
     float scale = 1f;
     double accumulator;
 
@@ -43,6 +44,19 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>
+    /// True while something outside the game (the app being away, a full-screen ad) holds game time still: unlike a
+    /// time scale of 0, which the game sets and clears itself, a hold is not undone by the game setting the scale.
+    /// </summary>
+    public bool IsHeld => holds.Count > 0;
+
+    /// <summary>Starts or ends one named hold on game time; real time goes on.</summary>
+    public void Hold(string reason, bool held)
+    {
+        if (held) holds.Add(reason);
+        else holds.Remove(reason);
+    }
+
     /// <summary>A float duration as the decimal value it was written as (0.1f becomes 0.1, not 0.10000000149).</summary>
     internal static double Exact(float seconds) =>
         float.IsFinite(seconds) && Math.Abs(seconds) < 1e9f ? (double)(decimal)seconds : seconds;
@@ -52,7 +66,7 @@ public sealed class GameClock
         FrameCount++;
         RealDeltaTime = (float)realDelta;
         RealTimeExact += realDelta;
-        double game = Math.Min(realDelta, MaxFrameDelta) * scale;
+        double game = IsHeld ? 0 : Math.Min(realDelta, MaxFrameDelta) * scale;
         DeltaTime = (float)game;
         GameTimeExact += game;
         accumulator += game;

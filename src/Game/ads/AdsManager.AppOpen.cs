@@ -8,7 +8,16 @@ public sealed partial class AdsManager
     public AppOpenAd? appOpenAd;
     public bool isShowingAd;
 
+    /// <summary>Real seconds the game must have been away (minimised, hidden) before coming back shows an app-open ad.</summary>
+    public float AppOpenAwaySeconds = 30f;
+
     bool appOpenLoading;
+    float? awaySince;
+
+    // An ad over the consent form or over the first daily reward would hide what the parent or the child must answer.
+    static bool FormOnScreen =>
+        PlatformServices.Current?.Consent.Form != null
+        || (MenuManager.bPopUpVisible && MenuManager.activeMenu == DailyRewardStage.Name);
 
     public void LoadAppOpenAd() => QueueLoad(
         () => isAdmobInitialized && appOpenAd == null && !appOpenLoading && GetAdsStatus() && NetworkAvailable,

@@ -134,9 +134,15 @@ public sealed partial class AdsManager : Behaviour
         Sdk!.RunOnMainThread(() => Sdk.AppStateChanged += OnAppStateChanged);
     }
 
+    // The SDK reports the time it noticed; the hand-over to the main thread may come a frame later.
     void OnAppStateChanged(AppState state) => OnMain(() =>
     {
-        if (state == AppState.Foreground) ShowAppOpenAd();
+        if (state == AppState.Background) awaySince = Time.RealTime;
+        else if (awaySince is float since)
+        {
+            awaySince = null;
+            if (Time.RealTime - since >= AppOpenAwaySeconds && !FormOnScreen) ShowAppOpenAd();
+        }
     });
 
     /// <summary>Runs SDK callback work on the main thread: at once when already there, else at the next frame.</summary>

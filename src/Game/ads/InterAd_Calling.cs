@@ -31,7 +31,9 @@ public sealed class InterAd_Calling : Behaviour
         yield return Wait.RealSeconds(2f);
         Time.Scale = 1f;
         AdsManager.Instance?.ShowInterstitialAd();
-        CallLater(nameof(ShowNextScreen), 0.1f);
+        // Real time: game time holds still behind the card, and the next screen is made ready behind it.
+        yield return Wait.RealSeconds(0.1f);
+        ShowNextScreen();
     }
 
     void ShowNextScreen()

@@ -29,6 +29,12 @@ public sealed class CaptureImage : Behaviour
     /// <summary>The last full capture made for the gallery.</summary>
     public Texture? _Texture;
 
+    /// <summary>The save button, resting while a save is under way; the sign that shows how the save went. Both optional.</summary>
+    public Button? saveButton;
+    public PhotoSavedSign? sign;
+
+    bool saving;
+
     public void ScreenshotMeal() => StartRoutine(nameof(CScreenshotMeal));
 
     public void ScreenshotFortuneCookiesMessage() => StartRoutine(nameof(CScreenshotFortuneCookiesMessage));
@@ -72,11 +78,29 @@ public sealed class CaptureImage : Behaviour
         if (savedImg.IsAlive()) savedImg!.Texture = texture;
     }
 
-    /// <summary>Saves a full capture of the capture camera to the gallery; without a gallery it only logs.</summary>
+    /// <summary>
+    /// Saves a full capture of the capture camera to the gallery; without a gallery it only logs. A burst of taps
+    /// makes one photo: the button rests until the save is done.
+    /// </summary>
     public void btnSaveCick()
     {
+        if (saving) return;
+        saving = true;
+        if (saveButton != null) saveButton.Interactable = false;
         if (SoundManager.Instance is { } sound) sound.Play_Sound(sound.CameraSound);
         StartRoutine(nameof(SaveToGallery));
+    }
+
+    /// <summary>A save is under way.</summary>
+    public bool IsSaving => saving;
+
+    void SaveDone(Texture? picture)
+    {
+        saving = false;
+        if (saveButton.IsAlive()) saveButton!.Interactable = true;
+        if (!sign.IsAlive()) return;
+        if (picture != null) sign!.Saved(picture);
+        else sign!.NotSaved();
     }
 
     IEnumerator SaveToGallery()
@@ -94,18 +118,21 @@ public sealed class CaptureImage : Behaviour
             var picture = _Texture ?? throw new InvalidOperationException("nothing captured");
             var poster = MainThread.Poster;
             // The capture is never changed once taken, so the gallery may encode it where it is.
-            gallery.CheckPermissionAndRunHandedOver(picture).ContinueWith(
-                saving =>
+            gallery.CheckPermissionAndRunHandedOver(picture).ContinueWith(saved =>
+            {
+                if (saved.IsFaulted)
                 {
                     poster.Log(SaveFailedLine);
-                    poster.Log("Gallery: " + saving.Exception?.GetBaseException().Message);
-                },
-                TaskContinuationOptions.OnlyOnFaulted);
+                    poster.Log("Gallery: " + saved.Exception?.GetBaseException().Message);
+                }
+                poster.Post(() => { if (!IsDestroyed) SaveDone(saved.IsFaulted ? null : picture); });
+            });
         }
         catch (Exception e)
         {
             Log.Debug(SaveFailedLine);
             Log.Debug("Gallery: " + e.Message);
+            SaveDone(null);
         }
     }
 

@@ -39,6 +39,12 @@ public static class GameDataKeys
     /// <summary>Integer, 0 when absent: 1 lets the eating countdown never run out, its clock hidden.</summary>
     public const string RelaxedPlay = "RelaxedPlay";
 
+    /// <summary>An on/off switch (0 or 1); any other stored value is its default.</summary>
+    public static int Switch(string key, int defaultValue) => Engine.Prefs.GetInt(key, defaultValue, 0, 1);
+
+    /// <summary>A count of app starts, never below 0; the next one stops at the largest integer instead of wrapping.</summary>
+    public static int Count(string key) => Engine.Prefs.GetInt(key, 0, 0, int.MaxValue);
+
     public const int SoundOnDefault = 1;
     public const int MusicOnDefault = 1;
 }

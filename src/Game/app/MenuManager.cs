@@ -182,8 +182,8 @@ public sealed class MenuManager : Behaviour
         SetBlocker(true);
         yield return Wait.Seconds(0.5f);
 
-        int alreadyRated = Prefs.HasKey(GameDataKeys.AlreadyRated) ? Prefs.GetInt(GameDataKeys.AlreadyRated) : 0;
-        int appStartedNumber = Prefs.GetInt(GameDataKeys.AppStartedNumber);
+        int alreadyRated = GameDataKeys.Switch(GameDataKeys.AlreadyRated, 0);
+        int appStartedNumber = GameDataKeys.Count(GameDataKeys.AppStartedNumber);
         Log.Debug("appStartedNumber " + appStartedNumber);
         if (V.bFirstLoadMainScene)
         {

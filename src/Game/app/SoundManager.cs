@@ -65,13 +65,13 @@ public sealed class SoundManager : Behaviour
         GrownUpsSettings.ApplyVolumes();
         if (Prefs.HasKey(GameDataKeys.SoundOn))
         {
-            V.soundOn = Prefs.GetInt(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);
+            V.soundOn = GameDataKeys.Switch(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);
             if (V.soundOn != 0) UnmuteAllSounds();
             else MuteAllSounds();
         }
         else SetSound(true);
 
-        V.musicOn = Prefs.GetInt(GameDataKeys.MusicOn, GameDataKeys.MusicOnDefault);
+        V.musicOn = GameDataKeys.Switch(GameDataKeys.MusicOn, GameDataKeys.MusicOnDefault);
         if (MusicIsOn) Play_Music();
         else Stop_Music();
         App.ScreenSleep = ScreenSleepMode.NeverSleep;
@@ -240,6 +240,6 @@ public sealed class SoundManager : Behaviour
         Prefs.Save();
         if (on) UnmuteAllSounds();
         else MuteAllSounds();
-        V.soundOn = Prefs.GetInt(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);
+        V.soundOn = GameDataKeys.Switch(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);
     }
 }

@@ -13,8 +13,8 @@ public sealed class SoundSettings : Behaviour
 
     protected override void Start()
     {
-        SoundManager.musicOn = Prefs.GetInt(GameDataKeys.MusicOn, GameDataKeys.MusicOnDefault);
-        SoundManager.soundOn = Prefs.GetInt(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);
+        SoundManager.musicOn = GameDataKeys.Switch(GameDataKeys.MusicOn, GameDataKeys.MusicOnDefault);
+        SoundManager.soundOn = GameDataKeys.Switch(GameDataKeys.SoundOn, GameDataKeys.SoundOnDefault);
         ShowMark(SoundMarkName, SoundManager.soundOn != 1);
         ShowMark(MusicMarkName, SoundManager.musicOn != 1);
     }

@@ -84,12 +84,14 @@ public static class EatingStage
             t.digits = EatingArt.Digits();
             t.clock = controller.animTimer?.Object;
         });
-        PhotoCard(opened.Scene, opened.Camera, controller);
+        var capture = PhotoCard(opened.Scene, opened.Camera, controller);
+        capture.saveButton = controller.ButtonSavePhoto.GetComponent<Button>();
+        capture.sign = PhotoSavedSignStage.Build(frame.Canvas);
         return frame;
     }
 
     /// <summary>The photo corner: the dish the scene serves, on a photo card on a warm backdrop, the whole picture saved.</summary>
-    static void PhotoCard(SceneBuilder scene, SceneObject camera, EatingScene controller)
+    static CaptureImage PhotoCard(SceneBuilder scene, SceneObject camera, EatingScene controller)
     {
         var corner = PhotoCornerStage.Open(scene, Palette.Cream);
         UiObjects.CreateUi(StepSceneFrame.BackgroundName, corner.CanvasObject).Stretch().Object.AddComponent<Image>(i =>
@@ -106,7 +108,7 @@ public static class EatingStage
         controller.imgMealPhoto = UiObjects.CreateUi(MealPhotoName, card.Object).Place(Centre, PhotoCardArt.WindowCentre, PhotoCardArt.DishBox).Object
             .AddComponent<RawImage>(r => r.RaycastTarget = false);
         controller.MealPhotoBox = PhotoCardArt.DishBox;
-        PhotoCornerStage.Close(corner, camera, card);
+        return PhotoCornerStage.Close(corner, camera, card);
     }
 
     static Animator TapToEat(SceneObject canvas, out SceneObject button)

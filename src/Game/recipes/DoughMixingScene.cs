@@ -24,6 +24,8 @@ public abstract class DoughMixingScene : Behaviour
     public Sprite[] mixingDoughSprites = [];
     /// <summary>0 before mixing is allowed, 1 to 4 while mixing, −1 when the dough is done.</summary>
     public int mixingPhase;
+
+    int loggedMixingPhase = int.MinValue;
     public Image? imgDough;
     /// <summary>The dough's tint: its flavour's colour, or white.</summary>
     public Color imgDoughColor = Color.White;
@@ -117,7 +119,9 @@ public abstract class DoughMixingScene : Behaviour
             if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
             return;
         }
-        Log.Debug("bMixBowl   " + mixingPhase);
+        // Once a change, not once a frame: a long mixing would otherwise fill the log.
+        if (mixingPhase != loggedMixingPhase) Log.Debug("bMixBowl   " + mixingPhase);
+        loggedMixingPhase = mixingPhase;
         if (mixingPhase == 1 && imgDough != null) imgDough.Color = imgDoughColor.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
         mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
         if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;

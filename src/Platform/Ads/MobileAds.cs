@@ -45,7 +45,7 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
     /// <summary>Whether <see cref="Initialize"/> has completed.</summary>
     public bool IsInitialized { get; private set; }
 
-    /// <summary>The app came to the front or went behind (from the window's focus, see <see cref="OnAppFocus"/>).</summary>
+    /// <summary>The app came to the front or went behind (see <see cref="OnAppVisible"/>).</summary>
     public event Action<AppState>? AppStateChanged;
 
     /// <summary>The player tapped a banner's "Play" or an interstitial's "Install": the advertiser's address, for the game to open if it may (main thread).</summary>
@@ -113,11 +113,14 @@ public sealed class MobileAds : IPlatformOverlay, IDisposable
         return view;
     }
 
-    /// <summary>Window focus from the backend: feeds the app-state notifier (focus changes this SDK causes are ignored).</summary>
-    public void OnAppFocus(bool hasFocus)
+    /// <summary>
+    /// The app went away (minimised, hidden: false) or came back (true): feeds the app-state notifier. A mere focus
+    /// change is not going away, and the focus changes this SDK causes itself are ignored.
+    /// </summary>
+    public void OnAppVisible(bool visible)
     {
         if (raisingFocus) return;
-        var state = hasFocus ? AppState.Foreground : AppState.Background;
+        var state = visible ? AppState.Foreground : AppState.Background;
         if (state == appState) return;
         appState = state;
         Dispatch(() => AppStateChanged?.Invoke(state));

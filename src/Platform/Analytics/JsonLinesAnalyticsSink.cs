@@ -5,14 +5,22 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Platform;
 
 /// <summary>Appends each event as one JSON line {"time":..., "name":...} to a file (analytics.jsonl in the data folder).</summary>
-public sealed class JsonLinesAnalyticsSink(string path) : IAnalyticsSink
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
 
     readonly object gate = new();
+    readonly RollingFile file;
     bool failed;
 
-    public string Path { get; } = path;
+    /// <summary>Rolls over to analytics.1.jsonl at 1 MB.</summary>
+    public JsonLinesAnalyticsSink(string path)
+    {
+        file = new RollingFile(path);
+        file.SetAside += line => Log.Debug($"Analytics: {line}");
+    }
+
+    public string Path => file.Path;
 
     public static JsonLinesAnalyticsSink InDataFolder(string dataFolder) => new(System.IO.Path.Combine(dataFolder, FileName));
 
@@ -34,8 +42,7 @@ public sealed class JsonLinesAnalyticsSink(string path) : IAnalyticsSink
         {
             try
             {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-                File.AppendAllText(Path, line.ToString());
+                file.Append(line.ToString());
                 failed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

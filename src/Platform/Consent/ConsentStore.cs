@@ -12,8 +12,13 @@ internal sealed class ConsentStore(string path)
 
     public Saved? Load()
     {
-        if (!File.Exists(Path)) return null;
-        try { return JsonSerializer.Deserialize<Saved>(File.ReadAllText(Path)); }
+        try { return DataFile.ReadSmall(Path) is { } bytes ? JsonSerializer.Deserialize<Saved>(bytes) : null; }
+        catch (UnusableFileException e)
+        {
+            var (kept, error) = DataFile.SetAside(Path);
+            Log.Debug($"Consent: the saved answer {Path} {e.Message}; " + (kept != null ? $"kept as \"{kept}\"" : $"it could not be set aside ({error})") + ", the form will ask again.");
+            return null;
+        }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Debug($"Consent: the saved answer in {Path} could not be read ({e.Message}); the form will ask again.");
@@ -25,14 +30,7 @@ internal sealed class ConsentStore(string path)
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-            string temp = Path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(stream, saved);
-                stream.Flush(true);
-            }
-            File.Move(temp, Path, overwrite: true);
+            DataFile.WriteAtomically(Path, stream => JsonSerializer.Serialize(stream, saved));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

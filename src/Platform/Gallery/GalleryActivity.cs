@@ -70,6 +70,9 @@ public sealed class GalleryActivity
     /// </summary>
     string WriteNew(Action<Stream> write, DateTime stamp)
     {
+        // Pictures go only where the game keeps them, never on through a link put in the folder's place.
+        if (DataFile.Inspect(Folder).Kind is not (DataFile.Kind.Folder or DataFile.Kind.Missing))
+            throw new UnusableFileException($"\"{Folder}\" {DataFile.WhyUnreadable(Folder)}; no picture is saved through it");
         Directory.CreateDirectory(Folder);
         string temporary = Path.Combine(Folder, "." + Path.GetRandomFileName() + ".tmp");
         try

@@ -6,15 +6,17 @@ namespace LanternKitchen.Platform;
 /// <summary>
 /// The platform stand-ins of one engine runtime (ads SDK, consent, analytics, gallery) as an engine system: it
 /// advances them each frame, draws their overlays above everything, turns full-screen ads into focus changes of
-/// the app, and feeds the window's focus to the ads SDK's app-state notifier.
+/// the app, and feeds the app going away and coming back to the ads SDK's app-state notifier.
 /// </summary>
 public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
 {
+    const string FullScreenAdHold = "full-screen ad";
+
     readonly PlatformSettings settings;
     readonly List<IPlatformOverlay> gameOverlays = [];
     EngineRuntime runtime = null!;
     PlatformOverlays overlays = null!;
-    bool lastFocus = true;
+    bool lastVisible = true;
 
     public PlatformServices(PlatformSettings settings) => this.settings = settings;
 
@@ -51,7 +53,8 @@ public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
         attachedTo.GetSystem<InputSystem>().AddOverlay(this);
         Ads.FocusChanged += focused =>
         {
-            lastFocus = focused;
+            // Every timer of the game stands still behind a full-screen ad, whatever the game does to the time scale.
+            runtime.Clock.Hold(FullScreenAdHold, !focused);
             runtime.App.NotifyFocus(focused);
         };
     }
@@ -79,12 +82,12 @@ public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
 
     public void BeginFrame()
     {
-        // A focus change that did not come from an ad is the window's: that is what the app-state notifier reports.
-        bool focus = runtime.App.HasFocus;
-        if (focus != lastFocus)
+        // Only the app going away and coming back is what the app-state notifier reports, never a focus change.
+        bool visible = !runtime.App.IsPaused;
+        if (visible != lastVisible)
         {
-            lastFocus = focus;
-            Ads.OnAppFocus(focus);
+            lastVisible = visible;
+            Ads.OnAppVisible(visible);
         }
         overlays.Update();
         if (settings.SettleCallbacksEachFrame && !Ads.WaitForCallbacks())

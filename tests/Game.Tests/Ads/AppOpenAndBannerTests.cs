@@ -5,12 +5,66 @@ namespace LanternKitchen.Game.Tests.Ads;
 
 public class AppOpenAndBannerTests
 {
-    static void LeaveAndComeBack(AdsHost ads)
+    static void LeaveAndComeBack(AdsHost ads, double awaySeconds = 31)
     {
+        App.NotifyPause(true);
+        ads.Host.RunFor(awaySeconds);
+        App.NotifyPause(false);
+        ads.Host.Step(3);
+    }
+
+    [Theory]
+    [InlineData(29.5, false)]
+    [InlineData(30.5, true)]
+    public void Only_coming_back_after_being_away_for_the_set_time_shows_the_app_open_card(double awaySeconds, bool shown)
+    {
+        using var ads = new AdsHost();
+        ads.StartAds();
+        LeaveAndComeBack(ads, awaySeconds);
+        Assert.Equal(shown, ads.Sdk.Showing is CardAdView { Format: FullScreenFormat.AppOpen });
+    }
+
+    [Fact]
+    public void A_mere_focus_change_shows_no_app_open_card_however_long_it_lasts()
+    {
+        using var ads = new AdsHost();
+        ads.StartAds();
         App.NotifyFocus(false);
-        ads.Host.Step(2);
+        ads.RunFor(40);
         App.NotifyFocus(true);
         ads.Host.Step(3);
+        Assert.Null(ads.Sdk.Showing);
+        Assert.NotNull(ads.Manager.appOpenAd);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_consent_form_shows_no_app_open_card()
+    {
+        using var ads = new AdsHost(new PlatformSettings { AdsProfileOverride = AdsHost.Fast, AnalyticsFile = false, Consent = new ConsentSettings { Region = "EEA", UpdateSeconds = 0.1 } },
+            start: ConsentStage.SceneName);
+        ads.StartAds();
+        Assert.NotNull(ads.Platform.Consent.Form);
+        Assert.NotNull(ads.Manager.appOpenAd);
+        LeaveAndComeBack(ads);
+        Assert.Null(ads.Sdk.Showing);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_daily_reward_shows_no_card_and_none_is_queued_for_after_it()
+    {
+        using var ads = new AdsHost();
+        ads.StartAds();
+        MenuManager.bPopUpVisible = true;
+        MenuManager.activeMenu = DailyRewardStage.Name;
+        LeaveAndComeBack(ads);
+        App.NotifyFocus(false);
+        App.NotifyFocus(true);
+        Assert.Null(ads.Sdk.Showing);
+        MenuManager.bPopUpVisible = false;
+        MenuManager.activeMenu = "";
+        ads.RunFor(2);
+        Assert.Null(ads.Sdk.Showing);
+        Assert.NotNull(ads.Manager.appOpenAd);
     }
 
     [Fact]

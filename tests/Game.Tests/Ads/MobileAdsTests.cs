@@ -258,7 +258,7 @@ public class MobileAdsTests
         var states = new ConcurrentQueue<AppState>();
         rig.Sdk.AppStateChanged += states.Enqueue;
         // An integration that forwards every focus change back into the SDK must not make app-open ads loop.
-        rig.Sdk.FocusChanged += rig.Sdk.OnAppFocus;
+        rig.Sdk.FocusChanged += rig.Sdk.OnAppVisible;
         var ad = Load<InterstitialAd>(rig, (s, u, d) => s.LoadInterstitial(u, new AdRequest(), d));
         ad.Show();
         rig.Run(rig.Sdk.Profile.CardCountdownSeconds + 0.05);
@@ -266,9 +266,9 @@ public class MobileAdsTests
         rig.Step();
         Assert.Empty(states);
 
-        rig.Sdk.OnAppFocus(false);
-        rig.Sdk.OnAppFocus(true);
-        rig.Sdk.OnAppFocus(true);
+        rig.Sdk.OnAppVisible(false);
+        rig.Sdk.OnAppVisible(true);
+        rig.Sdk.OnAppVisible(true);
         rig.Step();
         Assert.Equal([AppState.Background, AppState.Foreground], states);
     }

@@ -34,9 +34,15 @@ public sealed class SavePhotoTests
         Assert.Equal((float)onCard.Width / onCard.Height, size.X / size.Y, 3);
         Assert.True(size.X <= scene.MealPhotoBox.X + 0.01f && size.Y <= scene.MealPhotoBox.Y + 0.01f);
 
+        // Without a gallery the player gets the gentle note.
         rig.Host.Tap(EatingStage.SavePhotoPath);
         rig.Host.Step(3);
         Assert.Equal(1, rig.Lines(CaptureImage.SaveFailedLine));
+        Assert.True(rig.IsActive(StepSceneFrame.CanvasName + "/" + PhotoSavedSignStage.NoteName));
+        Assert.False(rig.IsActive(StepSceneFrame.CanvasName + "/" + PhotoSavedSignStage.AlbumName));
+        Assert.True(rig.CanPress(EatingStage.SavePhotoPath), "the button is back once the save is over");
+        rig.Host.RunFor(PhotoSavedSign.ShowSeconds + PhotoSavedSign.FadeSeconds + 0.2);
+        Assert.False(rig.IsActive(StepSceneFrame.CanvasName + "/" + PhotoSavedSignStage.NoteName));
         Assert.NotNull(capture._Texture);
         Assert.DoesNotContain(rig.Host.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
 

@@ -65,6 +65,8 @@ public class FortuneCookieMixIngredientsTests
         float afterHandMixer = rig.Read(() => Controller.mixingTime);
         Assert.Equal(FortuneCookieMixIngredients.HandMixerRate, afterHandMixer, 0.02f);
         Assert.True(rig.Read(() => SoundManager.Instance!.MixerSound2!.IsPlaying));
+        // Sixty frames of mixing at one stage: one line, not one a frame.
+        Assert.Single(rig.Host.LogLines, l => l == "bMixBowl   1");
 
         rig.Do(() => Mixer.bHandMixer = false);
         rig.Host.Step(60);

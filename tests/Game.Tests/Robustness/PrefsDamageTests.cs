@@ -42,12 +42,12 @@ public sealed class PrefsDamageTests : IDisposable
     }
 
     [Fact]
-    public void RandomlyDamagedFilesAreReadOrSetAsideWhole()
+    public void RandomlyDamagedFilesAreReadOrSetAsideKeepingOnlyTheUndamagedValues()
     {
         var whole = SavedFile();
         var random = new Random(99);
         using var host = new GameHost(new GameHostOptions { DataFolder = folder.Path });
-        int setAside = 0;
+        int setAside = 0, partly = 0;
         for (int round = 0; round < 600; round++)
         {
             var damaged = Damage(whole, random);
@@ -59,9 +59,14 @@ public sealed class PrefsDamageTests : IDisposable
             }
             setAside++;
             Assert.Equal(damaged, kept);
-            Assert.False(store.HasKey("SoundOn") || store.HasKey("VremeIzlaska") || store.HasKey("volume"));
+            // What survives a damaged neighbour is exactly what was saved.
+            if (store.HasKey("SoundOn")) Assert.Equal(0, store.GetInt("SoundOn", 1));
+            if (store.HasKey("VremeIzlaska")) Assert.Equal("12/22/2026 18:30:00", store.GetString("VremeIzlaska"));
+            if (store.HasKey("volume")) Assert.Equal(0.25f, store.GetFloat("volume"));
+            partly += store.HasKey("SoundOn") || store.HasKey("VremeIzlaska") || store.HasKey("volume") ? 1 : 0;
         }
         Assert.InRange(setAside, 300, 600);
+        Assert.InRange(partly, 1, setAside);
         Assert.DoesNotContain(host.LogLines, GameRig.IsFault);
     }
 

@@ -155,8 +155,47 @@ public class CaptureImageTests
         // Its own folder's line: a gallery saving with no runtime on its thread logs to the latest runtime, maybe this one.
         Assert.True(SpinWait.SpinUntil(() => host.LogLines.Any(l => l.StartsWith("Picture saved to " + folder, StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
         var saved = Assert.Single(Directory.GetFiles(folder, "*.png"));
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(saved)[..4]);
+        // A child process that a test alongside starts may hold the writer's file lock until it runs its own program.
+        byte[] bytes = [];
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            try { bytes = File.ReadAllBytes(saved); return true; }
+            catch (IOException) { return false; }
+        }, TimeSpan.FromSeconds(5)));
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         Assert.DoesNotContain(CaptureImage.SaveFailedLine, host.LogLines);
+    }
+
+    [Fact]
+    public void A_burst_of_taps_saves_one_photo_the_button_resting_until_it_is_written_then_flying_into_the_album()
+    {
+        using var pictures = new TempFolder();
+        using var host = Photographer(pictures.Path, out var capture);
+        var canvas = SceneObject.Find("Canvas")!;
+        var button = canvas.AddComponent<Button>();
+        capture.saveButton = button;
+        capture.sign = PhotoSavedSignStage.Build(canvas);
+        for (int i = 0; i < 5; i++)
+        {
+            capture.btnSaveCick();
+            Assert.False(button.Interactable);
+            host.Step();
+        }
+        // The gallery writes on a worker thread: the wait is for it, on the wall clock.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return !capture.IsSaving;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(button.Interactable);
+        Assert.Single(Directory.GetFiles(Path.Combine(pictures.Path, "Lantern Kitchen"), "*.png"));
+        var flyer = canvas.Child(PhotoSavedSignStage.FlyerName)!;
+        Assert.True(flyer.ActiveSelf);
+        host.RunFor(PhotoSavedSign.FlightSeconds + 0.1);
+        Assert.False(flyer.ActiveSelf);
+        var thumbnail = canvas.Child(PhotoSavedSignStage.AlbumName + "/" + PhotoSavedSignStage.ThumbnailName)!.GetComponent<RawImage>()!;
+        Assert.True(thumbnail.IsActiveAndEnabled);
+        Assert.Same(capture._Texture, thumbnail.Texture);
     }
 
     [Fact]

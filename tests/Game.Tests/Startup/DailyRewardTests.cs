@@ -50,7 +50,7 @@ public class DailyRewardTests
         Assert.DoesNotContain(run.Log, line => line.Contains("Exception", StringComparison.Ordinal));
         // A time that cannot be read, or a day still to come, is replaced by now.
         if (savedExit is null or "not a date" or "" || !due && day == 0)
-            Assert.Equal(Written(Today), Prefs.GetString(GameDataKeys.VremeIzlaska)[..Written(Today).Length]);
+            Assert.Equal(StoredDate.Write(Today)[..10], Prefs.GetString(GameDataKeys.VremeIzlaska)[..10]);
     }
 
     [Fact]
@@ -66,6 +66,28 @@ public class DailyRewardTests
             using var run = Arrive(data, 2, yesterday, today);
             Assert.True(StartupRig.RewardShown);
             Assert.Equal(3, DailyRewards.LevelReward);
+        }
+        finally { CultureInfo.CurrentCulture = before; }
+    }
+
+    [Theory]
+    [InlineData("en-US", "de-DE")]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("fr-FR", "ja-JP")]
+    public void A_time_written_in_the_regional_form_of_other_settings_is_still_read_and_is_written_again_in_the_fixed_form(string writtenUnder, string readUnder)
+    {
+        using var data = new TempFolder();
+        var today = new DateTime(2026, 3, 17, 8, 0, 0);
+        string yesterday = today.AddDays(-1).ToString(CultureInfo.GetCultureInfo(writtenUnder));
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(readUnder);
+        try
+        {
+            using var run = Arrive(data, 2, yesterday, today);
+            Assert.True(StartupRig.RewardShown);
+            Assert.Equal(3, DailyRewards.LevelReward);
+            run.Host.Runtime.App.NotifyPause(true);
+            Assert.Matches(@"^2026-03-17T08:00:\d\d$", Prefs.GetString(GameDataKeys.VremeIzlaska));
         }
         finally { CultureInfo.CurrentCulture = before; }
     }
@@ -109,6 +131,6 @@ public class DailyRewardTests
         Assert.Equal("20", StartupRig.Reward.moneyText!.Value);
         Assert.Contains("\"LevelReward\"", File.ReadAllText(Path.Combine(data.Path, "prefs.json")));
         Assert.Equal(2, Prefs.GetInt(GameDataKeys.LevelReward));
-        Assert.StartsWith(Written(Today)[..10], Prefs.GetString(GameDataKeys.VremeIzlaska));
+        Assert.StartsWith(StoredDate.Write(Today)[..10], Prefs.GetString(GameDataKeys.VremeIzlaska));
     }
 }

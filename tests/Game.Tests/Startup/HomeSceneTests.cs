@@ -105,12 +105,12 @@ public class HomeSceneTests
         Settle(run);
         run.Host.RunFor(60);
         App.NotifyPause(true);
-        Assert.Equal(StartupRig.Monday.AddSeconds(run.Host.Runtime.Clock.RealTimeExact).ToString(System.Globalization.CultureInfo.CurrentCulture),
+        Assert.Equal(StoredDate.Write(StartupRig.Monday.AddSeconds(run.Host.Runtime.Clock.RealTimeExact)),
             Prefs.GetString(GameDataKeys.VremeIzlaska));
         App.NotifyPause(false);
 
         run.Host.RunFor(60);
-        string expected = StartupRig.Monday.AddSeconds(run.Host.Runtime.Clock.RealTimeExact).ToString(System.Globalization.CultureInfo.CurrentCulture);
+        string expected = StoredDate.Write(StartupRig.Monday.AddSeconds(run.Host.Runtime.Clock.RealTimeExact));
         run.Host.Back();
         Assert.True(App.QuitRequested);
         Assert.Contains(expected, File.ReadAllText(Path.Combine(data.Path, "prefs.json")));

@@ -52,6 +52,31 @@ public class StartupChainTests
     }
 
     [Fact]
+    public void Out_of_range_saved_values_start_from_their_defaults_and_the_start_count_never_wraps()
+    {
+        using var data = new TempFolder();
+        using var run = new StartupRig(data.Path, StartupRig.Monday, beforeStart: () =>
+        {
+            Prefs.SetInt(GameDataKeys.AppStartedNumber, int.MaxValue - 1);
+            Prefs.SetInt(GameDataKeys.SoundOn, 7);
+            Prefs.SetInt(GameDataKeys.AlreadyRated, -3);
+        });
+        run.Host.RunUntil(() => Prefs.GetInt(GameDataKeys.AppStartedNumber) == int.MaxValue, 10);
+        Assert.Equal(1, SoundManager.soundOn);
+        run.ReachHome();
+        // A count at its largest is a sixth start or more: the rate-us pop-up comes and the count starts again.
+        Assert.True(StartupRig.RatePopUpOpen);
+        Assert.Equal(0, Prefs.GetInt(GameDataKeys.AppStartedNumber));
+
+        Prefs.SetInt(GameDataKeys.AppStartedNumber, int.MaxValue);
+        run.Quit();
+        using var again = new StartupRig(data.Path, StartupRig.Monday.AddMinutes(10));
+        again.Host.RunUntil(() => SceneObject.FindComponent<SplashScene>() != null, 10);
+        again.Host.Step(2);
+        Assert.Equal(int.MaxValue, Prefs.GetInt(GameDataKeys.AppStartedNumber));
+    }
+
+    [Fact]
     public void Coming_back_on_the_next_calendar_day_shows_the_next_day_of_the_reward()
     {
         using var data = new TempFolder();

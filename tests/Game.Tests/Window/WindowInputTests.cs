@@ -48,6 +48,53 @@ public sealed class WindowInputTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the quit path saves the preferences");
     }
 
+    [SkippableFact]
+    public void Every_zero_length_click_counts_and_the_capture_keys_write_nothing_into_the_working_folder()
+    {
+        var why = XServer.WhyNot();
+        Skip.If(why != null, why);
+        using var x = XServer.Start(1280, 800);
+        string working = Directory.CreateTempSubdirectory("lk-cwd-").FullName;
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "LanternKitchen"))
+        {
+            UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = working,
+        };
+        foreach (var a in new[] { "--scene", "Showcase", "--size", "1280x800", "--data-dir", data }) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = x.Name;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            WaitForLog("First frame presented");
+            Assert.DoesNotContain("clicks are read once a frame", Log());
+            const string clicked = "Showcase: the home button was clicked";
+            for (int i = 1; i <= 5; i++)
+            {
+                x.Click(787, 685, holdMilliseconds: 0);
+                WaitForLog(clicked, times: i);
+                Thread.Sleep(200);
+            }
+            x.PressKey(F12Keysym);
+            x.PressKey(F12Keysym, holdMilliseconds: 0);
+            Thread.Sleep(500);
+            Assert.Equal(5, Count(Log(), clicked));
+            Assert.Equal(0, kill(game.Id, SigTerm));
+            Assert.True(game.WaitForExit(30_000), "the game ends after a stop signal");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+        }
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {errors.Result}");
+        Assert.Empty(Directory.GetFileSystemEntries(working));
+        Directory.Delete(working);
+    }
+
+    const uint F12Keysym = 0xffc9;
+
+    static int Count(string text, string line) => text.Split('\n').Count(l => l.Contains(line));
+
     string Log()
     {
         var path = Path.Combine(data, "log.txt");
@@ -57,10 +104,10 @@ public sealed class WindowInputTests : IDisposable
     }
 
     // Waits on the game's own log, with a generous limit: this is the real window on real time.
-    void WaitForLog(string line)
+    void WaitForLog(string line, int times = 1)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!Log().Contains(line))
+        while (Count(Log(), line) < times)
         {
             if (DateTime.UtcNow > deadline) throw new TimeoutException($"the game never logged \"{line}\"; log:\n{Log()}");
             Thread.Sleep(50);

@@ -63,23 +63,29 @@ sealed class XServer : IDisposable
         throw new InvalidOperationException("could not start a private Xvfb server");
     }
 
-    /// <summary>Moves the pointer to a screen pixel, presses the left button, holds it a moment and lets go.</summary>
-    public void Click(int x, int y)
+    /// <summary>Moves the pointer to a screen pixel, presses the left button and lets go after the hold; 0 sends both at once, shorter than any frame.</summary>
+    public void Click(int x, int y, int holdMilliseconds = 150)
     {
         XTestFakeMotionEvent(display, -1, x, y, 0);
         XFlush(display);
         Thread.Sleep(100);
         XTestFakeButtonEvent(display, 1, 1, 0);
-        XFlush(display);
-        Thread.Sleep(150);
+        if (holdMilliseconds > 0)
+        {
+            XFlush(display);
+            Thread.Sleep(holdMilliseconds);
+        }
         XTestFakeButtonEvent(display, 1, 0, 0);
         XFlush(display);
     }
 
     /// <summary>Presses Escape and lets go after the given hold; 0 sends both at once, shorter than any frame.</summary>
-    public void PressEscape(int holdMilliseconds = 150)
+    public void PressEscape(int holdMilliseconds = 150) => PressKey(EscapeKeysym, holdMilliseconds);
+
+    /// <summary>Presses the key with this X keysym and lets go after the given hold.</summary>
+    public void PressKey(uint keysym, int holdMilliseconds = 150)
     {
-        uint code = XKeysymToKeycode(display, EscapeKeysym);
+        uint code = XKeysymToKeycode(display, keysym);
         XTestFakeKeyEvent(display, code, 1, 0);
         if (holdMilliseconds > 0)
         {

@@ -69,11 +69,11 @@ public sealed class DailyRewards : Behaviour, IDailyReward
         else
         {
             lastPlayDate = Prefs.GetString(GameDataKeys.VremeIzlaska);
-            if (TryReadExitTime(lastPlayDate, out var exit)) quitTime = exit.Date;
+            if (StoredDate.TryRead(lastPlayDate, out var exit)) quitTime = exit.Date;
             else
             {
-                // Regional settings changed since it was written: count it as never written, so the series starts again.
-                Log.Debug($"Daily reward: the saved exit time \"{lastPlayDate}\" cannot be read; the series starts again");
+                // Not a date at all: count it as never written, so the series starts again.
+                Log.Debug($"Daily reward: the saved exit time \"{Log.Value(lastPlayDate)}\" cannot be read; the series starts again");
                 WriteExitTime();
             }
         }
@@ -169,14 +169,10 @@ public sealed class DailyRewards : Behaviour, IDailyReward
 
     void WriteExitTime()
     {
-        timeQuitString = Now.ToString(CultureInfo.CurrentCulture);
+        timeQuitString = StoredDate.Write(Now);
         Prefs.SetString(GameDataKeys.VremeIzlaska, timeQuitString);
         Prefs.Save();
     }
-
-    static bool TryReadExitTime(string text, out DateTime exit) =>
-        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out exit)
-        || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out exit);
 
     SceneObject? DayCard(int day) => FindBelow(Object, DayPrefix + day.ToString(CultureInfo.InvariantCulture));
 

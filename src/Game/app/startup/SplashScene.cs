@@ -16,7 +16,7 @@ public sealed class SplashScene : Behaviour
     protected override void Start()
     {
         sceneToLoad = SceneNames.HomeScene;
-        appStartedNumber = Prefs.HasKey(GameDataKeys.AppStartedNumber) ? Prefs.GetInt(GameDataKeys.AppStartedNumber) + 1 : 1;
+        appStartedNumber = Prefs.HasKey(GameDataKeys.AppStartedNumber) ? (int)Math.Min(int.MaxValue, GameDataKeys.Count(GameDataKeys.AppStartedNumber) + 1L) : 1;
         // No save here: the store saves when the app ends.
         Prefs.SetInt(GameDataKeys.AppStartedNumber, appStartedNumber);
         StartRoutine(nameof(LoadScene));
