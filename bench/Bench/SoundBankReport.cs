@@ -6,11 +6,11 @@ namespace LanternKitchen.Bench;
 
 /// <summary>
 /// Renders every clip of the game and prints what it measures: length, peak, RMS, the loudest 100 ms (K-weighted) of
-/// the clip and as its player plays it, how far down a one-shot's tail is where its clip ends, and the DC offset.
+/// the clip and as its player plays it, how far under its peak a one-shot is in its last 10 ms, and the DC offset.
 /// </summary>
 static class SoundBankReport
 {
-    /// <summary>Where a one-shot's last stretch is judged: the 10 ms before its final 10 ms.</summary>
+    /// <summary>A one-shot's tail is judged by its loudest sample in the clip's last 10 ms.</summary>
     const double TailWindow = 0.01;
 
     public static int Run()
@@ -48,9 +48,8 @@ static class SoundBankReport
     static double TailPeak(float[] s, int rate)
     {
         int window = (int)Math.Round(TailWindow * rate);
-        int end = Math.Max(0, s.Length - window);
         double peak = 0;
-        for (int i = Math.Max(0, end - window); i < end; i++) peak = Math.Max(peak, Math.Abs(s[i]));
+        for (int i = Math.Max(0, s.Length - window); i < s.Length; i++) peak = Math.Max(peak, Math.Abs(s[i]));
         return peak;
     }
 

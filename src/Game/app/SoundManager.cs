@@ -40,7 +40,7 @@ public sealed class SoundManager : Behaviour
         CameraSound, MoldSelected, WaterSound, ShowFreezer, FreezerDoorOpen, FreezerDoorClose, MachineOnSound,
         InsertSweets, InsertFruit, Locked, MixerSound, MixerSound2, Coins, EatSound, TimerSound, OutOfTimeSound,
         SugarSound, CutDoughSound, KnifeCutSound, KnifeCutSound2, OnOffSound, FryingSound, FryingSound2, PlugInSound,
-        ShowItemSound, OilSound, RollingPinSound, RollInSugarSound, PickMeatSound, SauceSound;
+        ShowItemSound, OilSound, RollingPinSound, RollInSugarSound, PickMeatSound, SauceSound, BoilingSound;
 
     Routine? musicFade;
 

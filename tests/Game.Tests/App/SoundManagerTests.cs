@@ -22,14 +22,18 @@ public class SoundManagerTests
     {
         using var host = Host();
         var children = Manager.Object.Children;
-        Assert.Equal(38, children.Count);
+        // The music, the 37 effects that every kitchen has and the pots' boil.
+        Assert.Equal(39, children.Count);
         Assert.Same(Manager.gameplayMusic, children[0].GetComponent<SoundPlayer>());
         Assert.True(Manager.gameplayMusic!.Loop);
         foreach (var child in children.Skip(1))
         {
             var field = typeof(SoundManager).GetField(child.Name)!;
             Assert.Same(child.GetComponent<SoundPlayer>(), field.GetValue(Manager));
-            Assert.Equal(child.Name, child.GetComponent<SoundPlayer>()!.Clip!.Name);
+            var clip = child.GetComponent<SoundPlayer>()!.Clip;
+            // Players that no scene plays have no clip, so asking for one does nothing.
+            if (child.Name is "MoldSelected" or "FreezerDoorOpen" or "InsertSweets") Assert.Null(clip);
+            else Assert.Equal(child.Name, clip!.Name);
         }
     }
 

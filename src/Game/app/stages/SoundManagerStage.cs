@@ -32,7 +32,7 @@ public static class SoundManagerStage
         var tuning = Bank.Tuning(name);
         return scene.Object(name, root).AddComponent<SoundPlayer>(p =>
         {
-            p.Clip = Bank.Clip(name);
+            p.Clip = Bank.TryGetClip(name, out var clip) ? clip : null;
             p.Volume = tuning.Volume;
             p.Loop = tuning.Loop;
         });
