@@ -6,7 +6,9 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// Owns the background music and every sound effect: each is a sound player on a child object, and game code asks
 /// for a player to be played, restarted or stopped. The object lives for the whole run, so music carries across
-/// scenes; a later copy removes itself. Callers skip sound when <see cref="Instance"/> is null.
+/// scenes; a later copy removes itself. Callers skip sound when <see cref="Instance"/> is null. A looping effect runs
+/// until it is stopped, so every one that starts goes on the stop-on-exit list, and the list is stopped again when a
+/// scene has loaded: no loop outlives the scene that started it, however that scene was left.
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
@@ -59,6 +61,15 @@ public sealed class SoundManager : Behaviour
         Object.KeepAcrossScenes();
     }
 
+    protected override void OnEnable()
+    {
+        if (V.instance == this) Scenes.Loaded += OnSceneLoaded;
+    }
+
+    protected override void OnDisable() => Scenes.Loaded -= OnSceneLoaded;
+
+    void OnSceneLoaded(Scene scene) => StopActiveSoundsOnExitAndClearList();
+
     protected override void Start()
     {
         OriginalMusicVolume = gameplayMusic?.Volume ?? 0f;
@@ -93,7 +104,7 @@ public sealed class SoundManager : Behaviour
     public void Play_Sound(SoundPlayer? player)
     {
         if (!player.IsAlive() || player!.IsPlaying) return;
-        if (SoundIsOn) player.Play();
+        if (SoundIsOn) PlayEffect(player);
     }
 
     /// <summary>Plays the player from its start, stopping it first if it is playing.</summary>
@@ -101,7 +112,14 @@ public sealed class SoundManager : Behaviour
     {
         if (!player.IsAlive()) return;
         if (player!.IsPlaying) player.Stop();
-        if (SoundIsOn) player.Play();
+        if (SoundIsOn) PlayEffect(player);
+    }
+
+    /// <summary>Plays an effect; a looping one is also put on the stop-on-exit list.</summary>
+    void PlayEffect(SoundPlayer player)
+    {
+        player.Play();
+        if (player.Loop && player != gameplayMusic && !listStopSoundOnExit.Contains(player)) listStopSoundOnExit.Add(player);
     }
 
     public void Stop_Sound(SoundPlayer? player)
@@ -191,7 +209,7 @@ public sealed class SoundManager : Behaviour
     IEnumerator Play_SoundDly(SoundPlayer player, float time)
     {
         yield return Wait.Seconds(time);
-        if (player.IsAlive() && !player.IsPlaying && SoundIsOn) player.Play();
+        if (player.IsAlive() && !player.IsPlaying && SoundIsOn) PlayEffect(player);
     }
 
     /// <summary>Restarts the player after a delay; sound must be on at both ends of the wait.</summary>
@@ -205,7 +223,7 @@ public sealed class SoundManager : Behaviour
         yield return Wait.Seconds(time);
         if (!player.IsAlive()) yield break;
         if (player.IsPlaying) player.Stop();
-        if (SoundIsOn) player.Play();
+        if (SoundIsOn) PlayEffect(player);
     }
 
     /// <summary>Eases the player's volume towards a value (0..1) over a time in seconds, step by physics step.</summary>
