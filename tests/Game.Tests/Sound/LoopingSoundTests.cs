@@ -21,6 +21,11 @@ public class LoopingSoundTests
 
     const double CompletionGrace = 0.1;
 
+    static readonly string[] FryingScenes = [RecipeChains.CookNoodles, RecipeChains.FrySpringRolls];
+
+    static readonly string[] BoilingScenes =
+        [RecipeChains.BoilNoodles, RecipeChains.CookSweetDumplings, RecipeChains.CookDimSum, RecipeChains.MeltChocolate];
+
     public static TheoryData<int> Dishes() => new(DishAutoplay.Playable);
 
     [Theory]
@@ -66,6 +71,13 @@ public class LoopingSoundTests
         Assert.Empty(faults);
         Assert.True(ended);
         Assert.NotEmpty(heard);
+        foreach (string sound in heard)
+        {
+            var (name, where) = (sound.Split(" in ")[0], sound.Split(" in ")[1]);
+            if (name.StartsWith("FryingSound", StringComparison.Ordinal)) Assert.Contains(where, FryingScenes);
+            if (name == "BoilingSound") Assert.Contains(where, BoilingScenes);
+        }
+        Assert.Contains(heard, sound => FryingScenes.Concat(BoilingScenes).Any(scene => sound.EndsWith(" in " + scene, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -101,6 +101,29 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         }
     }
 
+    /// <summary>The share of a clip's energy under 1 kHz.</summary>
+    double LowShare(string name)
+    {
+        var low = new Svf();
+        low.Tune(1000, 0.707);
+        double all = 0, under = 0;
+        foreach (float v in Loudness.ToFloats(Bank.Clip(name)))
+        {
+            double l = low.Process(v, FilterMode.LowPass);
+            all += v * v;
+            under += l * l;
+        }
+        return under / all;
+    }
+
+    [Fact]
+    public void ThePotsBoilLowWhileTheFatSizzlesHigh()
+    {
+        Assert.True(LowShare("BoilingSound") > 0.5, $"the boil has {LowShare("BoilingSound"):P0} of its energy under 1 kHz");
+        foreach (string sizzle in new[] { "FryingSound", "FryingSound2" })
+            Assert.True(LowShare(sizzle) < 0.15, $"{sizzle} has {LowShare(sizzle):P0} of its energy under 1 kHz");
+    }
+
     [Fact]
     public void MusicHasNoOffsetAndStartsAndEndsAtZero()
     {

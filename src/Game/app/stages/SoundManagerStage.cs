@@ -4,7 +4,7 @@ using LanternKitchen.Game.Sound;
 
 namespace LanternKitchen.Game;
 
-/// <summary>Builds the sound manager: one child object per player, named as the player, with its clip and tuning from the sound bank.</summary>
+/// <summary>Builds the sound manager: one child object per player, named as the player, with its clip (none for a player that nothing plays) and tuning from the sound bank.</summary>
 public static class SoundManagerStage
 {
     public const string ObjectName = "SoundManager";
