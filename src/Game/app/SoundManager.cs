@@ -6,7 +6,9 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// Owns the background music and every sound effect: each is a sound player on a child object, and game code asks
 /// for a player to be played, restarted or stopped. The object lives for the whole run, so music carries across
-/// scenes; a later copy removes itself. Callers skip sound when <see cref="Instance"/> is null.
+/// scenes; a later copy removes itself. Callers skip sound when <see cref="Instance"/> is null. A looping effect runs
+/// until it is stopped, so every one that starts goes on the stop-on-exit list, and the list is stopped again when a
+/// scene has loaded: no loop outlives the scene that started it, however that scene was left.
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
@@ -40,7 +42,7 @@ public sealed class SoundManager : Behaviour
         CameraSound, MoldSelected, WaterSound, ShowFreezer, FreezerDoorOpen, FreezerDoorClose, MachineOnSound,
         InsertSweets, InsertFruit, Locked, MixerSound, MixerSound2, Coins, EatSound, TimerSound, OutOfTimeSound,
         SugarSound, CutDoughSound, KnifeCutSound, KnifeCutSound2, OnOffSound, FryingSound, FryingSound2, PlugInSound,
-        ShowItemSound, OilSound, RollingPinSound, RollInSugarSound, PickMeatSound, SauceSound;
+        ShowItemSound, OilSound, RollingPinSound, RollInSugarSound, PickMeatSound, SauceSound, BoilingSound;
 
     Routine? musicFade;
 
@@ -58,6 +60,15 @@ public sealed class SoundManager : Behaviour
         V.instance = this;
         Object.KeepAcrossScenes();
     }
+
+    protected override void OnEnable()
+    {
+        if (V.instance == this) Scenes.Loaded += OnSceneLoaded;
+    }
+
+    protected override void OnDisable() => Scenes.Loaded -= OnSceneLoaded;
+
+    void OnSceneLoaded(Scene scene) => StopActiveSoundsOnExitAndClearList();
 
     protected override void Start()
     {
@@ -94,7 +105,7 @@ public sealed class SoundManager : Behaviour
     public void Play_Sound(SoundPlayer? player)
     {
         if (!player.IsAlive() || player!.IsPlaying) return;
-        if (SoundIsOn) player.Play();
+        if (SoundIsOn) PlayEffect(player);
     }
 
     /// <summary>Plays the player from its start, stopping it first if it is playing.</summary>
@@ -102,7 +113,14 @@ public sealed class SoundManager : Behaviour
     {
         if (!player.IsAlive()) return;
         if (player!.IsPlaying) player.Stop();
-        if (SoundIsOn) player.Play();
+        if (SoundIsOn) PlayEffect(player);
+    }
+
+    /// <summary>Plays an effect; a looping one is also put on the stop-on-exit list.</summary>
+    void PlayEffect(SoundPlayer player)
+    {
+        player.Play();
+        if (player.Loop && player != gameplayMusic && !listStopSoundOnExit.Contains(player)) listStopSoundOnExit.Add(player);
     }
 
     public void Stop_Sound(SoundPlayer? player)
@@ -193,7 +211,7 @@ public sealed class SoundManager : Behaviour
     IEnumerator Play_SoundDly(SoundPlayer player, float time)
     {
         yield return Wait.Seconds(time);
-        if (player.IsAlive() && !player.IsPlaying && SoundIsOn) player.Play();
+        if (player.IsAlive() && !player.IsPlaying && SoundIsOn) PlayEffect(player);
     }
 
     /// <summary>Restarts the player after a delay; sound must be on at both ends of the wait.</summary>
@@ -207,7 +225,7 @@ public sealed class SoundManager : Behaviour
         yield return Wait.Seconds(time);
         if (!player.IsAlive()) yield break;
         if (player.IsPlaying) player.Stop();
-        if (SoundIsOn) player.Play();
+        if (SoundIsOn) PlayEffect(player);
     }
 
     // Kept for callers outside the game's own flow.

@@ -48,16 +48,6 @@ internal static class DeviceSounds
         return t;
     }
 
-    /// <summary>The seal lets go with a soft suck, then cold air breathes out.</summary>
-    public static Track FreezerDoorOpen()
-    {
-        var t = new Track(0.6);
-        NoiseBurst.Add(t, 0, 0.15, 0.5f, Envelope.Hit(0.006, 0.045), NoiseFilter.Low(600), 91);
-        Tone.Add(t, 0, 0.2, 90, 140, 0.5f, Envelope.Hit(0.006, 0.05), glide: 0.05);
-        NoiseBurst.Add(t, 0.06, 0.45, 0.12f, Envelope.Held(0.06, 0.3), NoiseFilter.Band(3000, 0.8, smooth: 9000), 92);
-        return t;
-    }
-
     /// <summary>A padded thud, the latch, and the jars inside clinking.</summary>
     public static Track FreezerDoorClose()
     {
@@ -104,7 +94,7 @@ internal static class DeviceSounds
     /// <summary>A twin-bell alarm clock: two rings of fast alternating strikes.</summary>
     public static Track OutOfTimeSound()
     {
-        var t = new Track(1.35);
+        var t = new Track(2.2);
         Partial[] bell = [new(1, 1, 0.1), new(2.1, 0.3, 0.05), new(3.3, 0.1, 0.025)];
         foreach (double ring in new[] { 0.0, 0.65 })
         {

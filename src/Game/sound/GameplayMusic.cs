@@ -6,7 +6,8 @@ namespace LanternKitchen.Game.Sound;
 /// The background tune: sixteen bars in D major pentatonic (A A' B A'') on a plucked zither with left-hand
 /// vibrato on the long notes, a soft plucked bass, a hand drum, a woodblock and a small bell, in a small room.
 /// Bars render (with their echoes) in parallel and mix in a fixed order, so the result is the same on every run;
-/// the tails of the last bar and its glissando ring over the first, so the loop has no seam.
+/// the tails of the last bar and its glissando ring over the first, so the loop has no seam. It has no offset from
+/// zero and begins at a zero crossing, so it starts from silence.
 /// </summary>
 internal static class GameplayMusic
 {
@@ -47,7 +48,9 @@ internal static class GameplayMusic
         Parallel.For(0, bars.Length, i => bars[i] = RenderBar(i));
         var song = new Track(Length, loop: true);
         for (int i = 0; i < bars.Length; i++) song.Mix(bars[i].Samples, i * Bar, 1);
-        return song.ToClip(Name, 0.75f);
+        song.RemoveOffset();
+        song.StartAtZeroCrossing();
+        return song.ToClip(Name, SoundCatalog.Loudness, SoundCatalog.PeakCeiling);
     }
 
     static Track RenderBar(int bar)

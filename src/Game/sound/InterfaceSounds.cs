@@ -20,7 +20,7 @@ internal static class InterfaceSounds
 
     public static Track PopUpShow()
     {
-        var t = new Track(0.55);
+        var t = new Track(1.1);
         Tone.Add(t, 0, 0.22, 420, 1050, 0.6f, Envelope.Held(0.012, 0.09), harmonics: [1, 0.2, 0.05], glide: 0.16);
         Gestures.Bell(t, 0.13, Pitch.Hz("E6"), 0.25f, 0.12);
         return t;
@@ -36,7 +36,7 @@ internal static class InterfaceSounds
     /// <summary>A rising D-major arpeggio of bells over a soft chord, ending in a little sparkle.</summary>
     public static Track ActionCompleted()
     {
-        var t = new Track(1.7);
+        var t = new Track(3.6);
         string[] arpeggio = ["D5", "F#5", "A5", "D6"];
         for (int i = 0; i < arpeggio.Length; i++) Gestures.Bell(t, i * 0.09, Pitch.Hz(arpeggio[i]), 0.45f, i == 3 ? 0.45 : 0.25);
         foreach (var note in new[] { "D4", "A4", "F#5" })
@@ -62,7 +62,7 @@ internal static class InterfaceSounds
 
     public static Track Decoration()
     {
-        var t = new Track(1.1);
+        var t = new Track(1.6);
         var random = new SoundRandom(11);
         int[] sparkleNotes = [86, 88, 90, 93, 95, 98, 100, 102];
         for (int i = 0; i < 14; i++)
@@ -76,17 +76,9 @@ internal static class InterfaceSounds
         return t;
     }
 
-    public static Track MoldSelected()
-    {
-        var t = new Track(0.14);
-        Tone.Add(t, 0, 0.13, 900, 260, 0.8f, Envelope.Hit(0.002, 0.03), glide: 0.045);
-        NoiseBurst.Add(t, 0, 0.03, 0.15f, Envelope.Hit(0.001, 0.008), NoiseFilter.Low(1200), 21);
-        return t;
-    }
-
     public static Track ShowItemSound()
     {
-        var t = new Track(0.26);
+        var t = new Track(0.5);
         Tone.Add(t, 0, 0.2, 380, 1150, 0.7f, Envelope.Hit(0.004, 0.05), harmonics: [1, 0.12], glide: 0.07);
         Gestures.Bell(t, 0.06, Pitch.Hz("D7"), 0.12f, 0.05);
         return t;
@@ -94,7 +86,7 @@ internal static class InterfaceSounds
 
     public static Track Coins()
     {
-        var t = new Track(1.6);
+        var t = new Track(2.2);
         var random = new SoundRandom(31);
         double[] times = [0, 0.06, 0.1, 0.17, 0.26, 0.38];
         for (int i = 0; i < times.Length; i++)

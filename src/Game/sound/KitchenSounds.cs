@@ -33,8 +33,24 @@ internal static class KitchenSounds
         return t;
     }
 
-    /// <summary>A pot at a rolling boil: low rumble and big bubbles breaking the surface.</summary>
+    /// <summary>Food going into hot oil: a busier, deeper sizzle than the pan's, with bursts of spitting crackle.</summary>
     public static Track FryingSound2()
+    {
+        var t = new Track(3, loop: true);
+        Gestures.LoopBed(t, 0.3f, NoiseFilter.Band(3200, 0.6, smooth: 8000), 301,
+            modulation: time => 1 + 0.3 * Math.Sin(2 * Math.PI * 3 * time));
+        Gestures.LoopBed(t, 0.7f, NoiseFilter.Band(3000, 1.2, smooth: 7000), 302, density: 140,
+            modulation: time => 0.7 + 0.5 * Math.Pow(Math.Sin(Math.PI * time / 0.75), 2));
+        var random = new SoundRandom(303);
+        for (int i = 0; i < 45; i++)
+        {
+            Gestures.Tick(t, random.Range(0, t.Duration), random.Range(1200, 4000), (float)random.Range(0.05, 0.25), 0.002);
+        }
+        return t;
+    }
+
+    /// <summary>A pot at a rolling boil: low rumble and big bubbles breaking the surface.</summary>
+    public static Track BoilingSound()
     {
         var t = new Track(3, loop: true);
         Gestures.LoopBed(t, 0.3f, NoiseFilter.Low(250), 161);
@@ -91,21 +107,6 @@ internal static class KitchenSounds
         NoiseBurst.Add(t, 0, 0.95, 0.8f, Envelope.Held(0.1, 0.3), NoiseFilter.Band(4500, 1.5, smooth: 8000), 201, density: 700,
             modulation: rolling);
         NoiseBurst.Add(t, 0, 0.95, 0.2f, Envelope.Held(0.1, 0.3), NoiseFilter.Low(300), 202, modulation: rolling);
-        return t;
-    }
-
-    /// <summary>Sweets dropping into a bowl: little clinks and bounces.</summary>
-    public static Track InsertSweets()
-    {
-        var t = new Track(0.5);
-        var random = new SoundRandom(211);
-        double[] drops = [0, 0.05, 0.09, 0.16, 0.24];
-        for (int i = 0; i < drops.Length; i++)
-        {
-            float amp = 0.4f * (1 - i * 0.12f);
-            Gestures.Clink(t, drops[i], random.Range(2500, 3800), amp);
-            Gestures.Tick(t, drops[i], 800, amp * 0.4f, 0.004);
-        }
         return t;
     }
 

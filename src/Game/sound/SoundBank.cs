@@ -13,15 +13,15 @@ public sealed class SoundBank
     readonly Dictionary<string, SoundClip> clips;
     readonly Dictionary<string, SoundTuning> tunings;
 
-    SoundBank(SoundClip[] effects, bool[] loops, SoundClip music)
+    SoundBank(SoundClip?[] effects, bool[] loops, SoundClip music)
     {
         clips = new Dictionary<string, SoundClip>(StringComparer.Ordinal);
         tunings = new Dictionary<string, SoundTuning>(StringComparer.Ordinal);
         for (int i = 0; i < effects.Length; i++)
         {
             var recipe = SoundCatalog.Effects[i];
-            clips.Add(recipe.Name, effects[i]);
-            tunings.Add(recipe.Name, new SoundTuning(recipe.Volume, loops[i]));
+            if (effects[i] is { } clip) clips.Add(recipe.Name, clip);
+            tunings.Add(recipe.Name, new SoundTuning(SoundCatalog.EffectVolume, loops[i]));
         }
         Music = music;
         clips.Add(MusicName, music);
@@ -34,24 +34,28 @@ public sealed class SoundBank
     /// <summary>The looping background music.</summary>
     public SoundClip Music { get; }
 
-    /// <summary>Synthesises all clips, spread over the machine's cores; the samples are the same on every run.</summary>
+    /// <summary>
+    /// Synthesises all clips, spread over the machine's cores, each brought to the bank's loudness; the samples are the
+    /// same on every run. Players that no scene plays get no clip.
+    /// </summary>
     public static SoundBank Synthesise()
     {
-        var effects = new SoundClip[SoundCatalog.Effects.Length];
+        var effects = new SoundClip?[SoundCatalog.Effects.Length];
         var loops = new bool[effects.Length];
         var music = Task.Run(GameplayMusic.Compose);
         Parallel.For(0, effects.Length, i =>
         {
             var recipe = SoundCatalog.Effects[i];
+            if (recipe.Make == null) return;
             var track = recipe.Make();
             track.LowPass(Track.Ceiling);
             loops[i] = track.Loop;
-            effects[i] = track.ToClip(recipe.Name, recipe.Peak);
+            effects[i] = track.ToClip(recipe.Name, SoundCatalog.Loudness - recipe.BelowLoudness, SoundCatalog.PeakCeiling);
         });
         return new SoundBank(effects, loops, music.Result);
     }
 
-    /// <summary>The clip of a player (an effect name or <see cref="MusicName"/>).</summary>
+    /// <summary>The clip of a player (an effect name or <see cref="MusicName"/>); a player without a clip is reported by name.</summary>
     public SoundClip Clip(string player) =>
         clips.TryGetValue(player, out var clip) ? clip : throw new KeyNotFoundException($"No sound for player \"{player}\".");
 

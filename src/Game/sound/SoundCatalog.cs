@@ -1,48 +1,65 @@
 namespace LanternKitchen.Game.Sound;
 
-/// <summary>The sound manager's effect players in declaration order, each with its recipe.</summary>
+/// <summary>
+/// The sound manager's effect players in declaration order, each with its recipe. Every effect is made as loud as the
+/// others (short-term loudness, the loudest 100 ms); the failure sits a little under, so a mistake never sounds bigger
+/// than a success, and the music sits well under the effects.
+/// </summary>
 internal static class SoundCatalog
 {
     public static readonly SoundRecipe[] Effects =
     [
-        new("ButtonClick", InterfaceSounds.ButtonClick, 0.7f, 0.8f),
-        new("ButtonClick2", InterfaceSounds.ButtonClick2, 0.65f, 0.8f),
-        new("PopUpShow", InterfaceSounds.PopUpShow, 0.6f, 0.7f),
-        new("PopUpHide", InterfaceSounds.PopUpHide, 0.55f, 0.7f),
-        new("ActionCompleted", InterfaceSounds.ActionCompleted, 0.75f, 0.8f),
-        new("ActionFailedSound", InterfaceSounds.ActionFailedSound, 0.65f, 0.8f),
-        new("Decoration", InterfaceSounds.Decoration, 0.6f, 0.7f),
-        new("CameraSound", DeviceSounds.CameraSound, 0.7f, 0.8f),
-        new("MoldSelected", InterfaceSounds.MoldSelected, 0.65f, 0.8f),
-        new("WaterSound", KitchenSounds.WaterSound, 0.6f, 0.6f),
-        new("ShowFreezer", DeviceSounds.ShowFreezer, 0.6f, 0.7f),
-        new("FreezerDoorOpen", DeviceSounds.FreezerDoorOpen, 0.65f, 0.8f),
-        new("FreezerDoorClose", DeviceSounds.FreezerDoorClose, 0.7f, 0.8f),
-        new("MachineOnSound", DeviceSounds.MachineOnSound, 0.55f, 0.5f),
-        new("InsertSweets", KitchenSounds.InsertSweets, 0.6f, 0.8f),
-        new("InsertFruit", KitchenSounds.InsertFruit, 0.7f, 0.8f),
-        new("Locked", InterfaceSounds.Locked, 0.7f, 0.8f),
-        new("MixerSound", DeviceSounds.MixerSound, 0.55f, 0.5f),
-        new("MixerSound2", DeviceSounds.MixerSound2, 0.55f, 0.5f),
-        new("Coins", InterfaceSounds.Coins, 0.65f, 0.8f),
-        new("EatSound", KitchenSounds.EatSound, 0.65f, 0.8f),
-        new("TimerSound", DeviceSounds.TimerSound, 0.6f, 0.6f),
-        new("OutOfTimeSound", DeviceSounds.OutOfTimeSound, 0.6f, 0.7f),
-        new("SugarSound", KitchenSounds.SugarSound, 0.5f, 0.7f),
-        new("CutDoughSound", KitchenSounds.CutDoughSound, 0.6f, 0.8f),
-        new("KnifeCutSound", KitchenSounds.KnifeCutSound, 0.6f, 0.8f),
-        new("KnifeCutSound2", KitchenSounds.KnifeCutSound2, 0.7f, 0.8f),
-        new("OnOffSound", DeviceSounds.OnOffSound, 0.65f, 0.8f),
-        new("FryingSound", KitchenSounds.FryingSound, 0.55f, 0.5f),
-        new("FryingSound2", KitchenSounds.FryingSound2, 0.6f, 0.5f),
-        new("PlugInSound", DeviceSounds.PlugInSound, 0.65f, 0.8f),
-        new("ShowItemSound", InterfaceSounds.ShowItemSound, 0.65f, 0.7f),
-        new("OilSound", KitchenSounds.OilSound, 0.6f, 0.7f),
-        new("RollingPinSound", KitchenSounds.RollingPinSound, 0.6f, 0.7f),
-        new("RollInSugarSound", KitchenSounds.RollInSugarSound, 0.55f, 0.7f),
-        new("PickMeatSound", KitchenSounds.PickMeatSound, 0.6f, 0.8f),
-        new("SauceSound", KitchenSounds.SauceSound, 0.6f, 0.7f),
+        new("ButtonClick", InterfaceSounds.ButtonClick),
+        new("ButtonClick2", InterfaceSounds.ButtonClick2),
+        new("PopUpShow", InterfaceSounds.PopUpShow),
+        new("PopUpHide", InterfaceSounds.PopUpHide),
+        new("ActionCompleted", InterfaceSounds.ActionCompleted),
+        new("ActionFailedSound", InterfaceSounds.ActionFailedSound, BelowLoudness: 1),
+        new("Decoration", InterfaceSounds.Decoration),
+        new("CameraSound", DeviceSounds.CameraSound),
+        new("MoldSelected"),
+        new("WaterSound", KitchenSounds.WaterSound),
+        new("ShowFreezer", DeviceSounds.ShowFreezer),
+        new("FreezerDoorOpen"),
+        new("FreezerDoorClose", DeviceSounds.FreezerDoorClose),
+        new("MachineOnSound", DeviceSounds.MachineOnSound),
+        new("InsertSweets"),
+        new("InsertFruit", KitchenSounds.InsertFruit),
+        new("Locked", InterfaceSounds.Locked),
+        new("MixerSound", DeviceSounds.MixerSound),
+        new("MixerSound2", DeviceSounds.MixerSound2),
+        new("Coins", InterfaceSounds.Coins),
+        new("EatSound", KitchenSounds.EatSound),
+        new("TimerSound", DeviceSounds.TimerSound),
+        new("OutOfTimeSound", DeviceSounds.OutOfTimeSound),
+        new("SugarSound", KitchenSounds.SugarSound),
+        new("CutDoughSound", KitchenSounds.CutDoughSound),
+        new("KnifeCutSound", KitchenSounds.KnifeCutSound),
+        new("KnifeCutSound2", KitchenSounds.KnifeCutSound2),
+        new("OnOffSound", DeviceSounds.OnOffSound),
+        new("FryingSound", KitchenSounds.FryingSound),
+        new("FryingSound2", KitchenSounds.FryingSound2),
+        new("PlugInSound", DeviceSounds.PlugInSound),
+        new("ShowItemSound", InterfaceSounds.ShowItemSound),
+        new("OilSound", KitchenSounds.OilSound),
+        new("RollingPinSound", KitchenSounds.RollingPinSound),
+        new("RollInSugarSound", KitchenSounds.RollInSugarSound),
+        new("PickMeatSound", KitchenSounds.PickMeatSound),
+        new("SauceSound", KitchenSounds.SauceSound),
+        new("BoilingSound", KitchenSounds.BoilingSound),
     ];
 
-    public const float MusicVolume = 0.6f;
+    /// <summary>Loudness of every clip, in LUFS: as loud as the spikiest clip (the clock's ticks) can be made under the ceiling.</summary>
+    public const double Loudness = -19;
+
+    /// <summary>The highest a clip's samples may reach, a little under full scale.</summary>
+    public const float PeakCeiling = 0.9f;
+
+    /// <summary>Every effect player's volume, short of full so sounds that meet add up without clipping.</summary>
+    public const float EffectVolume = 0.8f;
+
+    /// <summary>Decibels the music sits under the effects.</summary>
+    public const double MusicBelowEffects = 6;
+
+    public static float MusicVolume => (float)(EffectVolume * Engine.Loudness.Gain(-MusicBelowEffects));
 }

@@ -22,14 +22,18 @@ public class SoundManagerTests
     {
         using var host = Host();
         var children = Manager.Object.Children;
-        Assert.Equal(38, children.Count);
+        // The music, the 37 effects that every kitchen has and the pots' boil.
+        Assert.Equal(39, children.Count);
         Assert.Same(Manager.gameplayMusic, children[0].GetComponent<SoundPlayer>());
         Assert.True(Manager.gameplayMusic!.Loop);
         foreach (var child in children.Skip(1))
         {
             var field = typeof(SoundManager).GetField(child.Name)!;
             Assert.Same(child.GetComponent<SoundPlayer>(), field.GetValue(Manager));
-            Assert.Equal(child.Name, child.GetComponent<SoundPlayer>()!.Clip!.Name);
+            var clip = child.GetComponent<SoundPlayer>()!.Clip;
+            // Players that no scene plays have no clip, so asking for one does nothing.
+            if (child.Name is "MoldSelected" or "FreezerDoorOpen" or "InsertSweets") Assert.Null(clip);
+            else Assert.Equal(child.Name, clip!.Name);
         }
     }
 
@@ -159,21 +163,37 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void Muted_loops_run_on_silently_and_registered_sounds_stop_on_exit()
+    public void Muted_loops_run_on_silently_and_every_loop_started_stops_on_exit_but_the_music()
     {
         using var host = Host();
         var m = Manager;
         m.Play_Sound(m.MixerSound);
         m.Play_Sound(m.TimerSound);
         m.listStopSoundOnExit.Add(m.TimerSound!);
+        m.Play_Sound(m.ButtonClick2);
         m.MuteAllSounds();
         host.RunFor(1);
         Assert.True(m.MixerSound!.IsPlaying && m.MixerSound.Mute);
+        Assert.Contains(m.MixerSound, m.listStopSoundOnExit);
+        Assert.DoesNotContain(m.ButtonClick2, m.listStopSoundOnExit);
 
         m.StopActiveSoundsOnExitAndClearList();
         Assert.False(m.TimerSound!.IsPlaying);
-        Assert.True(m.MixerSound.IsPlaying);
+        Assert.False(m.MixerSound.IsPlaying);
+        Assert.True(m.gameplayMusic!.IsPlaying);
         Assert.Empty(m.listStopSoundOnExit);
+    }
+
+    [Fact]
+    public void A_loop_still_playing_when_a_scene_has_loaded_is_stopped()
+    {
+        using var host = Host();
+        var m = Manager;
+        m.Play_Sound(m.WaterSound);
+        host.Runtime.LoadSceneNow(Scene);
+        host.Step();
+        Assert.False(m.WaterSound!.IsPlaying);
+        Assert.True(m.gameplayMusic!.IsPlaying);
     }
 
     [Fact]

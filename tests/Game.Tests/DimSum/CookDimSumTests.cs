@@ -12,7 +12,7 @@ public sealed class CookDimSumTests
 
     static CookDimSumScene Scene(NoodleRig rig) => rig.Read(() => SceneObject.FindComponent<CookDimSumScene>()!);
 
-    static bool Steaming(NoodleRig rig) => rig.Read(() => SoundManager.Instance!.FryingSound!.IsPlaying);
+    static bool Steaming(NoodleRig rig) => rig.Read(() => SoundManager.Instance!.BoilingSound!.IsPlaying);
 
     static NoodleRig Ready(Action? before = null)
     {

@@ -82,7 +82,7 @@ public class MeltChocolateTests
         rig.Host.RunUntil(() => rig.Read(() => Controller.ButtonStove!.Object.GetChild(0).ActiveSelf), 10);
         Assert.Equal(11f, rig.Read(() => Time.GameTime) - on, 0.1);
         Assert.Equal(1f, rig.Read(() => Controller.progressBar!.Value));
-        Assert.False(rig.Read(() => SoundManager.Instance!.FryingSound!.IsPlaying));
+        Assert.False(rig.Read(() => SoundManager.Instance!.BoilingSound!.IsPlaying));
     }
 
     [Fact]

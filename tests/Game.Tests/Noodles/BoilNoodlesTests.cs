@@ -35,7 +35,7 @@ public class BoilNoodlesTests
         rig.Do(() =>
         {
             Assert.Equal([false, true, false], Controller.waterBoilParticles.Select(p => p.ActiveSelf));
-            Assert.False(SoundManager.Instance!.FryingSound!.IsPlaying);
+            Assert.False(SoundManager.Instance!.BoilingSound!.IsPlaying);
             Assert.True(Controller.ButtonStove!.Object.GetChild(0).ActiveSelf);
         });
     }

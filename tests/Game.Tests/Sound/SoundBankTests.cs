@@ -32,15 +32,20 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         "InsertSweets", "InsertFruit", "Locked", "MixerSound", "MixerSound2", "Coins", "EatSound", "TimerSound",
         "OutOfTimeSound", "SugarSound", "CutDoughSound", "KnifeCutSound", "KnifeCutSound2", "OnOffSound", "FryingSound",
         "FryingSound2", "PlugInSound", "ShowItemSound", "OilSound", "RollingPinSound", "RollInSugarSound", "PickMeatSound",
-        "SauceSound",
+        "SauceSound", "BoilingSound",
     ];
 
+    /// <summary>Players that no scene plays: they have no clip, so playing one does nothing.</summary>
+    static readonly string[] Unplayed = ["MoldSelected", "FreezerDoorOpen", "InsertSweets"];
+
     static readonly string[] ExpectedLoops =
-        ["WaterSound", "MachineOnSound", "MixerSound", "MixerSound2", "TimerSound", "FryingSound", "FryingSound2"];
+        ["WaterSound", "MachineOnSound", "MixerSound", "MixerSound2", "TimerSound", "FryingSound", "FryingSound2", "BoilingSound"];
 
     SoundBank Bank => fixture.Bank;
 
-    static IEnumerable<string> AllPlayers => SoundBank.PlayerNames.Append(SoundBank.MusicName);
+    static IEnumerable<string> AllPlayers => SoundBank.PlayerNames.Except(Unplayed).Append(SoundBank.MusicName);
+
+    static IEnumerable<string> Effects => SoundBank.PlayerNames.Except(Unplayed);
 
     [Fact]
     public void EveryPlayerOfTheSoundManagerHasAnAudibleCleanClip()
@@ -53,9 +58,78 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
             Assert.InRange(clip.Length, 0.05f, 60f);
             float peak = clip.Samples.Max(s => Math.Abs(s / SoundClip.FullScale));
             double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s)) / SoundClip.FullScale;
-            Assert.True(peak is > 0.3f and <= 0.8f, $"{name} peaks at {peak}");
+            Assert.True(peak <= SoundCatalog.PeakCeiling + 1e-4f, $"{name} peaks at {peak}");
             Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms})");
         }
+    }
+
+    [Fact]
+    public void PlayersThatNoSceneUsesHaveNoClip()
+    {
+        foreach (string name in Unplayed)
+        {
+            Assert.False(Bank.TryGetClip(name, out _), name);
+            Assert.Contains(name, SoundBank.PlayerNames);
+        }
+    }
+
+    /// <summary>What a child hears of a player: its clip's loudest 100 ms at its player's volume.</summary>
+    double Heard(string name) =>
+        Loudness.ShortTerm(Bank.Clip(name), Bank.Tuning(name).Loop) + Loudness.Decibels(Bank.Tuning(name).Volume);
+
+    [Fact]
+    public void EffectsShareOneLoudnessTheFailureIsNoLouderThanSuccessAndTheMusicSitsUnder()
+    {
+        double target = SoundCatalog.Loudness + Loudness.Decibels(SoundCatalog.EffectVolume);
+        var heard = Effects.ToDictionary(name => name, Heard);
+        foreach (var (name, loudness) in heard) Assert.True(Math.Abs(loudness - target) <= 3, $"{name} is heard at {loudness:F1} LUFS, target {target:F1}");
+        Assert.True(heard["ActionFailedSound"] <= heard["ActionCompleted"], "the failure sounds louder than the success");
+        double median = heard.Values.Order().ElementAt(heard.Count / 2);
+        Assert.InRange(median - Heard(SoundBank.MusicName), 5, 7);
+    }
+
+    [Fact]
+    public void OneShotsRingOutBeforeTheirClipEnds()
+    {
+        int window = Track.ToIndex(0.01);
+        foreach (string name in Effects.Where(n => !Bank.Tuning(n).Loop))
+        {
+            var s = Loudness.ToFloats(Bank.Clip(name));
+            double peak = s.Max(v => Math.Abs(v));
+            double tail = s[^window..].Max(v => Math.Abs(v));
+            Assert.True(Loudness.Decibels(tail / peak) <= -50, $"{name} is cut {Loudness.Decibels(tail / peak):F1} dB under its peak");
+        }
+    }
+
+    /// <summary>The share of a clip's energy under 1 kHz.</summary>
+    double LowShare(string name)
+    {
+        var low = new Svf();
+        low.Tune(1000, 0.707);
+        double all = 0, under = 0;
+        foreach (float v in Loudness.ToFloats(Bank.Clip(name)))
+        {
+            double l = low.Process(v, FilterMode.LowPass);
+            all += v * v;
+            under += l * l;
+        }
+        return under / all;
+    }
+
+    [Fact]
+    public void ThePotsBoilLowWhileTheFatSizzlesHigh()
+    {
+        Assert.True(LowShare("BoilingSound") > 0.5, $"the boil has {LowShare("BoilingSound"):P0} of its energy under 1 kHz");
+        foreach (string sizzle in new[] { "FryingSound", "FryingSound2" })
+            Assert.True(LowShare(sizzle) < 0.15, $"{sizzle} has {LowShare(sizzle):P0} of its energy under 1 kHz");
+    }
+
+    [Fact]
+    public void MusicHasNoOffsetAndStartsAndEndsAtZero()
+    {
+        var s = Loudness.ToFloats(Bank.Music);
+        Assert.True(Math.Abs(s.Average(v => (double)v)) < 1e-4, $"offset {s.Average(v => (double)v)}");
+        Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[^1]) < 1e-3, $"music starts at {s[0]} and ends at {s[^1]}");
     }
 
     [Fact]

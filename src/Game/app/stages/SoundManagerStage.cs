@@ -4,7 +4,7 @@ using LanternKitchen.Game.Sound;
 
 namespace LanternKitchen.Game;
 
-/// <summary>Builds the sound manager: one child object per player, named as the player, with its clip and tuning from the sound bank.</summary>
+/// <summary>Builds the sound manager: one child object per player, named as the player, with its clip (none for a player that nothing plays) and tuning from the sound bank.</summary>
 public static class SoundManagerStage
 {
     public const string ObjectName = "SoundManager";
@@ -33,7 +33,7 @@ public static class SoundManagerStage
         var tuning = Bank.Tuning(name);
         return scene.Object(name, root).AddComponent<SoundPlayer>(p =>
         {
-            p.Clip = Bank.Clip(name);
+            p.Clip = Bank.TryGetClip(name, out var clip) ? clip : null;
             p.Volume = tuning.Volume;
             p.Loop = tuning.Loop;
         });

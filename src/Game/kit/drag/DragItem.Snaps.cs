@@ -109,6 +109,7 @@ public sealed partial class DragItem
         yield return Wait.Seconds(0.5f);
         SoundCalls.Play(s => s.WaterSound);
         yield return Wait.Seconds(4.5f);
+        SoundCalls.Stop(s => s.WaterSound);
         Send("NextPhase", "PitcherFillWater");
         yield return StartRoutine(ArcAway(8.5f));
         SceneObject.Destroy(Object);

@@ -59,6 +59,7 @@ public sealed partial class ScrollMenuDragItem
         yield return Wait.Seconds(0.7f);
         SoundCalls.Play(s => s.WaterSound);
         yield return Wait.Seconds(2.8f);
+        SoundCalls.Stop(s => s.WaterSound);
         StartRoutine(MoveBack());
     }
 
@@ -96,6 +97,7 @@ public sealed partial class ScrollMenuDragItem
         yield return Wait.Seconds(1.5f);
         SoundCalls.Play(s => s.WaterSound);
         yield return Wait.Seconds(3f);
+        SoundCalls.Stop(s => s.WaterSound);
         StartRoutine(MoveBack());
     }
 
@@ -105,6 +107,7 @@ public sealed partial class ScrollMenuDragItem
         SoundCalls.Play(s => s.WaterSound);
         Report("ds");
         yield return Wait.Seconds(3.5f);
+        SoundCalls.Stop(s => s.WaterSound);
         StartRoutine(MoveBack());
         animator!.Enabled = false;
         yield return Wait.Seconds(1f);

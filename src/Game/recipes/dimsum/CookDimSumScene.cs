@@ -33,7 +33,7 @@ public sealed class CookDimSumScene : Behaviour
     {
         Scene = RecipeChains.CookDimSum,
         FirstPhase = new DragGates(0, ScrollMenuDrag: false),
-        LoopingSounds = [s => s.FryingSound],
+        LoopingSounds = [s => s.BoilingSound],
         LogLoadNext = true,
     });
 
@@ -79,11 +79,11 @@ public sealed class CookDimSumScene : Behaviour
                 animDeepFryer.Play(DimSumAnimations.Cooking, 0f);
             }
             phase = 1;
-            SoundCalls.Play(s => s.FryingSound);
+            SoundCalls.Play(s => s.BoilingSound);
         }
         else if (token.StartsWith(CookingEndToken, StringComparison.Ordinal))
         {
-            SoundCalls.Stop(s => s.FryingSound);
+            SoundCalls.Stop(s => s.BoilingSound);
             StartRoutine(CNextPhase());
         }
         else if (token.StartsWith("ds", StringComparison.Ordinal)) SauceChosen(token[2..]);

@@ -42,7 +42,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
     {
         Scene = RecipeChains.CookSweetDumplings,
         FirstPhase = DragGates.Open,
-        LoopingSounds = [s => s.FryingSound],
+        LoopingSounds = [s => s.BoilingSound],
         LogLoadNext = true,
     });
 
@@ -119,7 +119,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
         StoveKnobDisplay.Show(ButtonStove, on: true);
         yield return Wait.Seconds(1f);
         if (waterBoilParticles.Count > 0) waterBoilParticles[0].SetActive(true);
-        SoundCalls.Play(s => s.FryingSound);
+        SoundCalls.Play(s => s.BoilingSound);
         yield return Wait.Seconds(3f);
         yield return PlateFlights.In(Plate!, PlateEndPos!);
         if (Plate!.GetComponent<ItemAction>() is { } tap)
@@ -182,7 +182,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
 
         progressBar?.Object.SetActive(false);
         foreach (int k in BoilingStopped) BoilEffect(k)?.Stop();
-        SoundCalls.Stop(s => s.FryingSound);
+        SoundCalls.Stop(s => s.BoilingSound);
         yield return Wait.Seconds(1f);
 
         foreach (int k in BoilingStopped)

@@ -45,7 +45,7 @@ public sealed class MeltChocolateScene : Behaviour
     {
         Scene = RecipeChains.MeltChocolate,
         FirstPhase = new DragGates(0, true),
-        LoopingSounds = [s => s.FryingSound],
+        LoopingSounds = [s => s.BoilingSound],
         LogLoadNext = true,
         ResetDragGateOnNext = true,
     });
@@ -193,7 +193,7 @@ public sealed class MeltChocolateScene : Behaviour
         progressBar?.SetProgress(0f, false);
         progressBar?.Object.SetActive(true);
         yield return Wait.Seconds(1f);
-        SoundCalls.Play(s => s.FryingSound);
+        SoundCalls.Play(s => s.BoilingSound);
         var pieces = PiecesInPot?.GetComponent<CanvasGroup>();
         var c = Chocolate;
         var melted = imgMeltedChocolate!;
@@ -227,7 +227,7 @@ public sealed class MeltChocolateScene : Behaviour
         }
         progressBar?.SetProgress(1f, false);
         StoveKnobDisplay.Show(ButtonStove, on: false);
-        SoundCalls.Stop(s => s.FryingSound);
+        SoundCalls.Stop(s => s.BoilingSound);
         yield return Wait.Seconds(0.1f);
         progressBar?.Object.SetActive(false);
         chocolateBoilParticles?.Stop();

@@ -35,7 +35,7 @@ public sealed class BoilNoodlesScene : Behaviour
         Scene = RecipeChains.BoilNoodles,
         // An earlier dish may have left the drag gate closed to the pitcher; this scene opens it for its first phase.
         FirstPhase = DragGates.Open,
-        LoopingSounds = [s => s.FryingSound],
+        LoopingSounds = [s => s.BoilingSound],
         LogLoadNext = true,
     });
 
@@ -92,7 +92,7 @@ public sealed class BoilNoodlesScene : Behaviour
         StoveKnobDisplay.Show(ButtonStove, on: true);
         yield return Wait.Seconds(1f);
         if (waterBoilParticles.Count > 0) waterBoilParticles[0].SetActive(true);
-        SoundCalls.Play(s => s.FryingSound);
+        SoundCalls.Play(s => s.BoilingSound);
         for (int k = 1; k < waterBoilParticles.Count; k++)
         {
             yield return Wait.Seconds(3f);
@@ -136,7 +136,7 @@ public sealed class BoilNoodlesScene : Behaviour
         progressBar?.SetProgress(1f, false);
 
         StoveKnobDisplay.Show(ButtonStove, on: false);
-        SoundCalls.Stop(s => s.FryingSound);
+        SoundCalls.Stop(s => s.BoilingSound);
         yield return Wait.Seconds(1f);
         progressBar?.Object.SetActive(false);
         foreach (int k in BoilingStopped) BoilEffect(k)?.Stop();

@@ -45,6 +45,7 @@ public sealed class SpringRollsMixIngredients : DoughMixingScene
                 StartRoutine(nameof(WaitNextPhase), 1);
                 break;
             case "PitcherFillMoldEnd":
+                SoundCalls.Stop(s => s.WaterSound);
                 DragItem.OneItemEnabledNo = 2;
                 TutorialHints.Show(1);
                 break;
