@@ -95,7 +95,8 @@ public sealed class HostileFilesTests : IDisposable
         }
         finally { Log.OpenFile(null); }
         Assert.Equal(DataFile.Kind.Regular, DataFile.Inspect(log).Kind);
-        Assert.EndsWith(" a line after the odd log file\n", File.ReadAllText(log));
+        // The log is the process's: lines of tests running alongside may follow this one.
+        Assert.Contains(" a line after the odd log file\n", File.ReadAllText(log));
         Assert.Single(Directory.GetFileSystemEntries(folder.Path, "log.txt.corrupt-*"));
         if (entry == "link to a file elsewhere") Assert.Equal("someone else's file", File.ReadAllText(elsewhere.File("victim")));
     }
