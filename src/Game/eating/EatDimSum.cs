@@ -25,7 +25,7 @@ public sealed class EatDimSum : DippedPieceScene
     /// <summary>Dim sum not yet eaten.</summary>
     public int dimSumLeft { get => piecesLeft; set => piecesLeft = value; }
 
-    protected override string SceneName => RecipeChains.EatDimSum;
+    public EatDimSum() => SceneName = RecipeChains.EatDimSum;
 
     protected override int PieceCount => dimSumPieces.Length;
 

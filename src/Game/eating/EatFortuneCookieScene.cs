@@ -28,7 +28,7 @@ public sealed class EatFortuneCookieScene : BittenPictureScene
     /// <summary>The cookie is eaten: taps are no longer bites.</summary>
     public bool bShowMessage;
 
-    protected override string SceneName => RecipeChains.EatFortuneCookie;
+    public EatFortuneCookieScene() => SceneName = RecipeChains.EatFortuneCookie;
 
     protected override Sprite? MealPhoto => GameData.FinishedMealSprite;
 

@@ -13,8 +13,8 @@ public static class EatFortuneCookieStage
 {
     public const string PictureName = "EatFortuneCookieImage", PlateName = "Plate";
     public const string PopupName = "PopupFortuneMessage", TextName = "Text";
-    public const string PicturePath = StepSceneFrame.CanvasName + "/" + PictureName;
-    public const string SlipPath = StepSceneFrame.CanvasName + "/" + PopupName + "/" + FortuneMessageAnimations.Slip;
+    public const string PicturePath = StepFrame.CanvasName + "/" + PictureName;
+    public const string SlipPath = StepFrame.CanvasName + "/" + PopupName + "/" + FortuneMessageAnimations.Slip;
 
     /// <summary>Where the picture sits on the canvas, and the box it is fitted into.</summary>
     public static readonly Vector2 PicturePosition = new(0f, 30f), PictureBox = new(740f, 740f);

@@ -12,7 +12,7 @@ public static class EatNoodlesStage
 {
     public const string PictureName = "EatNoodlesImage";
     public const string MatName = "TableMat";
-    public const string PicturePath = StepSceneFrame.CanvasName + "/" + PictureName;
+    public const string PicturePath = StepFrame.CanvasName + "/" + PictureName;
 
     /// <summary>How much larger than in the photo corner the dish is served.</summary>
     public const float DishScale = 1.15f;

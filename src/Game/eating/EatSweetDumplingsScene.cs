@@ -22,7 +22,7 @@ public sealed class EatSweetDumplingsScene : PieceEatingScene
     /// <summary>Dumplings not yet eaten.</summary>
     public int dumplingsLeft { get => piecesLeft; set => piecesLeft = value; }
 
-    protected override string SceneName => RecipeChains.EatSweetDumplings;
+    public EatSweetDumplingsScene() => SceneName = RecipeChains.EatSweetDumplings;
 
     protected override int PieceCount => dumplings.Length;
 

@@ -16,7 +16,7 @@ public sealed class EatSpringRolls : DippedPieceScene
     /// <summary>Spring rolls not yet eaten.</summary>
     public int springRollsLeft { get => piecesLeft; set => piecesLeft = value; }
 
-    protected override string SceneName => RecipeChains.EatSpringRolls;
+    public EatSpringRolls() => SceneName = RecipeChains.EatSpringRolls;
 
     protected override int PieceCount => springRolls.Length;
 
