@@ -1,5 +1,4 @@
 using LanternKitchen.Engine;
-using LanternKitchen.Game.Recipes.SpringRolls;
 
 namespace LanternKitchen.Game;
 

@@ -22,9 +22,6 @@ public sealed class EatDimSum : DippedPieceScene
     /// <summary>The steamer's lid and where it is lifted to.</summary>
     public SceneObject? bambooSteamerTop, bsTopEndPos;
 
-    /// <summary>Dim sum not yet eaten.</summary>
-    public int dimSumLeft { get => piecesLeft; set => piecesLeft = value; }
-
     public EatDimSum() => SceneName = RecipeChains.EatDimSum;
 
     protected override int PieceCount => dimSumPieces.Length;

@@ -34,12 +34,6 @@ public sealed class EatFortuneCookieScene : BittenPictureScene
 
     protected override bool TapsAreBites => !bShowMessage;
 
-    /// <summary>The cookie picture's rectangle.</summary>
-    public RectTransform? eatFortuneCookieImageRT { get => PictureRect; set => PictureRect = value; }
-
-    /// <summary>The cookie picture.</summary>
-    public RawImage? eatFortuneCookieImage { get => Picture; set => Picture = value; }
-
     protected override IEnumerator StartUp()
     {
         PopupFortuneMessage?.Object.SetActive(false);

@@ -31,18 +31,7 @@ public static class EatFortuneCookieStage
                 i.Sprite = SpriteBook.Shared.Get("plate/blue");
                 i.RaycastTarget = false;
             });
-        var pictureRect = UiObjects.CreateUi(PictureName, canvas).Place(Centre, PicturePosition, PictureBox);
-        var picture = pictureRect.Object.AddComponent<RawImage>(r => r.RaycastTarget = false);
-
-        var controller = opened.Camera.AddComponent<EatFortuneCookieScene>(c =>
-        {
-            c.canvas = canvas.GetComponent<Canvas>();
-            c.eatFortuneCookieImageRT = pictureRect;
-            c.eatFortuneCookieImage = picture;
-            c.PictureBox = PictureBox;
-            c.BiteTex = EatingArt.Bite;
-            c.testSprite = EatFortuneCookieArt.StandBy;
-        });
+        var (controller, pictureRect) = EatingStage.BittenPicture<EatFortuneCookieScene>(opened, PictureName, PicturePosition, PictureBox, EatFortuneCookieArt.StandBy);
         var frame = EatingStage.Close(opened, controller);
         frame.Tutorial.MarkStart(0, pictureRect.Object);
         MessagePopUp(canvas, controller);

@@ -8,10 +8,4 @@ public sealed class EatNoodlesScene : BittenPictureScene
     public EatNoodlesScene() => SceneName = RecipeChains.EatNoodles;
 
     protected override Sprite? MealPhoto => GameData.FinishedMealSprite;
-
-    /// <summary>The noodle picture's rectangle.</summary>
-    public RectTransform? eatNoodlesImageRT { get => PictureRect; set => PictureRect = value; }
-
-    /// <summary>The noodle picture.</summary>
-    public RawImage? eatNoodlesImage { get => Picture; set => Picture = value; }
 }

@@ -85,6 +85,28 @@ public static class EatingStage
         return frame;
     }
 
+    /// <summary>
+    /// The food picture of a bitten-picture scene in its box on the canvas, and the scene's controller on the camera,
+    /// wired to the picture, the bite shape and the stand-by picture.
+    /// </summary>
+    public static (T Controller, RectTransform Picture) BittenPicture<T>(StepFrame opened, string name, Vector2 at, Vector2 box, Sprite standBy)
+        where T : BittenPictureScene, new()
+    {
+        var canvas = opened.Canvas;
+        var pictureRect = UiObjects.CreateUi(name, canvas).Place(Centre, at, box);
+        var picture = pictureRect.Object.AddComponent<RawImage>(r => r.RaycastTarget = false);
+        var controller = opened.Camera.AddComponent<T>(c =>
+        {
+            c.canvas = canvas.GetComponent<Canvas>();
+            c.PictureRect = pictureRect;
+            c.Picture = picture;
+            c.PictureBox = box;
+            c.BiteTex = EatingArt.Bite;
+            c.testSprite = standBy;
+        });
+        return (controller, pictureRect);
+    }
+
     /// <summary>The photo corner: the dish the scene serves, on a photo card on a warm backdrop, the whole picture saved.</summary>
     static void PhotoCard(SceneBuilder scene, SceneObject camera, EatingScene controller)
     {
