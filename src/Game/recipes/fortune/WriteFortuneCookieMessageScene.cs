@@ -292,7 +292,7 @@ public sealed class WriteFortuneCookieMessageScene : StepController
     /// <summary>Next takes the message's photo first: the scene's own step loads the next scene.</summary>
     public override void ButtonNextClicked()
     {
-        if (IsLeaving) return;
+        if (!StartLeaving()) return;
         TutorialHints.Stop();
         Block(true);
         SoundCalls.ButtonClick();
