@@ -47,11 +47,7 @@ public sealed class SweetDumplingsDoughScene : StepController
             knd.Enabled = false;
             knd.bEnableDrag = false;
         }
-        Prepare();
-        yield return Wait.Seconds(0.1f);
-        ShowScene();
-        yield return Wait.Seconds(0.1f);
-        Ready();
+        yield return RevealScene(0.1f, 0.1f);
         scrollMenu?.Object.SetActive(true);
         scrollMenu?.ShowMenu(0);
         ScrollMenuDragItem.bEnableDrag = true;
