@@ -40,5 +40,5 @@ public static class GameCatalog
         .Add(Recipes.SpringRolls.SpringRollsBakeWrapperStage.SceneName, Recipes.SpringRolls.SpringRollsBakeWrapperStage.Build)
         .Add(Recipes.SpringRolls.MakeSpringRollsStage.SceneName, Recipes.SpringRolls.MakeSpringRollsStage.Build)
         .Add(Recipes.SpringRolls.FrySpringRollsStage.SceneName, Recipes.SpringRolls.FrySpringRollsStage.Build)
-        .Add(Recipes.SpringRolls.EatSpringRollsStage.SceneName, Recipes.SpringRolls.EatSpringRollsStage.Build);
+        .Add(EatSpringRollsStage.SceneName, EatSpringRollsStage.Build);
 }

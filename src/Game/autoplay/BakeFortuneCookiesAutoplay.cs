@@ -11,7 +11,7 @@ public static class BakeFortuneCookiesAutoplay
     const string Kitchen = "Canvas/" + BakeFortuneCookiesStage.Kitchen + "/";
     const string Tray = Kitchen + BakeFortuneCookiesStage.CookieTray + "/Tray";
     const string Target = Kitchen + BakeFortuneCookiesStage.Oven + "/" + BakeFortuneCookiesStage.TrayTarget;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

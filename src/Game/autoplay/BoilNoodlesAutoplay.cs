@@ -47,7 +47,7 @@ public static class BoilNoodlesAutoplay
         yield return child.Tap(Next);
     }
 
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     static int Phase() => SceneObject.FindComponent<BoilNoodlesScene>()?.phase ?? -1;
 

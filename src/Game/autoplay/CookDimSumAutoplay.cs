@@ -14,7 +14,7 @@ public static class CookDimSumAutoplay
     const string Kitchen = "Canvas/" + CookDimSumStage.Kitchen + "/";
     public const string Lid = Kitchen + DimSumProps.Lid, LidTarget = Kitchen + CookDimSumStage.LidTarget, Button = Kitchen + CookDimSumStage.Cooker + "/Button",
         SauceTarget = Kitchen + CookDimSumStage.SauceTarget, Menu = "Canvas/" + CookDimSumStage.MenuName;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

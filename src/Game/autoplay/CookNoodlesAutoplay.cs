@@ -19,7 +19,7 @@ public static class CookNoodlesAutoplay
     const string Shelf = Kitchen + CookNoodlesStage.Shelf + "/";
     const string WokInside = Kitchen + CookNoodlesStage.Wok + "/WokBody/WokInside/";
     public const string Spatula = Kitchen + "SpatulaHolder/" + CookNoodlesStage.Spatula;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

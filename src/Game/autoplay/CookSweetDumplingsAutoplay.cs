@@ -13,7 +13,7 @@ public static class CookSweetDumplingsAutoplay
     public const string Scene = RecipeChains.CookSweetDumplings;
 
     const string Kitchen = "Canvas/" + CookSweetDumplingsStage.Kitchen + "/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

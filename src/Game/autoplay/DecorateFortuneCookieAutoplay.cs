@@ -14,7 +14,7 @@ public static class DecorateFortuneCookieAutoplay
 
     const string Kitchen = "Canvas/" + DecorateFortuneCookieStage.Kitchen + "/";
     const string Menu = "Canvas/" + DecorateFortuneCookieStage.MenuName;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     /// <summary>The picks: (category, item, how many stamps).</summary>
     static readonly (int Category, int Item, int Stamps)[] Picks = [(0, 0, 4), (3, 0, 2), (2, 0, 2)];

@@ -25,7 +25,7 @@ public static class DimSumMakingMachineAutoplay
         FlavorTarget = Parts + DimSumMakingMachineStage.FlavorTarget, Menu = "Canvas/" + DimSumMakingMachineStage.MenuName,
         Dish = Kitchen + DimSumMakingMachineStage.FillBowl + "/" + DimSumMakingMachineStage.Dish,
         ShapeAt = Kitchen + DimSumMakingMachineStage.FillPlace, ScoopBowl = Kitchen + DimSumMakingMachineStage.ScoopName + "/Tip/" + DragItem.TestPointName;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

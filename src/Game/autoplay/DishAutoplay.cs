@@ -31,7 +31,7 @@ public static class DishAutoplay
     {
         var chain = RecipeChains.Of(dish);
         child.Dish = dish;
-        int first = chain.ToList().FindIndex(step => step.Scene == Scenes.Active.Name);
+        int first = chain.ToList().FindIndex(link => link.Scene == Scenes.Active.Name);
         if (first < 0)
         {
             foreach (var f in child.WaitUntil(() => Scenes.Active.Name is SceneNames.HomeScene or SceneNames.SelectMiniGame, StartupSeconds, "the home scene")) yield return f;

@@ -6,7 +6,7 @@ namespace LanternKitchen.Game;
 public static class EatDimSumAutoplay
 {
     public const string Scene = RecipeChains.EatDimSum;
-    const string Sauce = StepSceneFrame.CanvasName + "/" + EatDimSumStage.Table + "/" + EatDimSumStage.SauceTarget;
+    const string Sauce = StepFrame.CanvasName + "/" + EatDimSumStage.Table + "/" + EatDimSumStage.SauceTarget;
 
     public static IEnumerable<RawInput> Play(Child child) =>
         DippedPiecesPlay.Eat<EatDimSum>(child, Scene, Sauce, scene => scene.dimSumPieces.Select(piece => piece!.GetComponent<DragItem>()!));

@@ -1,5 +1,4 @@
 using LanternKitchen.Engine;
-using LanternKitchen.Game.Recipes.SpringRolls;
 
 namespace LanternKitchen.Game;
 
@@ -7,7 +6,7 @@ namespace LanternKitchen.Game;
 public static class EatSpringRollsAutoplay
 {
     public const string Scene = RecipeChains.EatSpringRolls;
-    const string Sauce = StepSceneFrame.CanvasName + "/" + EatSpringRollsStage.Table + "/" + EatSpringRollsStage.SauceTarget;
+    const string Sauce = StepFrame.CanvasName + "/" + EatSpringRollsStage.Table + "/" + EatSpringRollsStage.SauceTarget;
 
     public static IEnumerable<RawInput> Play(Child child) =>
         DippedPiecesPlay.Eat<EatSpringRolls>(child, Scene, Sauce, scene => scene.springRolls.Reverse().Select(roll => roll!.GetComponent<DragItem>()!));

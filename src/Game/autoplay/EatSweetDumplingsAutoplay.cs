@@ -35,11 +35,11 @@ public static class EatSweetDumplingsAutoplay
         foreach (var frame in LadlePlay.Take(child, ladle)) yield return frame;
         for (int n = 0; !scene.IsOver && scene.dumplings.Length > 0; n++)
         {
-            int left = scene.dumplingsLeft;
+            int left = scene.piecesLeft;
             foreach (var frame in LadlePlay.Scoop(child, ladle, scene.dumplings[0], () => scene.IsOver)) yield return frame;
             if (n == 0)
                 foreach (var frame in child.Snap("spoonful")) yield return frame;
-            foreach (var frame in LadlePlay.CarryTo(child, ladle, scene.EatPos!.Transform.Position, () => scene.IsOver || scene.dumplingsLeft < left)) yield return frame;
+            foreach (var frame in LadlePlay.CarryTo(child, ladle, scene.EatPos!.Transform.Position, () => scene.IsOver || scene.piecesLeft < left)) yield return frame;
         }
         foreach (var frame in child.Release()) yield return frame;
     }

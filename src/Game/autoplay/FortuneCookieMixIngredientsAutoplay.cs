@@ -18,7 +18,7 @@ public static class FortuneCookieMixIngredientsAutoplay
     const string Kitchen = "Canvas/" + FortuneCookieMixIngredientsStage.Kitchen + "/";
     public const string Whisk = "Canvas/" + FortuneCookieMixIngredientsStage.ToolPanel + "/" + FortuneCookieMixIngredientsStage.Whisk;
     const string Bowl = "Canvas/" + FortuneCookieMixIngredientsStage.BowlHolder + "/" + MixIngredientsAnimations.Holder + "/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

@@ -16,7 +16,7 @@ public static class FrySpringRollsAutoplay
 
     const string Kitchen = "Canvas/" + FrySpringRollsStage.Kitchen + "/";
     public const string Plug = Kitchen + "CableHome/Cable", Switch = Kitchen + FrySpringRollsStage.Fryer + "/" + FrySpringRollsStage.Switch;
-    public const string Next = StepSceneFrame.CanvasName + "/" + FrySpringRollsStage.EndButtons + "/" + StepSceneFrame.ButtonNextName;
+    public const string Next = StepFrame.CanvasName + "/" + FrySpringRollsStage.EndButtons + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 
@@ -53,7 +53,7 @@ public static class FrySpringRollsAutoplay
         yield return child.Tap(Next);
     }
 
-    const string Unpause = StepSceneFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.PauseName + "/" + PopUpStages.BodyPath + "/ButtonUnpause";
+    const string Unpause = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.PauseName + "/" + PopUpStages.BodyPath + "/ButtonUnpause";
 
     /// <summary>Waits for the rolls, going on from the scene's pause pop-up if a pause of the game brought it up.</summary>
     static IEnumerable<RawInput> WaitFrying(Child child, Func<bool> done)

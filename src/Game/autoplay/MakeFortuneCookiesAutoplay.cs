@@ -14,7 +14,7 @@ public static class MakeFortuneCookiesAutoplay
     const string Kitchen = "Canvas/" + MakeFortuneCookiesStage.Kitchen + "/";
     const string Plate = Kitchen + MakeFortuneCookiesStage.Plate;
     const string Strip = Kitchen + MakeFortuneCookiesStage.Strip + "/Body";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

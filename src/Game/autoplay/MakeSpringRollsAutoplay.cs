@@ -18,7 +18,7 @@ public static class MakeSpringRollsAutoplay
     const string Kitchen = "Canvas/" + MakeSpringRollsStage.Kitchen + "/";
     public const string Wrapper = Kitchen + MakeSpringRollsStage.Roll + "/Packet/Wrapper";
     const string SauceMenu = "Canvas/" + MakeSpringRollsStage.SauceMenu;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

@@ -17,7 +17,7 @@ public static class MakeSweetDumplingsAutoplay
     const string Kitchen = "Canvas/" + MakeSweetDumplingsStage.Kitchen + "/";
     const string Place = Kitchen + MakeSweetDumplingsStage.DoughPlace;
     const string Holder = Kitchen + MakeSweetDumplingsStage.PinHolder + "/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 
@@ -34,7 +34,7 @@ public static class MakeSweetDumplingsAutoplay
             yield return child.WaitUntil(() => ScrollMenuDragItem.bEnableDrag && Controller!.scrollMenu is { Object.ActiveInHierarchy: true } && !Child.ClicksBlocked, what: "the fillings");
             // The strip slides down before its bowls can be pulled.
             yield return child.Wait(0.6f);
-            yield return DragMenuPlay.Pull(child, StepSceneFrame.CanvasName + "/" + DragMenuStage.PlatePath(Fillings[n - 1] + 1), Place + "/" + MakeSweetDumplingsStage.FillTarget);
+            yield return DragMenuPlay.Pull(child, StepFrame.CanvasName + "/" + DragMenuStage.PlatePath(Fillings[n - 1] + 1), Place + "/" + MakeSweetDumplingsStage.FillTarget);
             for (int tap = 1; tap <= 4; tap++)
             {
                 yield return child.WaitUntil(() => Folding(piece) is { Enabled: true, bEnabled: true } && !Child.ClicksBlocked, what: $"fold {tap} of dumpling {n}");

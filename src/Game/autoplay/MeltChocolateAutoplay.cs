@@ -16,7 +16,7 @@ public static class MeltChocolateAutoplay
 
     const string Kitchen = "Canvas/" + MeltChocolateStage.Kitchen + "/";
     const string Dip = Kitchen + MeltChocolateStage.Pot + "/" + MeltChocolateStage.DipPoint;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

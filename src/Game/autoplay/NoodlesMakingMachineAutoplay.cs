@@ -30,10 +30,10 @@ public static class NoodlesMakingMachineAutoplay
         yield return child.Tap(Switch);
         yield return child.Wait(2.4f);
         yield return child.Snap("machine-running");
-        yield return child.WaitUntil(() => Child.CanPress(StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName), what: "the Next button");
+        yield return child.WaitUntil(() => Child.CanPress(StepFrame.CanvasName + "/" + StepFrame.ButtonNextName), what: "the Next button");
         yield return child.Wait(0.8f);
         yield return child.Snap("noodles-made");
-        yield return child.Tap(StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName);
+        yield return child.Tap(StepFrame.CanvasName + "/" + StepFrame.ButtonNextName);
     }
 
     static bool Ready(int phase) =>

@@ -16,7 +16,7 @@ public static class SpringRollsBakeWrapperAutoplay
     public const string Ladle = Kitchen + SpringRollsBakeWrapperStage.Ladle, Handle = Ladle + "/Body/Picture";
     public const string Spreader = "Canvas/" + SpringRollsBakeWrapperStage.Spreader;
     const string View = "Canvas/" + SpringRollsBakeWrapperStage.View + "/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     /// <summary>Degrees the finger goes round in each short move.</summary>
     const float Step = 5f;

@@ -15,7 +15,7 @@ public static class SpringRollsMixIngredientsAutoplay
     const string Kitchen = "Canvas/" + SpringRollsMixIngredientsStage.Kitchen + "/";
     public const string Whisk = "Canvas/" + SpringRollsMixIngredientsStage.ToolPanel + "/" + SpringRollsMixIngredientsStage.Whisk;
     const string Bowl = "Canvas/" + SpringRollsMixIngredientsStage.BowlHolder + "/BowlAnimationHolder/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

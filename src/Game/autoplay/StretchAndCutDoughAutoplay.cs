@@ -15,7 +15,7 @@ public static class StretchAndCutDoughAutoplay
     const string Kitchen = "Canvas/" + StretchAndCutDoughStage.Kitchen + "/";
     const string Pin = Kitchen + StretchAndCutDoughStage.Pin;
     const string Cutter = Kitchen + StretchAndCutDoughStage.Cutter + "/" + StretchAndCutDoughStage.CutterAnim + "/Body";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

@@ -11,8 +11,8 @@ public static class SugarGlazeAutoplay
 
     const string Kitchen = "Canvas/" + SugarGlazeStage.Kitchen + "/";
     const string Tray = Kitchen + SugarGlazeStage.Tray;
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
-    const string Holder = StepSceneFrame.CanvasName + "/" + DragItem.ActiveItemHolderName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
+    const string Holder = StepFrame.CanvasName + "/" + DragItem.ActiveItemHolderName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

@@ -16,7 +16,7 @@ public static class SweetDumplingsDoughAutoplay
     public const int Flavor = 0;
 
     const string Kitchen = "Canvas/" + SweetDumplingsDoughStage.Kitchen + "/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     /// <summary>How far a swing goes from where the drag began, as a share of the screen height (8 % counts).</summary>
     const float Swing = 0.12f;
@@ -29,7 +29,7 @@ public static class SweetDumplingsDoughAutoplay
         // The strip slides down while the scene is uncovered.
         yield return child.Wait(0.8f);
         yield return child.Snap("syrup-bottles");
-        yield return DragMenuPlay.Pull(child, StepSceneFrame.CanvasName + "/" + DragMenuStage.PlatePath(Flavor + 1), Kitchen + SweetDumplingsDoughStage.FlavorTarget);
+        yield return DragMenuPlay.Pull(child, StepFrame.CanvasName + "/" + DragMenuStage.PlatePath(Flavor + 1), Kitchen + SweetDumplingsDoughStage.FlavorTarget);
         yield return child.Wait(1.6f);
         yield return child.Snap("pouring-syrup");
         yield return child.WaitUntil(() => At(1) && Kneading is { bEnableDrag: true, Enabled: true }, what: "the dough to knead");

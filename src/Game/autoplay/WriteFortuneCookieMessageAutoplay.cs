@@ -22,7 +22,7 @@ public static class WriteFortuneCookieMessageAutoplay
     const string Message = "Canvas/" + WriteFortuneCookieMessageStage.Message + "/";
     const string Paper = Message + WriteFortuneCookieMessageStage.Paper;
     const string Tools = "Canvas/" + WriteFortuneCookieMessageStage.Tools + "/";
-    const string Next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
 
     public static IEnumerable<RawInput> Play(Child child) => Steps(child).SelectMany(step => step);
 

@@ -58,8 +58,9 @@ public abstract class BittenPictureScene : EatingScene
         StartRoutine(nameof(CreateTexture));
         yield return Wait.Seconds(0.7f);
         ShowScene();
+        RegisterBackKey();
         yield return Wait.Seconds(0.3f);
-        Ready();
+        ReadyToEat();
     }
 
     protected override void OnEatingStarted() => TutorialHints.Show(0);

@@ -22,10 +22,7 @@ public sealed class EatDimSum : DippedPieceScene
     /// <summary>The steamer's lid and where it is lifted to.</summary>
     public SceneObject? bambooSteamerTop, bsTopEndPos;
 
-    /// <summary>Dim sum not yet eaten.</summary>
-    public int dimSumLeft { get => piecesLeft; set => piecesLeft = value; }
-
-    protected override string SceneName => RecipeChains.EatDimSum;
+    public EatDimSum() => SceneName = RecipeChains.EatDimSum;
 
     protected override int PieceCount => dimSumPieces.Length;
 

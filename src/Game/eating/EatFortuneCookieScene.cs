@@ -28,17 +28,11 @@ public sealed class EatFortuneCookieScene : BittenPictureScene
     /// <summary>The cookie is eaten: taps are no longer bites.</summary>
     public bool bShowMessage;
 
-    protected override string SceneName => RecipeChains.EatFortuneCookie;
+    public EatFortuneCookieScene() => SceneName = RecipeChains.EatFortuneCookie;
 
     protected override Sprite? MealPhoto => GameData.FinishedMealSprite;
 
     protected override bool TapsAreBites => !bShowMessage;
-
-    /// <summary>The cookie picture's rectangle.</summary>
-    public RectTransform? eatFortuneCookieImageRT { get => PictureRect; set => PictureRect = value; }
-
-    /// <summary>The cookie picture.</summary>
-    public RawImage? eatFortuneCookieImage { get => Picture; set => Picture = value; }
 
     protected override IEnumerator StartUp()
     {

@@ -13,8 +13,8 @@ public static class EatFortuneCookieStage
 {
     public const string PictureName = "EatFortuneCookieImage", PlateName = "Plate";
     public const string PopupName = "PopupFortuneMessage", TextName = "Text";
-    public const string PicturePath = StepSceneFrame.CanvasName + "/" + PictureName;
-    public const string SlipPath = StepSceneFrame.CanvasName + "/" + PopupName + "/" + FortuneMessageAnimations.Slip;
+    public const string PicturePath = StepFrame.CanvasName + "/" + PictureName;
+    public const string SlipPath = StepFrame.CanvasName + "/" + PopupName + "/" + FortuneMessageAnimations.Slip;
 
     /// <summary>Where the picture sits on the canvas, and the box it is fitted into.</summary>
     public static readonly Vector2 PicturePosition = new(0f, 30f), PictureBox = new(740f, 740f);
@@ -31,18 +31,7 @@ public static class EatFortuneCookieStage
                 i.Sprite = SpriteBook.Shared.Get("plate/blue");
                 i.RaycastTarget = false;
             });
-        var pictureRect = UiObjects.CreateUi(PictureName, canvas).Place(Centre, PicturePosition, PictureBox);
-        var picture = pictureRect.Object.AddComponent<RawImage>(r => r.RaycastTarget = false);
-
-        var controller = opened.Camera.AddComponent<EatFortuneCookieScene>(c =>
-        {
-            c.canvas = canvas.GetComponent<Canvas>();
-            c.eatFortuneCookieImageRT = pictureRect;
-            c.eatFortuneCookieImage = picture;
-            c.PictureBox = PictureBox;
-            c.BiteTex = EatingArt.Bite;
-            c.testSprite = EatFortuneCookieArt.StandBy;
-        });
+        var (controller, pictureRect) = EatingStage.BittenPicture<EatFortuneCookieScene>(opened, PictureName, PicturePosition, PictureBox, EatFortuneCookieArt.StandBy);
         var frame = EatingStage.Close(opened, controller);
         frame.Tutorial.MarkStart(0, pictureRect.Object);
         MessagePopUp(canvas, controller);

@@ -5,13 +5,7 @@ namespace LanternKitchen.Game;
 /// <summary>"EatNoodles": the bowl of noodles the player cooked, from the photo taken at the end of the recipe, eaten bite by bite.</summary>
 public sealed class EatNoodlesScene : BittenPictureScene
 {
-    protected override string SceneName => RecipeChains.EatNoodles;
+    public EatNoodlesScene() => SceneName = RecipeChains.EatNoodles;
 
     protected override Sprite? MealPhoto => GameData.FinishedMealSprite;
-
-    /// <summary>The noodle picture's rectangle.</summary>
-    public RectTransform? eatNoodlesImageRT { get => PictureRect; set => PictureRect = value; }
-
-    /// <summary>The noodle picture.</summary>
-    public RawImage? eatNoodlesImage { get => Picture; set => Picture = value; }
 }

@@ -12,7 +12,7 @@ public static class EatNoodlesStage
 {
     public const string PictureName = "EatNoodlesImage";
     public const string MatName = "TableMat";
-    public const string PicturePath = StepSceneFrame.CanvasName + "/" + PictureName;
+    public const string PicturePath = StepFrame.CanvasName + "/" + PictureName;
 
     /// <summary>How much larger than in the photo corner the dish is served.</summary>
     public const float DishScale = 1.15f;
@@ -36,19 +36,8 @@ public static class EatNoodlesStage
                 i.Sprite = EatingArt.TableMat;
                 i.RaycastTarget = false;
             });
-        var pictureRect = UiObjects.CreateUi(PictureName, canvas).Place(Centre, PicturePosition, PictureBox);
-        var picture = pictureRect.Object.AddComponent<RawImage>(r => r.RaycastTarget = false);
+        var (controller, pictureRect) = EatingStage.BittenPicture<EatNoodlesScene>(opened, PictureName, PicturePosition, PictureBox, EatingArt.NoodleHeap);
         NoodleDish.Serve(pictureRect, DishScale);
-
-        var controller = opened.Camera.AddComponent<EatNoodlesScene>(c =>
-        {
-            c.canvas = canvas.GetComponent<Canvas>();
-            c.eatNoodlesImageRT = pictureRect;
-            c.eatNoodlesImage = picture;
-            c.PictureBox = PictureBox;
-            c.BiteTex = EatingArt.Bite;
-            c.testSprite = EatingArt.NoodleHeap;
-        });
         var frame = EatingStage.Close(opened, controller);
         ServeOnPhotoCard(controller);
         frame.Tutorial.MarkStart(0, pictureRect.Object);

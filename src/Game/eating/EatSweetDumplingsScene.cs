@@ -19,10 +19,7 @@ public sealed class EatSweetDumplingsScene : PieceEatingScene
     /// <summary>The dumpling on the spoon.</summary>
     public SceneObject? activeItem;
 
-    /// <summary>Dumplings not yet eaten.</summary>
-    public int dumplingsLeft { get => piecesLeft; set => piecesLeft = value; }
-
-    protected override string SceneName => RecipeChains.EatSweetDumplings;
+    public EatSweetDumplingsScene() => SceneName = RecipeChains.EatSweetDumplings;
 
     protected override int PieceCount => dumplings.Length;
 

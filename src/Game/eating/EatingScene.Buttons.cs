@@ -5,8 +5,6 @@ namespace LanternKitchen.Game;
 
 public abstract partial class EatingScene
 {
-    const float ButtonBlockSeconds = 0.5f;
-
     Routine? timeScaleRoutine, enableEatRoutine, unpauseRoutine;
 
     public void ButtonReplayClicked()
@@ -19,7 +17,8 @@ public abstract partial class EatingScene
         BlockFor(1f);
     }
 
-    public void ButtonNextClicked()
+    /// <summary>Back to the recipe selection, a moment after the click.</summary>
+    public override void ButtonNextClicked()
     {
         if (!StartLeaving()) return;
         StartRoutine(nameof(CNextPhase));
@@ -35,43 +34,22 @@ public abstract partial class EatingScene
         yield return null;
     }
 
-    /// <summary>Opens the Home confirmation and freezes game time: the countdown, the animations and the game-time waits stand still.</summary>
-    public void ButtonHomeClicked()
+    /// <summary>The Home dialog freezes game time: the countdown, the animations and the game-time waits stand still.</summary>
+    protected override void OnHomeOpened()
     {
-        if (leaving) return;
         // A dialog closed less than a second ago has not given eating back yet; that is the value to keep.
         bEnableEatTmp = restoreEat ?? bEnableEat;
         StopRoutine(enableEatRoutine);
         restoreEat = null;
         bEnableEat = false;
-        BlockFor(ButtonBlockSeconds);
-        SoundCalls.ButtonClick();
-        if (PopupAreYouSure != null) PopUpStages.ControllerOf(PopupAreYouSure)?.ShowPopUpMenu(PopupAreYouSure);
         SetTimeScaleAfter(0f, 0f);
     }
 
-    public void ButtonHomeYesClicked()
+    /// <summary>Time runs again a second (real time) after the dialog closes; after No, eating resumes then too.</summary>
+    protected override void OnHomeClosed()
     {
-        if (!StartLeaving()) return;
         SetTimeScaleAfter(1f, 1f);
-        SoundCalls.Stop(s => s.TimerSound);
-        SoundCalls.ButtonClick();
-        SoundCalls.Stop(s => s.OutOfTimeSound);
-        GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.HomeID);
-        LevelTransition.Instance?.HideSceneAndLoadNext(SceneNames.HomeScene);
-        Block(true);
-    }
-
-    /// <summary>Closes the Home confirmation; time runs again and eating resumes a second (real time) later.</summary>
-    public void ButtonHomeNoClicked()
-    {
-        if (leaving) return;
-        SetTimeScaleAfter(1f, 1f);
-        BlockFor(ButtonBlockSeconds);
-        SoundCalls.ButtonClick();
-        if (PopupAreYouSure != null) PopUpStages.ControllerOf(PopupAreYouSure)?.ClosePopUpMenu(PopupAreYouSure);
-        if (EscapeButtonManager.EscapeButonFunctionStack.Count == 0)
-            EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        if (IsLeaving) return;
         restoreEat = bEnableEatTmp;
         StopRoutine(enableEatRoutine);
         enableEatRoutine = StartRoutine(CEnableEat(1f, bEnableEatTmp));
@@ -117,12 +95,5 @@ public abstract partial class EatingScene
     {
         yield return Wait.RealSeconds(1f);
         GlobalVariables.UnpauseGame(PauseSource.UI);
-    }
-
-    bool StartLeaving()
-    {
-        if (leaving) return false;
-        leaving = true;
-        return true;
     }
 }

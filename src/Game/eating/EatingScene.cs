@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// pop-up. A scene's controller derives from it and adds how its food is eaten; it sits on the main camera's object
 /// beside the <see cref="GameTimer"/>, whose messages it receives.
 /// </summary>
-public abstract partial class EatingScene : Behaviour
+public abstract partial class EatingScene : StepController
 {
     public const string DefHiddenState = "defHidden";
     public const string ShowState = "show";
@@ -38,15 +38,9 @@ public abstract partial class EatingScene : Behaviour
     public Image? imageEndMessage;
     /// <summary>Entry 0: out of time; entries 1 and 2: the success pictures.</summary>
     public Sprite[] endMessagesSprtes = [];
-    /// <summary>The Next button's object; only its activation is used.</summary>
-    public SceneObject? animButtonNext;
     public SceneObject? ButtonReplay;
-    /// <summary>The Home confirmation; its pop-up controller is the component of its grandparent.</summary>
-    public SceneObject? PopupAreYouSure;
     /// <summary>The pause pop-up; its pop-up controller is the component of its grandparent.</summary>
     public SceneObject? PopUpPause;
-    /// <summary>Celebrates a dish eaten up, beside the success picture.</summary>
-    public ParticleEffect? psLevelCompleted;
     /// <summary>Hands the photo of the dish to the gallery; it shows with Next and Replay.</summary>
     public SceneObject? ButtonSavePhoto;
     /// <summary>The dish on the photo card that the capture camera sees.</summary>
@@ -64,19 +58,17 @@ public abstract partial class EatingScene : Behaviour
     /// <summary>Picks the success picture; replaceable so a test can fix the choice.</summary>
     public Random Dice = new();
 
-    bool over, leaving, pauseSubscribed, timeFrozen;
+    bool over, pauseSubscribed, timeFrozen;
     bool? restoreEat;
 
-    /// <summary>The scene's own name, loaded again by Replay.</summary>
-    protected abstract string SceneName { get; }
+    protected EatingScene()
+    {
+        LoopingSounds = [s => s.TimerSound, s => s.OutOfTimeSound];
+        PacingBeforeHome = true;
+    }
 
     /// <summary>The countdown has run out or the food is eaten: eating stays off, whatever was pending.</summary>
     public bool IsOver => over;
-
-    /// <summary>Replay, Next or Home-Yes has been chosen; the buttons do nothing more.</summary>
-    public bool IsLeaving => leaving;
-
-    protected override void Start() => StartRoutine(StartUp());
 
     protected override void OnDestroy()
     {
@@ -84,9 +76,6 @@ public abstract partial class EatingScene : Behaviour
         // A scene left with the Home dialog open must not leave the next scene frozen.
         if (timeFrozen) Time.Scale = 1f;
     }
-
-    /// <summary>The scene's start-up routine; it ends with the tap-to-eat pop-up waiting for the player.</summary>
-    protected abstract IEnumerator StartUp();
 
     /// <summary>
     /// The preparation every start-up shares: the Next button, end panel and Replay button hidden, the pause pop-up
@@ -106,15 +95,8 @@ public abstract partial class EatingScene : Behaviour
         Block(true);
     }
 
-    /// <summary>Uncovers the scene and lets the back key open the Home dialog.</summary>
-    protected static void ShowScene()
-    {
-        LevelTransition.Instance?.ShowScene();
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
-    }
-
     /// <summary>Clicks unblocked; the countdown's ticking stops when the scene is left.</summary>
-    protected static void Ready()
+    protected static void ReadyToEat()
     {
         Block(false);
         if (SoundManager.Instance is { } sounds && sounds.TimerSound is { } ticking && !sounds.listStopSoundOnExit.Contains(ticking))
@@ -268,13 +250,4 @@ public abstract partial class EatingScene : Behaviour
     }
 
     protected void SetHolderShown(bool shown) => animTimerAndReplayHolder?.SetBool(ShowFlag, shown);
-
-    protected static void Block(bool block) => BlockClicks.Instance?.SetBlockAll(block);
-
-    /// <summary>Blocks every click now and lets them through again after that many seconds of real time.</summary>
-    protected static void BlockFor(float seconds)
-    {
-        Block(true);
-        BlockClicks.Instance?.SetBlockAllDelay(seconds, false);
-    }
 }

@@ -26,11 +26,11 @@ public static class EatingStage
     public const string ButtonSavePhotoName = "ButtonSavePhoto";
     public const string PhotoCardName = "PhotoCard", MealPhotoName = "MealPhoto";
 
-    public const string TapButtonPath = StepSceneFrame.CanvasName + "/" + PopupTapToEatName + "/" + ButtonTapToEatName + "/" + TapButtonName;
-    public const string ReplayPath = StepSceneFrame.CanvasName + "/" + HolderName + "/" + SlideName + "/" + ButtonReplayName;
-    public const string NextPath = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
-    public const string EndMenuPath = StepSceneFrame.CanvasName + "/" + EndMenuName;
-    public const string SavePhotoPath = StepSceneFrame.CanvasName + "/" + ButtonSavePhotoName;
+    public const string TapButtonPath = StepFrame.CanvasName + "/" + PopupTapToEatName + "/" + ButtonTapToEatName + "/" + TapButtonName;
+    public const string ReplayPath = StepFrame.CanvasName + "/" + HolderName + "/" + SlideName + "/" + ButtonReplayName;
+    public const string NextPath = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
+    public const string EndMenuPath = StepFrame.CanvasName + "/" + EndMenuName;
+    public const string SavePhotoPath = StepFrame.CanvasName + "/" + ButtonSavePhotoName;
 
     /// <summary>The save-photo button stands beside the end panel's lower right corner, clear of the panel.</summary>
     public static readonly Vector2 SavePhotoAt = new(EatingArt.EndPanelWidth / 2f + 150f, -250f);
@@ -39,10 +39,10 @@ public static class EatingStage
     static readonly Vector2 Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f);
 
     /// <summary>The services, the camera and the canvas with the kitchen counter behind the food.</summary>
-    public static StepCanvas Open(SceneBuilder scene) => StepSceneFrame.Open(scene, Backdrop);
+    public static StepFrame Open(SceneBuilder scene) => StepFrame.Open(scene, Backdrop);
 
     /// <summary>Adds the shared pieces above the food, closes the frame and hands every piece to the controller.</summary>
-    public static StepFrame Close(StepCanvas opened, EatingScene controller)
+    public static StepFrame Close(StepFrame opened, EatingScene controller)
     {
         var canvas = opened.Canvas;
         controller.PopupTapToEat = TapToEat(canvas, out var button);
@@ -68,10 +68,8 @@ public static class EatingStage
         controller.ButtonSavePhoto = RoundButton(canvas, ButtonSavePhotoName, EatingArt.SavePhotoButton, SavePhotoAt, SavePhotoSize, nameof(CaptureImage.btnSaveCick));
         EatingAnimations.PopIn(controller.ButtonSavePhoto);
 
-        var frame = StepSceneFrame.Close(opened);
-        controller.animButtonNext = frame.ButtonNext;
-        controller.PopupAreYouSure = frame.PopupAreYouSure;
-        controller.psLevelCompleted = frame.LevelCompleted;
+        var frame = opened.Close();
+        frame.Wire(controller);
         controller.PopUpPause = PopUpStages.Pause(frame.Canvas.Child(MenuManager.PopUpsName)!);
         // The Home dialog stops game time; its pop-ups must still open and close.
         foreach (var popUp in new[] { frame.PopupAreYouSure, controller.PopUpPause })
@@ -90,11 +88,33 @@ public static class EatingStage
         return frame;
     }
 
+    /// <summary>
+    /// The food picture of a bitten-picture scene in its box on the canvas, and the scene's controller on the camera,
+    /// wired to the picture, the bite shape and the stand-by picture.
+    /// </summary>
+    public static (T Controller, RectTransform Picture) BittenPicture<T>(StepFrame opened, string name, Vector2 at, Vector2 box, Sprite standBy)
+        where T : BittenPictureScene, new()
+    {
+        var canvas = opened.Canvas;
+        var pictureRect = UiObjects.CreateUi(name, canvas).Place(Centre, at, box);
+        var picture = pictureRect.Object.AddComponent<RawImage>(r => r.RaycastTarget = false);
+        var controller = opened.Camera.AddComponent<T>(c =>
+        {
+            c.canvas = canvas.GetComponent<Canvas>();
+            c.PictureRect = pictureRect;
+            c.Picture = picture;
+            c.PictureBox = box;
+            c.BiteTex = EatingArt.Bite;
+            c.testSprite = standBy;
+        });
+        return (controller, pictureRect);
+    }
+
     /// <summary>The photo corner: the dish the scene serves, on a photo card on a warm backdrop, the whole picture saved.</summary>
     static CaptureImage PhotoCard(SceneBuilder scene, SceneObject camera, EatingScene controller)
     {
         var corner = PhotoCornerStage.Open(scene, Palette.Cream);
-        UiObjects.CreateUi(StepSceneFrame.BackgroundName, corner.CanvasObject).Stretch().Object.AddComponent<Image>(i =>
+        UiObjects.CreateUi(StepFrame.BackgroundName, corner.CanvasObject).Stretch().Object.AddComponent<Image>(i =>
         {
             i.Sprite = PhotoCardArt.Backdrop;
             i.RaycastTarget = false;

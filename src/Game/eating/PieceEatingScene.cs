@@ -42,8 +42,9 @@ public abstract class PieceEatingScene : EatingScene
         PrepareFlow();
         yield return Wait.Seconds(0.7f);
         ShowScene();
+        RegisterBackKey();
         yield return Wait.Seconds(0.3f);
-        Ready();
+        ReadyToEat();
         yield return BeforeHint();
         TutorialHints.Show(0);
         yield return Wait.Seconds(HintSeconds);

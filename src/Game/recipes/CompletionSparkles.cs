@@ -12,7 +12,7 @@ public static class CompletionSparkles
 {
     public static ParticleEffect Build(SceneBuilder scene)
     {
-        var o = scene.Object(StepSceneFrame.LevelCompletedName);
+        var o = scene.Object(StepFrame.LevelCompletedName);
         o.Transform.Position = new Vector3(0f, 1f, 0f);
         var stars = o.AddComponent<ParticleEffect>(p => Burst(p, "particle/star", 36, (0.35f, 0.6f), new Color(1f, 0.84f, 0.3f)));
         var sparkles = scene.Object("Sparkles", o).AddComponent<ParticleEffect>(p => Burst(p, "particle/sparkle", 48, (0.2f, 0.4f), Palette.WarmWhite));

@@ -8,7 +8,7 @@ namespace LanternKitchen.Game;
 /// the dough fades in, turns and grows smoother in every frame a tool mixes, the tool goes home when it is done, and
 /// the padlocked electric hand mixer is offered for a video and freed for the rest of the run.
 /// </summary>
-public abstract class DoughMixingScene : Behaviour
+public abstract class DoughMixingScene : StepController
 {
     /// <summary>Mixing units a second with each tool; five units make the dough.</summary>
     public const float HandMixerRate = 0.3f, WhiskRate = 0.5f;
@@ -37,9 +37,6 @@ public abstract class DoughMixingScene : Behaviour
     /// <summary>The mixing hint is still showing; it goes at the first mixing frame.</summary>
     public bool bShowMixerTutorial = true;
 
-    /// <summary>The scene's share of what every step scene does.</summary>
-    protected abstract StepScene Step { get; }
-
     /// <summary>The hand mixer's entry of <see cref="GameData.unlockedItems"/>.</summary>
     protected abstract int MixerEntry { get; }
 
@@ -55,12 +52,10 @@ public abstract class DoughMixingScene : Behaviour
     /// <summary>What the scene sets up, a second in, before it is shown.</summary>
     protected virtual void BeforeShow() { }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         BeforePrepare();
-        Step.Prepare();
+        Prepare();
         BlockClicks.Instance?.SetBlockAllDelay(1f, false);
         Mixer.bEnabled = false;
         Mixer.bMixBowl = false;
@@ -70,8 +65,8 @@ public abstract class DoughMixingScene : Behaviour
         DoughHolder?.SetActive(false);
         MixerHolder = SceneObject.Find(ToolHolderPath) ?? MixerHolder;
         BeforeShow();
-        Step.ShowScene();
-        EscapeButtonManager.AddEscapeButonFunction(nameof(StepScene.ButtonHomeClicked));
+        ShowScene();
+        RegisterBackKey();
         yield return Wait.Seconds(1f);
         TutorialHints.Show(0);
     }
@@ -94,7 +89,7 @@ public abstract class DoughMixingScene : Behaviour
     }
 
     /// <summary>The end of the mixing: the Next button comes a second after the celebration.</summary>
-    protected virtual void ShowNext() => Step.animButtonNext?.SetActive(true);
+    protected virtual void ShowNext() => animButtonNext?.SetActive(true);
 
     /// <summary>The tool panel fades in over a third of a second.</summary>
     protected IEnumerator FadeInTools()
@@ -152,7 +147,7 @@ public abstract class DoughMixingScene : Behaviour
 
     IEnumerator EndMixing()
     {
-        StepScene.Block(true);
+        Block(true);
         if (MixerHolder is { ChildCount: > 0 } holder && holder.GetChild(0).GetComponent<Mixer>() is { } tool) tool.EndMixing();
         else
         {
@@ -161,11 +156,11 @@ public abstract class DoughMixingScene : Behaviour
         }
         yield return Wait.Seconds(1f);
         animBowl?.Play(BowlEnd, 0f);
-        Step.Celebrate();
+        Celebrate();
         yield return Wait.Seconds(1f);
         ShowNext();
         yield return Wait.Seconds(0.5f);
-        StepScene.Block(false);
+        Block(false);
     }
 
     /// <summary>A tap on the locked hand mixer offers the video, once the tools may be used.</summary>

@@ -52,6 +52,6 @@ public sealed class EatDimSumTests
         Assert.False(rig.Read(() => scene.PopupTapToEat!.Object.ActiveSelf));
         Assert.Equal(DippedPieceScene.NoItem, rig.Read(() => DragItem.OneItemEnabledNo));
         rig.Host.RunUntil(() => rig.Read(() => Child.CanPress(EatingStage.TapButtonPath)), 6);
-        Assert.Equal(4, scene.dimSumLeft);
+        Assert.Equal(4, scene.piecesLeft);
     }
 }

@@ -91,7 +91,7 @@ public sealed class MakeDimSumTests
     {
         using var rig = new NoodleRig(RecipeChains.DimSumMakingMachine);
         var input = rig.Host.Runtime.GetSystem<InputSystem>();
-        const string next = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName;
+        const string next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
         using (var frames = rig.Read(() => Autoplay.For(RecipeChains.DimSumMakingMachine)!(new Child()).GetEnumerator()))
             while (!rig.Read(() => Child.CanPress(next)) && rig.Read(() => frames.MoveNext()))
             {

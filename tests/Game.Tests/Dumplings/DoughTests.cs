@@ -130,7 +130,7 @@ public class DoughTests
         rig.Host.PointerUp();
         rig.Host.RunUntil(() => rig.Host.LogLines.Contains(CutScript.EndLine), 5);
         Assert.InRange(rig.Read(() => (double)Time.GameTime) - cutAt, 1.1, 1.2);
-        Assert.True(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+        Assert.True(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
     }
 
     static void Cut(NoodleRig rig, Vector2 blade, float pixels, int expectNo)

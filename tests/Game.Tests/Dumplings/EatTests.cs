@@ -37,7 +37,7 @@ public class EatTests
             Fingers.Play(rig.Host, Scoop(child, bowl).Concat(child.HoldUntil(() => !ladle.bIskoriscen)));
             Assert.Equal([bowl.EatPos!], rig.Read(() => ladle.TargetPoint));
             int before = left;
-            Fingers.Play(rig.Host, LadlePlay.CarryTo(child, ladle, rig.Read(() => bowl.EatPos!.Transform.Position), () => bowl.dumplingsLeft < before));
+            Fingers.Play(rig.Host, LadlePlay.CarryTo(child, ladle, rig.Read(() => bowl.EatPos!.Transform.Position), () => bowl.piecesLeft < before));
             Assert.Equal(left - 1, rig.Read(() => bowl.dumplings.Length));
             if (left > 1) Assert.Equal(rig.Read(() => bowl.dumplings), rig.Read(() => ladle.TargetPoint));
         }
@@ -66,7 +66,7 @@ public class EatTests
         rig.Host.RunFor(2.5);
         Assert.Equal(stopped, rig.Read(() => ladle.Transform.Position));
         Assert.True(rig.Read(() => ladle.bIskoriscen && !ladle.bDrag));
-        Assert.Equal(4, rig.Read(() => bowl.dumplingsLeft));
+        Assert.Equal(4, rig.Read(() => bowl.piecesLeft));
         Assert.Equal(rig.Read(() => bowl.endMessagesSprtes[EatingScene.OutOfTimeMessage]), rig.Read(() => bowl.imageEndMessage!.Sprite));
     }
 }

@@ -9,8 +9,8 @@ namespace LanternKitchen.Game.Tests.Eating;
 /// </summary>
 sealed class EatingRig : IDisposable
 {
-    public const string HomeButton = StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonHomeName;
-    public const string PopUps = StepSceneFrame.CanvasName + "/" + MenuManager.PopUpsName + "/";
+    public const string HomeButton = StepFrame.CanvasName + "/" + StepFrame.ButtonHomeName;
+    public const string PopUps = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/";
     public const string HomeDialog = PopUps + MenuManager.AreYouSureName;
     public const string HomeNo = HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo";
     public const string Unpause = PopUps + MenuManager.PauseName + "/" + PopUpStages.BodyPath + "/ButtonUnpause";

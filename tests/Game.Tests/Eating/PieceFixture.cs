@@ -8,8 +8,8 @@ namespace LanternKitchen.Game.Tests.Eating;
 sealed class PieceFixture : DippedPieceScene
 {
     public const string SceneTitle = "PieceFixture";
-    public const string SaucePath = StepSceneFrame.CanvasName + "/SauceTarget";
-    public const string MouthPath = StepSceneFrame.CanvasName + "/" + PieceEatingStage.MouthName + "/" + PieceEatingStage.EatPosName;
+    public const string SaucePath = StepFrame.CanvasName + "/SauceTarget";
+    public const string MouthPath = StepFrame.CanvasName + "/" + PieceEatingStage.MouthName + "/" + PieceEatingStage.EatPosName;
 
     public static readonly Color SauceColour = Palette.LanternRed;
 
@@ -18,7 +18,7 @@ sealed class PieceFixture : DippedPieceScene
 
     public int Tinted;
 
-    protected override string SceneName => SceneTitle;
+    public PieceFixture() => SceneName = SceneTitle;
 
     protected override int PieceCount => 2;
 
@@ -28,7 +28,7 @@ sealed class PieceFixture : DippedPieceScene
         if (imgSauce != null) imgSauce.Color = SauceColour;
     }
 
-    public static string PiecePath(int i) => StepSceneFrame.CanvasName + "/Piece" + i;
+    public static string PiecePath(int i) => StepFrame.CanvasName + "/Piece" + i;
 
     public static void Build(SceneBuilder scene)
     {

@@ -38,11 +38,11 @@ public sealed class SavePhotoTests
         rig.Host.Tap(EatingStage.SavePhotoPath);
         rig.Host.Step(3);
         Assert.Equal(1, rig.Lines(CaptureImage.SaveFailedLine));
-        Assert.True(rig.IsActive(StepSceneFrame.CanvasName + "/" + PhotoSavedSignStage.NoteName));
-        Assert.False(rig.IsActive(StepSceneFrame.CanvasName + "/" + PhotoSavedSignStage.AlbumName));
+        Assert.True(rig.IsActive(StepFrame.CanvasName + "/" + PhotoSavedSignStage.NoteName));
+        Assert.False(rig.IsActive(StepFrame.CanvasName + "/" + PhotoSavedSignStage.AlbumName));
         Assert.True(rig.CanPress(EatingStage.SavePhotoPath), "the button is back once the save is over");
         rig.Host.RunFor(PhotoSavedSign.ShowSeconds + PhotoSavedSign.FadeSeconds + 0.2);
-        Assert.False(rig.IsActive(StepSceneFrame.CanvasName + "/" + PhotoSavedSignStage.NoteName));
+        Assert.False(rig.IsActive(StepFrame.CanvasName + "/" + PhotoSavedSignStage.NoteName));
         Assert.NotNull(capture._Texture);
         Assert.DoesNotContain(rig.Host.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
 

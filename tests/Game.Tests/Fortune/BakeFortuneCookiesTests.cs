@@ -40,7 +40,7 @@ public class BakeFortuneCookiesTests
 
         rig.Host.RunFor(0.5);
         rig.DragAndRest(Tray, Target);
-        rig.Host.RunUntil(() => rig.Read(() => Controller.step.animButtonNext!.ActiveSelf), 10);
+        rig.Host.RunUntil(() => rig.Read(() => Controller.animButtonNext!.ActiveSelf), 10);
         rig.Do(() =>
         {
             Assert.True(Baked);

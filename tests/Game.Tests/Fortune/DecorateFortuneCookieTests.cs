@@ -146,7 +146,7 @@ public class DecorateFortuneCookieTests
     public void After_Next_the_back_key_no_longer_opens_the_Home_dialog_and_a_second_Next_takes_no_second_photo()
     {
         using var rig = Ready();
-        rig.Host.Tap("Canvas/" + StepSceneFrame.ButtonNextName);
+        rig.Host.Tap("Canvas/" + StepFrame.ButtonNextName);
         rig.Host.RunFor(0.2);
         rig.Host.Back();
         rig.Do(() => Controller.ButtonNextClicked());

@@ -95,7 +95,7 @@ public class FortuneCookieMixIngredientsTests
             Assert.False(Controller.MixIngredientdHolder!.ActiveSelf);
             Assert.Equal(1, Controller.CompletedActionNo);
         });
-        rig.Host.RunUntil(() => rig.Read(() => Controller.step.animButtonNext!.ActiveSelf && !Child.ClicksBlocked), 5);
+        rig.Host.RunUntil(() => rig.Read(() => Controller.animButtonNext!.ActiveSelf && !Child.ClicksBlocked), 5);
         Assert.Single(rig.Host.LogLines, l => l == "Kraj");
         Assert.False(rig.Read(() => Mixer.bEnabled));
     }

@@ -100,13 +100,13 @@ public class MakeFortuneCookiesTests
             shown.Add(rig.Read(() => Tutorial.Instance!.phase));
             MessageIn(rig, cookie);
             shown.Add(rig.Read(() => Tutorial.Instance!.phase));
-            Assert.False(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+            Assert.False(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
             Fold(rig, cookie);
         }
         Assert.Equal([1, 2], shown.Take(2));
         Assert.All(shown.Skip(2), phase => Assert.Equal(2, phase));
         Assert.False(rig.Read(() => Tutorial.Instance!.bActive));
-        Assert.True(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+        Assert.True(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
         Assert.Equal(MakeFortuneCookies.Cookies, rig.Read(() => Controller.fortuneCookiesDone));
     }
 

@@ -113,9 +113,9 @@ public class MeltChocolateTests
             Controller.ScrollMenuButtonClicked(0);
             for (int i = 0; i < MeltChocolateScene.Cookies - 1; i++) Controller.NextPhase(MeltChocolateScene.DoneToken);
         });
-        Assert.False(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+        Assert.False(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
         rig.Do(() => Controller.NextPhase(MeltChocolateScene.DoneToken));
-        Assert.True(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+        Assert.True(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
         Assert.Equal(1, rig.Host.LogLines.Count(l => l == "KRAJ"));
     }
 }

@@ -147,9 +147,9 @@ public class StretchAndCutDoughTests
                 Assert.Equal(n + 1, Controller.doughInTrayCount);
             });
         }
-        Assert.False(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+        Assert.False(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
         rig.Host.RunFor(2.1);
-        Assert.True(rig.Read(() => Controller.step.animButtonNext!.ActiveSelf));
+        Assert.True(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
         Assert.Equal(2, rig.Read(() => Controller.CompletedActionNo));
     }
 

@@ -28,7 +28,7 @@ public sealed class ProgressBarPlacementTests
 
     static (Vector2 Low, Vector2 High) ScreenBox(string path)
     {
-        var rect = SceneObject.Find(StepSceneFrame.CanvasName)!.Child(path)!.Transform as RectTransform;
+        var rect = SceneObject.Find(StepFrame.CanvasName)!.Child(path)!.Transform as RectTransform;
         Span<Vector3> corners = stackalloc Vector3[4];
         rect!.GetWorldCorners(corners);
         var camera = Camera.Main;

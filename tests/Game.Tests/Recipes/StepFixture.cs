@@ -7,44 +7,35 @@ namespace LanternKitchen.Game.Tests.Recipes;
 /// A step controller of the smallest kind: its machine animation halts while the Home dialog is open, it stops the
 /// frying sound when it is left, and <see cref="Finish"/> completes it.
 /// </summary>
-sealed class FixtureStep : Behaviour
+sealed class FixtureStep : StepController
 {
-    public readonly StepScene step;
     public Animator? animMachine;
 
-    public FixtureStep() => step = new StepScene(this, new StepSceneSettings
+    public FixtureStep()
     {
-        Scene = RecipeChains.BoilNoodles,
-        FirstPhase = new DragGates(-1, true),
-        LoopingSounds = [s => s.FryingSound],
-        LogLoadNext = true,
-    });
+        SceneName = RecipeChains.BoilNoodles;
+        FirstPhase = new DragGates(-1, true);
+        LoopingSounds = [s => s.FryingSound];
+        LogLoadNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
-        yield return step.StartUp(0.5f, 0.3f);
+        yield return RevealScene(0.5f, 0.3f);
         SoundCalls.Play(s => s.FryingSound);
     }
 
-    public void Finish() => step.Complete();
+    public void Finish() => Complete();
 
-    public void ButtonHomeClicked()
+    protected override void OnHomeOpened()
     {
-        step.ButtonHomeClicked();
         if (animMachine != null) animMachine.Speed = 0f;
     }
 
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked()
+    protected override void OnHomeClosed()
     {
-        step.ButtonHomeNoClicked();
-        if (animMachine != null) animMachine.Speed = 1f;
+        if (!IsLeaving && animMachine != null) animMachine.Speed = 1f;
     }
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }
 
 /// <summary>A host on a catalog with the transition scene, a home scene, and fixture step scenes for "BoilNoodles" and "CookNoodles".</summary>
@@ -54,14 +45,12 @@ static class StepFixture
 
     static void StepStage(SceneBuilder b)
     {
-        var opened = StepSceneFrame.Open(b, "background/stove");
+        var opened = StepFrame.Open(b, "background/stove");
         var machine = UiObjects.CreateUi(Machine, opened.Canvas).Stretch().Object;
         var animator = machine.AddComponent<Animator>(a => a.Controller = new AnimatorController()
             .State("Run", Clip.Named("Run").Loop().Rotation("", (0f, 0f), (1f, 360f))));
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<FixtureStep>();
-        controller.step.Attach(frame);
-        controller.animMachine = animator;
+        var frame = opened.Close();
+        frame.AddController<FixtureStep>(c => c.animMachine = animator);
     }
 
     public static GameHost Host(Action? beforeStart = null)

@@ -73,7 +73,7 @@ public class StepSceneTests
         host.RunFor(1);
         Controller.Finish();
         Assert.NotNull(SceneObject.Find("Canvas/ButtonNext"));
-        Assert.True(SceneObject.Find(StepSceneFrame.LevelCompletedName)!.GetComponent<ParticleEffect>()!.IsAlive);
+        Assert.True(SceneObject.Find(StepFrame.LevelCompletedName)!.GetComponent<ParticleEffect>()!.IsAlive);
 
         host.Tap("Canvas/ButtonNext");
         Assert.False(SoundManager.Instance!.FryingSound!.IsPlaying);

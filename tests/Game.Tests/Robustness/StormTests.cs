@@ -67,7 +67,7 @@ public sealed class StormTests
         Assert.Equal(1f, rig.Read(() => Time.Scale));
     }
 
-    const string HomeDialog = StepSceneFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName;
+    const string HomeDialog = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName;
 
     /// <summary>The stormed game loads the scene again and its autoplay plays it to its end: the next scene shows.</summary>
     static void PlayFromAFreshLoad(GameRig rig, string scene)

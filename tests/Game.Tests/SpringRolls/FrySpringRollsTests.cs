@@ -6,8 +6,8 @@ namespace LanternKitchen.Game.Tests.SpringRolls;
 
 public class FrySpringRollsTests
 {
-    const string Unpause = StepSceneFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.PauseName + "/" + PopUpStages.BodyPath + "/ButtonUnpause";
-    const string Replay = StepSceneFrame.CanvasName + "/" + FrySpringRollsStage.EndButtons + "/" + FrySpringRollsStage.ButtonReplay;
+    const string Unpause = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.PauseName + "/" + PopUpStages.BodyPath + "/ButtonUnpause";
+    const string Replay = StepFrame.CanvasName + "/" + FrySpringRollsStage.EndButtons + "/" + FrySpringRollsStage.ButtonReplay;
 
     static FrySpringRollsScene Scene => SceneObject.FindComponent<FrySpringRollsScene>()!;
 

@@ -73,7 +73,7 @@ public class MakeSpringRollsTests
         var bottom = rig.Read(() => Child.ScreenPointOf(MakeSpringRollsAutoplay.Wrapper)) - new Vector2(0, 60);
         rig.Host.DragBetween(bottom, bottom + new Vector2(0, 200), 0.4);
         Assert.Equal(13, rig.Read(() => Scene.phase));
-        rig.Host.RunUntil(() => Child.CanPress(StepSceneFrame.CanvasName + "/" + StepSceneFrame.ButtonNextName), 5);
+        rig.Host.RunUntil(() => Child.CanPress(StepFrame.CanvasName + "/" + StepFrame.ButtonNextName), 5);
         Assert.Empty(rig.Faults);
     }
 }

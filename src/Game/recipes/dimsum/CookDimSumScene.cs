@@ -9,11 +9,9 @@ namespace LanternKitchen.Game.Recipes.DimSum;
 /// the steamer base's button and the dim sum steam; then the sauce menu opens and the sauce dragged to the table is the
 /// one they are eaten with (<see cref="GameData.selectedColor"/>).
 /// </summary>
-public sealed class CookDimSumScene : Behaviour
+public sealed class CookDimSumScene : StepController
 {
     public const string LidToken = "BSTop", CookingEndToken = "cookingEnd";
-
-    public readonly StepScene step;
 
     public ScrollMenu? scrollMenu;
     /// <summary>The steamer base; "startCooking" is the whole steaming, and its end reports "cookingEnd".</summary>
@@ -29,26 +27,24 @@ public sealed class CookDimSumScene : Behaviour
     public int phase;
     public int selectedSauce = -1;
 
-    public CookDimSumScene() => step = new StepScene(this, new StepSceneSettings
+    public CookDimSumScene()
     {
-        Scene = RecipeChains.CookDimSum,
-        FirstPhase = new DragGates(0, ScrollMenuDrag: false),
-        LoopingSounds = [s => s.BoilingSound],
-        LogLoadNext = true,
-    });
+        SceneName = RecipeChains.CookDimSum;
+        FirstPhase = new DragGates(0, ScrollMenuDrag: false);
+        LoopingSounds = [s => s.BoilingSound];
+        LogLoadNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         TintPieces();
         psSmoke?.SetActive(false);
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.5f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(0.5f);
-        step.Ready();
+        Ready();
         DragItem.OneItemEnabledNo = 1;
         ScrollMenuDragItem.bEnableDrag = false;
     }
@@ -95,7 +91,7 @@ public sealed class CookDimSumScene : Behaviour
         if (!int.TryParse(button, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return;
         selectedSauce = n - 1;
         Log.Debug(selectedSauce.ToString(CultureInfo.InvariantCulture));
-        step.Complete();
+        Complete();
         GameData.selectedColor = selectedSauce;
     }
 
@@ -110,12 +106,4 @@ public sealed class CookDimSumScene : Behaviour
         SoundCalls.Play(s => s.ShowItemSound);
         ScrollMenuDragItem.bEnableDrag = true;
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

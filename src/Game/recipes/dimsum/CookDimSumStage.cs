@@ -24,7 +24,7 @@ public static class CookDimSumStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var cooker = Point(kitchen, Cooker, CookerAt);
@@ -51,8 +51,8 @@ public static class CookDimSumStage
         var menu = ScrollMenuStage.Build(opened.Canvas, SauceMenu, DimSumMenus.Sauces);
         Sauces(menu, sauceTarget);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<CookDimSumScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<CookDimSumScene>(c =>
         {
             c.scrollMenu = menu;
             c.animDeepFryer = animator;
@@ -61,7 +61,6 @@ public static class CookDimSumStage
             c.ButtonDeepFryer = button;
             c.psSmoke = steam;
         });
-        controller.step.Attach(frame);
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, lid.Object);

@@ -38,7 +38,7 @@ public static class DimSumMakingMachineStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         Picture(kitchen, "Socket", NoodleArt.Get("noodles/socket"), SocketAt, 0.9f);
@@ -63,8 +63,8 @@ public static class DimSumMakingMachineStage
         var menu = ScrollMenuStage.Build(opened.Canvas, FlavorMenu, DimSumMenus.Flavors);
         Bottles(menu, machine.FlavorTarget);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<MakeDimSumScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<MakeDimSumScene>(c =>
         {
             c.scrollMenu = menu;
             c.DoughParent = machine.DoughParent;
@@ -86,7 +86,6 @@ public static class DimSumMakingMachineStage
             c.bambooSteamerEndPos = Point(kitchen, "BambooSteamerEndPos", SteamerEnd);
             c.dimSumBSEndPos = places;
         });
-        controller.step.Attach(frame);
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, cable, new Vector2(0, -30));

@@ -11,15 +11,13 @@ namespace LanternKitchen.Game.Recipes.DimSum;
 /// come in, and each wrapper in turn (the last one first) is filled with the scoop, tapped four times into a bun and
 /// flies into the steamer. The four flavours go to <see cref="GameData.dimSumFlavors"/> for the steaming and the eating.
 /// </summary>
-public sealed class MakeDimSumScene : Behaviour
+public sealed class MakeDimSumScene : StepController
 {
     public const int Pieces = 4;
     public const string ShapeLine = "_shapePhase ", DoneLine = "DONE: CNextPhase ";
 
     static readonly Vector3 Lift = new(0f, 2f, 0f);
     const float Grown = 1.8f;
-
-    public readonly StepScene step;
 
     public ScrollMenu? scrollMenu;
     /// <summary>The wrappers' holder; it moves onto the platter when the machine leaves.</summary>
@@ -56,26 +54,24 @@ public sealed class MakeDimSumScene : Behaviour
     Routine? colouring;
     bool making;
 
-    public MakeDimSumScene() => step = new StepScene(this, new StepSceneSettings
+    public MakeDimSumScene()
     {
-        Scene = RecipeChains.DimSumMakingMachine,
-        FirstPhase = new DragGates(-1, ScrollMenuDrag: false),
-        LoopingSounds = [s => s.MachineOnSound],
-        LogLoadNext = true,
-    });
+        SceneName = RecipeChains.DimSumMakingMachine;
+        FirstPhase = new DragGates(-1, ScrollMenuDrag: false);
+        LoopingSounds = [s => s.MachineOnSound];
+        LogLoadNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         foreach (var hidden in new[] { scrollMenu?.Object, bambooSteamer, scoop?.Object, fillPlateHolder }) hidden?.SetActive(false);
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(0.1f);
         ScrollMenuDragItem.bEnableDrag = false;
         yield return Wait.Seconds(0.5f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(0.5f);
-        step.Ready();
+        Ready();
     }
 
     /// <summary>"Plug" from the cable, "MachineOn" from the machine's button, "ds" and a button number from a flavour bottle.</summary>
@@ -114,12 +110,12 @@ public sealed class MakeDimSumScene : Behaviour
     IEnumerator PlugIn()
     {
         TutorialHints.Stop();
-        StepScene.Block(true);
+        Block(true);
         var cable = Cable!.Transform;
         var from = cable.LocalPosition;
         yield return Motion.PerFrame(1.5f, t => cable.LocalPosition = from + (Vector3.Zero - from) * Motion.Clamp01(t));
         cable.LocalPosition = Vector3.Zero;
-        StepScene.Block(false);
+        Block(false);
         if (ButtonDimSumMachine != null) ButtonDimSumMachine.bEnabled = true;
         phase = 1;
         yield return null;
@@ -268,7 +264,7 @@ public sealed class MakeDimSumScene : Behaviour
 
         if (dimSumLeftToDo < 1)
         {
-            step.Complete();
+            Complete();
             Log.Debug(string.Join(", ", GameData.dimSumFlavors.Select(f => f.ToString(CultureInfo.InvariantCulture))));
             yield break;
         }
@@ -309,12 +305,4 @@ public sealed class MakeDimSumScene : Behaviour
         yield return Wait.Seconds(2f);
         if (ButtonDimSumMachine != null && !making) ButtonDimSumMachine.bEnabled = true;
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

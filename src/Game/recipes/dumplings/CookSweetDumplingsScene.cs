@@ -9,14 +9,12 @@ namespace LanternKitchen.Game.Recipes.Dumplings;
 /// them in, watches them boil while the bar fills and their sugar melts away, then fishes them out one by one with the
 /// spoon and lays them on the plate.
 /// </summary>
-public sealed class CookSweetDumplingsScene : Behaviour
+public sealed class CookSweetDumplingsScene : StepController
 {
     public const int Dumplings = 4;
     public const string AllOutLine = "SVE JE UBACENO";
 
     static readonly Vector3 Lift = new(0f, 2f, 0f);
-
-    public readonly StepScene step;
 
     public ItemsColors? sweetDumplingsDoughColors;
     /// <summary>1 stove, 2 plate, 3 spoon, 4 all dumplings out, 5 done.</summary>
@@ -38,17 +36,15 @@ public sealed class CookSweetDumplingsScene : Behaviour
     public List<SceneObject> dumpplingsEndPositions = new();
     public int dumplingsDone;
 
-    public CookSweetDumplingsScene() => step = new StepScene(this, new StepSceneSettings
+    public CookSweetDumplingsScene()
     {
-        Scene = RecipeChains.CookSweetDumplings,
-        FirstPhase = DragGates.Open,
-        LoopingSounds = [s => s.BoilingSound],
-        LogLoadNext = true,
-    });
+        SceneName = RecipeChains.CookSweetDumplings;
+        FirstPhase = DragGates.Open;
+        LoopingSounds = [s => s.BoilingSound];
+        LogLoadNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         var colour = DumplingMenus.DoughColor(GameData.selectedFlavor, sweetDumplingsDoughColors);
         foreach (var dumpling in dumpplings)
@@ -61,7 +57,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
         }
         progressBar?.Object.SetActive(false);
         Plate?.SetActive(false);
-        yield return step.StartUp(0.5f, 0.3f);
+        yield return RevealScene(0.5f, 0.3f);
         if (ButtonStove != null)
         {
             ButtonStove.Enabled = true;
@@ -109,7 +105,7 @@ public sealed class CookSweetDumplingsScene : Behaviour
             case 4:
                 yield return Wait.Seconds(1f);
                 phase = 5;
-                step.Complete();
+                Complete();
                 break;
         }
     }
@@ -211,12 +207,4 @@ public sealed class CookSweetDumplingsScene : Behaviour
     static readonly int[] BoilingStopped = [0, 2];
 
     ParticleEffect? BoilEffect(int k) => k < waterBoilParticles.Count ? waterBoilParticles[k].GetComponentInChildren<ParticleEffect>() : null;
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

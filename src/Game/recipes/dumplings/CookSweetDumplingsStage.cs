@@ -31,7 +31,7 @@ public static class CookSweetDumplingsStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/stove");
+        var opened = StepFrame.Open(scene, "background/stove");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var (knob, stove) = Stove(kitchen, KnobAt, BurnerAt);
@@ -62,8 +62,8 @@ public static class CookSweetDumplingsStage
         var ladleStart = Point(kitchen, "StrainerStartPos", LadleStart);
         var ladleEnd = Point(kitchen, "StrainerEndPos", LadleEnd);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<CookSweetDumplingsScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<CookSweetDumplingsScene>(c =>
         {
             c.sweetDumplingsDoughColors = DumplingMenus.DoughColors;
             c.waterBoilParticles = boiling;
@@ -79,7 +79,6 @@ public static class CookSweetDumplingsStage
             c.dumpplings = dumplings;
             c.dumpplingsEndPositions = places;
         });
-        controller.step.Attach(frame);
 
         // Turn the knob; tap the plate; the ladle into the pot and over to the plate.
         var hand = frame.Tutorial;

@@ -10,14 +10,12 @@ namespace LanternKitchen.Game.Recipes.Dumplings;
 /// the board, rolls it out with the rolling pin, drops a filling from the menu onto it and taps it four times to fold
 /// it into a dumpling, which goes back to its place. Four dumplings complete the scene.
 /// </summary>
-public sealed class MakeSweetDumplingsScene : Behaviour
+public sealed class MakeSweetDumplingsScene : StepController
 {
     public const int Dumplings = 4;
     /// <summary>Share of the rolling done per second of rolling movement.</summary>
     public const float RollRate = 0.25f;
     public const string EndLine = "Kraj IGRE", StretchedLine = "CEndStretching";
-
-    public readonly StepScene step;
 
     public ItemsColors? sweetDumplingsDoughColors;
     /// <summary>0, 2, 4, 6: waiting for a piece; 1, 3, 5, 7: working on a dumpling; 8: done.</summary>
@@ -35,19 +33,18 @@ public sealed class MakeSweetDumplingsScene : Behaviour
 
     bool subscribed;
 
-    public MakeSweetDumplingsScene() => step = new StepScene(this, new StepSceneSettings
+    public MakeSweetDumplingsScene()
     {
-        Scene = RecipeChains.MakeSweetDumplings,
-        FirstPhase = new DragGates(-1, false),
-        LogLoadNext = true,
-        ResetDragGateOnNext = true,
-    });
+        SceneName = RecipeChains.MakeSweetDumplings;
+        FirstPhase = new DragGates(-1, false);
+        LogLoadNext = true;
+        ResetDragGateOnNext = true;
+        ResetDragGateOnHome = true;
+    }
 
     SceneObject? PinHolder => rollingPin?.Object.Parent;
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         scrollMenu?.Object.SetActive(false);
         Subscribe(true);
@@ -57,7 +54,7 @@ public sealed class MakeSweetDumplingsScene : Behaviour
         // Each picture keeps its own alpha: the invisible touch area stays invisible, the animator fades the others.
         foreach (var piece in Dough)
             foreach (var image in piece.GetComponentsInChildren<Image>(includeInactive: true)) image.Color = colour.WithAlpha(image.Color.A);
-        yield return step.StartUp(0.1f, 0.1f);
+        yield return RevealScene(0.1f, 0.1f);
     }
 
     void Subscribe(bool on)
@@ -100,7 +97,7 @@ public sealed class MakeSweetDumplingsScene : Behaviour
         if (phase == 2 * Dumplings)
         {
             Log.Debug(EndLine);
-            step.Complete();
+            Complete();
         }
         else if (phase % 2 == 1) yield return BringPin();
     }
@@ -167,22 +164,6 @@ public sealed class MakeSweetDumplingsScene : Behaviour
 
     protected override void OnDestroy() => Subscribe(false);
 
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked()
-    {
-        if (step.IsLeaving) return;
-        Subscribe(false);
-        DragItem.OneItemEnabledNo = -1;
-        step.ButtonHomeYesClicked();
-    }
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked()
-    {
-        if (step.IsLeaving) return;
-        Subscribe(false);
-        step.ButtonNextClicked();
-    }
+    /// <summary>Yes and Next both let go of the rolling pin's stretch event.</summary>
+    protected override void OnLeaving() => Subscribe(false);
 }

@@ -34,7 +34,7 @@ public static class MakeSweetDumplingsStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Picture(kitchen, "Board", DumplingArt.Get("dumplings/board"), BoardAt, 1f);
         var place = Point(kitchen, DoughPlace, PlaceAt);
@@ -55,9 +55,9 @@ public static class MakeSweetDumplingsStage
 
         var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FillingGroup, "fillPlate", fillTarget, ShapeAnimations.Bowl(DragMenuStage.PictureName), AddHeap);
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         WatchVideoPopUpStage.Add(frame.Canvas.Child(MenuManager.PopUpsName)!);
-        var controller = frame.Camera.AddComponent<MakeSweetDumplingsScene>(c =>
+        frame.AddController<MakeSweetDumplingsScene>(c =>
         {
             c.sweetDumplingsDoughColors = DumplingMenus.DoughColors;
             c.scrollMenu = menu;
@@ -66,7 +66,6 @@ public static class MakeSweetDumplingsStage
             c.rollingPin = pin;
             c.imgRollingPin = pinImage;
         });
-        controller.step.Attach(frame);
 
         // A piece onto the board; the pin pushed up over it and back; a filling onto the wrapper; a tap on the wrapper.
         var hand = frame.Tutorial;

@@ -24,7 +24,7 @@ public static class SugarGlazeStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         var tray = Picture(kitchen, Tray, DumplingArt.Get("dumplings/sugar-tray"), TrayAt).Object;
         var sugar = PantryArt.TraySugar;
@@ -53,14 +53,13 @@ public static class SugarGlazeStage
             }));
         }
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         foreach (var d in dumplings) d.ActiveItemHolder = frame.ActiveItemHolder;
-        var controller = frame.Camera.AddComponent<SweetDumplingsSugarGlazeScene>(c =>
+        frame.AddController<SweetDumplingsSugarGlazeScene>(c =>
         {
             c.sweetDumplingsImgs = dumplings.Select(d => d.Object.GetComponent<Image>()!).ToList();
             c.sweetsColors = DumplingMenus.DoughColors;
         });
-        controller.step.Attach(frame);
 
         // A dumpling into the sugar; rolling it there from side to side.
         var hand = frame.Tutorial;

@@ -9,11 +9,9 @@ namespace LanternKitchen.Game.Recipes.Dumplings;
 /// it has the flavour's colour, and cuts the rolled dough into four pieces. The flavour goes to
 /// <see cref="GameData.selectedFlavor"/> and colours the dumplings in every scene that follows.
 /// </summary>
-public sealed class SweetDumplingsDoughScene : Behaviour
+public sealed class SweetDumplingsDoughScene : StepController
 {
     const float FlavorStart = 0.3f;
-
-    public readonly StepScene step;
 
     public ItemsColors? sweetDumplingsDoughColors;
     /// <summary>0: choosing the flavour; 1: kneading, then cutting.</summary>
@@ -28,19 +26,18 @@ public sealed class SweetDumplingsDoughScene : Behaviour
     public Vector3 DoughKneadEndScale = new(0.8f, 0.5f, 1f);
     public CutScript? cs;
 
-    public SweetDumplingsDoughScene() => step = new StepScene(this, new StepSceneSettings
+    public SweetDumplingsDoughScene()
     {
-        Scene = RecipeChains.SweetDumplingsDough,
-        FirstPhase = DragGates.Open,
-        LogLoadNext = true,
-        ResetDragGateOnNext = true,
-    });
+        SceneName = RecipeChains.SweetDumplingsDough;
+        FirstPhase = DragGates.Open;
+        LogLoadNext = true;
+        ResetDragGateOnNext = true;
+        ResetDragGateOnHome = true;
+    }
 
     Color Flavor => (sweetDumplingsDoughColors ?? DumplingMenus.DoughColors).At(GameData.selectedFlavor);
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         cs?.knife?.SetActive(false);
         DoughCut?.Object.SetActive(false);
@@ -50,11 +47,7 @@ public sealed class SweetDumplingsDoughScene : Behaviour
             knd.Enabled = false;
             knd.bEnableDrag = false;
         }
-        step.Prepare();
-        yield return Wait.Seconds(0.1f);
-        step.ShowScene();
-        yield return Wait.Seconds(0.1f);
-        step.Ready();
+        yield return RevealScene(0.1f, 0.1f);
         scrollMenu?.Object.SetActive(true);
         scrollMenu?.ShowMenu(0);
         ScrollMenuDragItem.bEnableDrag = true;
@@ -70,7 +63,7 @@ public sealed class SweetDumplingsDoughScene : Behaviour
             StartRoutine(CNextPhase());
         }
         else if (token == "DoughReady") StartRoutine(CNextPhase());
-        else if (token == "CutEnd") step.Complete();
+        else if (token == "CutEnd") Complete();
     }
 
     IEnumerator CNextPhase()
@@ -145,16 +138,4 @@ public sealed class SweetDumplingsDoughScene : Behaviour
         SoundCalls.Play(s => s.ShowItemSound);
         TutorialHints.Show(2);
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked()
-    {
-        DragItem.OneItemEnabledNo = -1;
-        step.ButtonHomeYesClicked();
-    }
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

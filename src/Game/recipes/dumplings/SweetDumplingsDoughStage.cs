@@ -31,7 +31,7 @@ public static class SweetDumplingsDoughStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Picture(kitchen, "Board", DumplingArt.Get("dumplings/board"), BoardAt, 1.1f);
 
@@ -47,14 +47,14 @@ public static class SweetDumplingsDoughStage
         var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FlavorGroup, "flavorBottle", target,
             PourAnimations.Pour("flavorBottle", -115f, 2.6f), AddStream);
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         WatchVideoPopUpStage.Add(frame.Canvas.Child(MenuManager.PopUpsName)!);
         var cutting = frame.Camera.AddComponent<CutScript>(c =>
         {
             c.knife = knife;
             c.Fruits = [log.Object];
         });
-        var controller = frame.Camera.AddComponent<SweetDumplingsDoughScene>(c =>
+        frame.AddController<SweetDumplingsDoughScene>(c =>
         {
             c.sweetDumplingsDoughColors = DumplingMenus.DoughColors;
             c.scrollMenu = menu;
@@ -66,7 +66,6 @@ public static class SweetDumplingsDoughStage
             c.DoughKneadEndScale = new Vector3(1.3f, 0.5f, 1f);
             c.cs = cutting;
         });
-        controller.step.Attach(frame);
 
         // A bottle from the strip onto the dough; swings down and up on the dough; the cleaver down its first line.
         var hand = frame.Tutorial;

@@ -7,44 +7,32 @@ namespace LanternKitchen.Game.Recipes.Dumplings;
 /// "SugarGlaze": the four dumplings lie on a plate beside a tray of sugar; the child rolls each one in the sugar until
 /// it is coated, and it goes back to the plate by itself. Four coated dumplings complete the scene.
 /// </summary>
-public sealed class SweetDumplingsSugarGlazeScene : Behaviour
+public sealed class SweetDumplingsSugarGlazeScene : StepController
 {
     public const int Dumplings = 4;
-
-    public readonly StepScene step;
 
     public List<Image> sweetDumplingsImgs = new();
     public ItemsColors? sweetsColors;
     public int sweetDumplingsDone;
 
-    public SweetDumplingsSugarGlazeScene() => step = new StepScene(this, new StepSceneSettings
+    public SweetDumplingsSugarGlazeScene()
     {
-        Scene = RecipeChains.SugarGlaze,
-        FirstPhase = new DragGates(1, false),
-    });
+        SceneName = RecipeChains.SugarGlaze;
+        FirstPhase = new DragGates(1, false);
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         SweetDumplingsSugar.bFirstTut = true;
         var colour = DumplingMenus.DoughColor(GameData.selectedFlavor, sweetsColors);
         foreach (var image in sweetDumplingsImgs) image.Color = colour;
-        yield return step.StartUp(1f, 1f);
+        yield return RevealScene(1f, 1f);
     }
 
     /// <summary>A dumpling has its sugar coat; the fourth completes the scene.</summary>
     public void FinishAddingSugar()
     {
         sweetDumplingsDone++;
-        if (sweetDumplingsDone == Dumplings) step.Complete();
+        if (sweetDumplingsDone == Dumplings) Complete();
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

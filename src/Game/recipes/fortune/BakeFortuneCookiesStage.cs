@@ -23,7 +23,7 @@ public static class BakeFortuneCookiesStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var oven = Point(kitchen, Oven, OvenAt);
@@ -37,8 +37,8 @@ public static class BakeFortuneCookiesStage
 
         var tray = BuildTray(kitchen, target);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<FortuneCookieBake>(c =>
+        var frame = opened.Close();
+        frame.AddController<FortuneCookieBake>(c =>
         {
             c.itemsColors = MixIngredientsFlavors.FlavorColors;
             c.cookieTray = tray.Object;
@@ -46,7 +46,6 @@ public static class BakeFortuneCookiesStage
             c.animOven = animator;
             c.sprBaked = BakeFortuneCookiesArt.BakedDisc;
         });
-        controller.step.Attach(frame);
 
         // Under the tray's picture: the tray's own children after the picture are its cookies.
         frame.Tutorial.MarkStart(0, tray.Object.GetChild(0), new Vector2(0, -20));

@@ -25,7 +25,7 @@ public static class DecorateFortuneCookieStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Picture(kitchen, "Plate", SpriteBook.Shared.Get("plate/blue"), PlateAt, 1.55f);
         var cookie = BuildCookie(kitchen, out var holder, out var tapArea);
@@ -35,8 +35,8 @@ public static class DecorateFortuneCookieStage
         var menu = ScrollMenuStage.Build(opened.Canvas, new ScrollMenuLayout { Name = MenuName }, DecorateFortuneCookieMenus.Groups);
         var photo = BuildPhotoCorner(scene);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<FortuneCookieDecorationScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<FortuneCookieDecorationScene>(c =>
         {
             c.scrollMenu = menu;
             c.imgFortuneCookie = cookie.Dough;
@@ -51,7 +51,6 @@ public static class DecorateFortuneCookieStage
             c.tabs = tabs;
             c.tabGlow = glow;
         });
-        controller.step.Attach(frame);
         PhotoCornerStage.Close(photo.Corner, frame.Camera, photo.Area);
 
         // A decoration from the menu, then a tap on the cookie.

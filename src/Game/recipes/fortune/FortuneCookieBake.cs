@@ -8,11 +8,9 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// drag item of the kind "BakeFC") and tells the scene when the oven goes on, when the circles have baked and when it is
 /// done. The Home dialog pauses the game here, so the baking clock and the oven stand still while it is open.
 /// </summary>
-public sealed class FortuneCookieBake : Behaviour
+public sealed class FortuneCookieBake : StepController
 {
     public const string BakingState = "Baking";
-
-    public readonly StepScene step;
 
     public ItemsColors? itemsColors;
     /// <summary>Child 0 is the tray itself, children 1 and up the cookies.</summary>
@@ -21,25 +19,23 @@ public sealed class FortuneCookieBake : Behaviour
     public Animator? animOven;
     public Sprite? sprBaked;
 
-    public FortuneCookieBake() => step = new StepScene(this, new StepSceneSettings
+    public FortuneCookieBake()
     {
-        Scene = RecipeChains.BakeFortuneCookies,
-        FirstPhase = new DragGates(1, true),
-    });
+        SceneName = RecipeChains.BakeFortuneCookies;
+        FirstPhase = new DragGates(1, true);
+    }
 
     IEnumerable<Image> Cookies =>
         cookieTray == null ? [] : cookieTray.Children.Skip(1).Select(c => c.GetComponent<Image>()).OfType<Image>();
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         var flavor = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, itemsColors);
         foreach (var cookie in Cookies) cookie.Color = flavor;
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(1f);
-        step.ShowScene();
-        step.Ready();
+        ShowScene();
+        Ready();
         yield return Wait.Seconds(1f);
         if (diCookieTray != null) diCookieTray.Enabled = true;
     }
@@ -57,35 +53,18 @@ public sealed class FortuneCookieBake : Behaviour
     }
 
     /// <summary>The tray is coming out: the step is done.</summary>
-    public void StoveOff() => step.Complete();
+    public void StoveOff() => Complete();
 
-    // Once Next or Yes has been chosen the buttons do nothing, and a pause taken then would outlive the scene.
-    public void ButtonHomeClicked()
+    /// <summary>The Home dialog pauses the game: the baking clock and the oven stand still.</summary>
+    protected override void OnHomeOpened()
     {
-        if (step.IsLeaving) return;
         GlobalVariables.PauseGame(PauseSource.UI);
         if (animOven != null) animOven.Speed = 0f;
-        step.ButtonHomeClicked();
     }
 
-    public void ButtonHomeYesClicked()
+    protected override void OnHomeClosed()
     {
-        Resume();
-        step.ButtonHomeYesClicked();
-    }
-
-    public void ButtonHomeNoClicked()
-    {
-        Resume();
-        step.ButtonHomeNoClicked();
-    }
-
-    void Resume()
-    {
-        if (step.IsLeaving) return;
         GlobalVariables.UnpauseGame(PauseSource.UI);
         if (animOven != null) animOven.Speed = 1f;
     }
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

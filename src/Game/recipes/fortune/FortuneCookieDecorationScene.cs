@@ -10,13 +10,11 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// picked from a menu of four categories, up to twenty stamps; Reset clears them. Every stamp is made twice, on the cookie
 /// and on its twin in the photo corner, whose picture Next takes for the eating scene.
 /// </summary>
-public sealed class FortuneCookieDecorationScene : Behaviour
+public sealed class FortuneCookieDecorationScene : StepController
 {
     public const string LimitTitle = "Decoration limiit", LimitMessage = "Don't over-decorate you fortune cookie!";
     public const float StampSide = 100f;
     const int DefaultFlavor = 2, DefaultChocolate = 0;
-
-    public readonly StepScene step;
 
     public ScrollMenu? scrollMenu;
     /// <summary>0 decorating, 1 finished.</summary>
@@ -40,33 +38,31 @@ public sealed class FortuneCookieDecorationScene : Behaviour
     /// <summary>Chooses each stamp's turn and size; replaceable so a test can fix them.</summary>
     public Random Dice = new();
 
-    public FortuneCookieDecorationScene() => step = new StepScene(this, new StepSceneSettings
+    public FortuneCookieDecorationScene()
     {
-        Scene = RecipeChains.DecorateFortuneCookie,
-        FirstPhase = DragGates.Open,
-        LoadNextWait = 1f,
-    });
+        SceneName = RecipeChains.DecorateFortuneCookie;
+        FirstPhase = DragGates.Open;
+        LoadNextWait = 1f;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         if (GameData.selectedFlavor == -1) GameData.selectedFlavor = DefaultFlavor;
         if (GameData.chocolateFillColor == -1) GameData.chocolateFillColor = DefaultChocolate;
-        StepScene.Block(true);
+        Block(true);
         var dough = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, doughColors);
         var chocolate = MeltChocolateMenus.ChocolateColor(GameData.chocolateFillColor, chocolateColors);
         foreach (var image in new[] { imgFortuneCookie, SC_imgFortuneCookie }) if (image != null) image.Color = dough;
         foreach (var image in new[] { imgFortuneCookieChocolate, SC_imgFortuneCookieChocolate }) if (image != null) image.Color = chocolate;
         colider2D?.Object.SetActive(false);
         // The cookie can be finished at any time: Next shows from the start.
-        step.animButtonNext?.SetActive(true);
+        animButtonNext?.SetActive(true);
         yield return null;
         yield return Wait.Seconds(0.1f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(0.3f);
         TutorialHints.Show(0);
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        RegisterBackKey();
         if (scrollMenu != null)
         {
             scrollMenu.ShowMenu(0);
@@ -74,7 +70,7 @@ public sealed class FortuneCookieDecorationScene : Behaviour
         }
         MarkTab(0);
         yield return Wait.Seconds(0.5f);
-        StepScene.Block(false);
+        Block(false);
     }
 
     protected override void Update()
@@ -136,7 +132,7 @@ public sealed class FortuneCookieDecorationScene : Behaviour
     public void SelectDecorationsMenuButtonClicked(int itemIndex)
     {
         SoundCalls.ButtonClick();
-        StepScene.Block(true);
+        Block(true);
         BlockClicks.Instance?.SetBlockAllDelay(1f, false);
         if (itemIndex == selectedDecotartionMenu) return;
         bEnableCreateDec = false;
@@ -156,7 +152,7 @@ public sealed class FortuneCookieDecorationScene : Behaviour
     /// <summary>A decoration was picked from the menu: taps on the cookie stamp it from now on.</summary>
     public void ScrollMenuButtonClicked(int itemIndex)
     {
-        StepScene.Block(true);
+        Block(true);
         if (phase != 0) return;
         TutorialHints.Stop();
         if (bEnableCreateDec) TutorialHints.Show(1);
@@ -175,7 +171,7 @@ public sealed class FortuneCookieDecorationScene : Behaviour
     {
         SoundCalls.ButtonClick();
         TutorialHints.Stop();
-        StepScene.Block(true);
+        Block(true);
         BlockClicks.Instance?.SetBlockAllDelay(1f, false);
         if (phase != 0) return;
         foreach (var holder in new[] { decorationsHolder, SC_decorationsHolder })
@@ -184,31 +180,24 @@ public sealed class FortuneCookieDecorationScene : Behaviour
         decCounter = 0;
     }
 
-    public void ButtonNextClicked() => StartRoutine(nameof(CNextPhase));
+    /// <summary>Next finishes the cookie and takes its photo first: the scene's own step loads the next scene.</summary>
+    public override void ButtonNextClicked() => StartRoutine(nameof(CNextPhase));
 
     IEnumerator CNextPhase()
     {
         SoundCalls.ButtonClick();
-        StepScene.Block(true);
+        Block(true);
         if (phase != 0) yield break;
         phase = 1;
+        // The scene is on its way out: the Home dialog no longer opens.
+        StartLeaving();
         scrollMenu?.HideMenu();
-        step.Celebrate();
+        Celebrate();
         yield return Wait.Seconds(1f);
         if (SC_imgFortuneCookie?.Object.Parent is { } photo) photo.Transform.LocalScale = new Vector3(1.8f, 1.8f, 1.8f);
         GetComponent<CaptureImage>()?.ScreenshotMeal();
         yield return Wait.Seconds(1f);
-        StartRoutine(step.LoadNextScene());
+        StartRoutine(LoadNextScene());
         GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.NextID);
     }
-
-    /// <summary>Once Next has been pressed the scene is on its way out: the Home dialog no longer opens.</summary>
-    public void ButtonHomeClicked()
-    {
-        if (phase == 0) step.ButtonHomeClicked();
-    }
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
 }

@@ -17,23 +17,20 @@ public sealed class FortuneCookieMixIngredients : DoughMixingScene
 
     public const string BowlSugar = "InsertSugar";
 
-    public readonly StepScene step;
-
     public ScrollMenu? scrollMenu;
 
-    public FortuneCookieMixIngredients() => step = new StepScene(this, new StepSceneSettings
+    public FortuneCookieMixIngredients()
     {
-        Scene = RecipeChains.FortuneCookieMixIngredients,
-        FirstPhase = new DragGates(0, true),
-        DirectNext = true,
-    });
+        SceneName = RecipeChains.FortuneCookieMixIngredients;
+        FirstPhase = new DragGates(0, true);
+        DirectNext = true;
+    }
 
-    protected override StepScene Step => step;
     protected override int MixerEntry => HandMixerEntry;
     protected override string MixerLockPath => HandMixerLockPath;
 
     /// <summary>The Next button comes with a second celebration.</summary>
-    protected override void ShowNext() => step.Complete();
+    protected override void ShowNext() => Complete();
 
     protected override string ToolHolderPath => MixerHolderPath;
 
@@ -137,12 +134,4 @@ public sealed class FortuneCookieMixIngredients : DoughMixingScene
                 break;
         }
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -35,7 +35,7 @@ public static class FortuneCookieMixIngredientsStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var bowl = BuildBowl(opened.Canvas);
@@ -52,10 +52,10 @@ public static class FortuneCookieMixIngredientsStage
         var menu = BuildMenu(opened.Canvas, jarTarget);
         var tools = BuildTools(opened.Canvas, bowl);
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         WatchVideoPopUpStage.Add(frame.Canvas.Child(MenuManager.PopUpsName)!);
         foreach (var tool in tools.Panel.Object.GetComponentsInChildren<Mixer>(includeInactive: true)) tool.ParentActiveItem = frame.ActiveItemHolder;
-        var controller = frame.Camera.AddComponent<FortuneCookieMixIngredients>(c =>
+        frame.AddController<FortuneCookieMixIngredients>(c =>
         {
             c.animBowl = bowl.Animator;
             c.mixingDoughSprites = Enumerable.Range(0, MixIngredientsArt.DoughStages).Select(MixIngredientsArt.Dough).ToArray();
@@ -66,7 +66,6 @@ public static class FortuneCookieMixIngredientsStage
             c.cgMixerHolder = tools.Panel;
             c.scrollMenu = menu;
         });
-        controller.step.Attach(frame);
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, pitcher.Object, new Vector2(10, -10));

@@ -8,7 +8,7 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// "StretchAndCutDough": the child rolls the flavoured dough out into a sheet with the rolling pin, stamps four circles
 /// out of it with the cutter, and carries the circles onto the tray that comes in; the tray goes off to the oven.
 /// </summary>
-public sealed class FortuneCookieStretchAndCutDough : Behaviour
+public sealed class FortuneCookieStretchAndCutDough : StepController
 {
     public const string StretchState = "stretchDough", ShowTrayState = "ShowTray", HideTrayState = "HideTray";
     public const string TopLimitPath = "Canvas/TopMovementLimit", BotLimitPath = "Canvas/BotMovementLimit", PieceName = "DoughCut";
@@ -20,8 +20,6 @@ public sealed class FortuneCookieStretchAndCutDough : Behaviour
     public const float StretchRate = 0.25f;
 
     static readonly Vector3 FlyOff = new(-5.5f, 0f, 0f), FlyArc = new(0f, 2f, 0f);
-
-    public readonly StepScene step;
 
     public Animator? animDough;
     public float normalisedTime;
@@ -37,16 +35,14 @@ public sealed class FortuneCookieStretchAndCutDough : Behaviour
 
     bool stretched;
 
-    public FortuneCookieStretchAndCutDough() => step = new StepScene(this, new StepSceneSettings
+    public FortuneCookieStretchAndCutDough()
     {
-        Scene = RecipeChains.StretchAndCutDough,
-        FirstPhase = new DragGates(0, true),
-        DirectNext = true,
-    });
+        SceneName = RecipeChains.StretchAndCutDough;
+        FirstPhase = new DragGates(0, true);
+        DirectNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         animTray?.Object.SetActive(false);
         imgDoughColor = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, itemsColors);
@@ -56,16 +52,16 @@ public sealed class FortuneCookieStretchAndCutDough : Behaviour
                 if (part.GetComponent<Image>() is { } image) image.Color = imgDoughColor;
             animDough.Speed = 0f;
         }
-        step.Prepare();
+        Prepare();
         BlockClicks.Instance?.SetBlockAllDelay(1f, false);
         yield return Wait.Seconds(1f);
 
         if (rollingPin != null) rollingPin.bEnabled = true;
         RawDoughCut.bEnabled = false;
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(1f);
         TutorialHints.Show(0);
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        RegisterBackKey();
     }
 
     /// <summary>The sheet grows only in the frames after the pin was moved: four seconds of rolling make it.</summary>
@@ -155,16 +151,8 @@ public sealed class FortuneCookieStretchAndCutDough : Behaviour
     {
         if (phase != 10) yield break;
         animTray?.Play(HideTrayState, 0f);
-        step.Celebrate();
+        Celebrate();
         yield return Wait.Seconds(2f);
-        step.Complete();
+        Complete();
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -7,32 +7,28 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// "MakeFortuneCookies": four baked discs on the rack, each dragged to the folding place, given the message strip and
 /// tapped to fold it; the folded cookie flies home. When all four are folded the Next button leads to the chocolate.
 /// </summary>
-public sealed class MakeFortuneCookies : Behaviour
+public sealed class MakeFortuneCookies : StepController
 {
     public const int Cookies = 4;
-
-    public readonly StepScene step;
 
     public ItemsColors? itemsColors;
     public List<FortuneCookieDrag> fortuneCookies = new();
     public int fortuneCookiesDone;
 
-    public MakeFortuneCookies() => step = new StepScene(this, new StepSceneSettings
+    public MakeFortuneCookies()
     {
-        Scene = RecipeChains.MakeFortuneCookies,
+        SceneName = RecipeChains.MakeFortuneCookies;
         // The message strip (item 1) waits until a cookie sits at the folding place.
-        FirstPhase = new DragGates(0, true),
-    });
+        FirstPhase = new DragGates(0, true);
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         FortuneCookieDrag.bShowTut = true;
         FortuneCookieDrag.bEnabled = false;
         var colour = MixIngredientsFlavors.FlavorColor(GameData.selectedFlavor, itemsColors);
         foreach (var cookie in fortuneCookies) cookie.SetColor(colour);
-        yield return step.StartUp(0.1f, 0.5f);
+        yield return RevealScene(0.1f, 0.5f);
         FortuneCookieDrag.bEnabled = true;
     }
 
@@ -41,14 +37,6 @@ public sealed class MakeFortuneCookies : Behaviour
     {
         fortuneCookiesDone++;
         TutorialHints.Stop();
-        if (fortuneCookiesDone == Cookies) step.Complete();
+        if (fortuneCookiesDone == Cookies) Complete();
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

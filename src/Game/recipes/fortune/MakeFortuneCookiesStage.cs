@@ -23,7 +23,7 @@ public static class MakeFortuneCookiesStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         // Red lanterns hang on the wall either side of the banner.
@@ -40,13 +40,12 @@ public static class MakeFortuneCookiesStage
         Picture(kitchen, "SlipBox", MakeFortuneCookiesArt.SlipBox, BoxAt, 0.9f);
         var strip = MessageStrip(kitchen, foldingPlace);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<MakeFortuneCookies>(c =>
+        var frame = opened.Close();
+        frame.AddController<MakeFortuneCookies>(c =>
         {
             c.itemsColors = MixIngredientsFlavors.FlavorColors;
             c.fortuneCookies = drags;
         });
-        controller.step.Attach(frame);
 
         // A disc to the plate; the strip into it; a tap folds it.
         var hand = frame.Tutorial;

@@ -9,15 +9,13 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// into the pot, the stove melts them over ten seconds, and the four folded cookies come on a tray to be dipped one by
 /// one. <see cref="phase"/>: 0 choose, 1 chosen, 2 bowl in, 3 pouring, 4 melting, 5 dipping.
 /// </summary>
-public sealed class MeltChocolateScene : Behaviour
+public sealed class MeltChocolateScene : StepController
 {
     public const string DoneToken = "FCChocolateDone";
     public const int Cookies = 4;
     /// <summary>Where the arc flights rise to above the straight line (world units).</summary>
     static readonly Vector3 FlightArc = new(0f, 0.7f, 0f);
     const float MeltRate = 0.1f;
-
-    public readonly StepScene step;
 
     public ScrollMenuGroup? smgChocolate;
     public ItemsColors? itemsColors;
@@ -41,22 +39,21 @@ public sealed class MeltChocolateScene : Behaviour
     /// <summary>Where the tipped pieces come to rest in the pot, in the place of the pot's child 4.</summary>
     public Vector2[] PieceLandings = [];
 
-    public MeltChocolateScene() => step = new StepScene(this, new StepSceneSettings
+    public MeltChocolateScene()
     {
-        Scene = RecipeChains.MeltChocolate,
-        FirstPhase = new DragGates(0, true),
-        LoopingSounds = [s => s.BoilingSound],
-        LogLoadNext = true,
-        ResetDragGateOnNext = true,
-    });
+        SceneName = RecipeChains.MeltChocolate;
+        FirstPhase = new DragGates(0, true);
+        LoopingSounds = [s => s.BoilingSound];
+        LogLoadNext = true;
+        ResetDragGateOnNext = true;
+        ResetDragGateOnHome = true;
+    }
 
     Color Chocolate => MeltChocolateMenus.ChocolateColor(GameData.chocolateFillColor, smgChocolate?.itemColors);
 
     SceneObject? PiecesInPot => Dish is { ChildCount: > 4 } pot ? pot.GetChild(4) : null;
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         if (ButtonStove != null) ButtonStove.Enabled = false;
         if (bowl?.GetComponent<ItemAction>() is { } tap) tap.Enabled = false;
@@ -64,13 +61,13 @@ public sealed class MeltChocolateScene : Behaviour
         Tray?.SetActive(false);
         progressBar?.Object.SetActive(false);
         if (imgMeltedChocolate != null) imgMeltedChocolate.Color = Color.White.WithAlpha(0f);
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(0.1f);
         scrollMenu?.ShowMenu(0);
         yield return Wait.Seconds(0.1f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(0.3f);
-        step.Ready();
+        Ready();
         bowl?.SetActive(false);
     }
 
@@ -111,7 +108,7 @@ public sealed class MeltChocolateScene : Behaviour
                 if (cookiesDone == Cookies)
                 {
                     Log.Debug("KRAJ");
-                    step.Complete();
+                    Complete();
                 }
                 break;
         }
@@ -254,16 +251,4 @@ public sealed class MeltChocolateScene : Behaviour
         DragItem.OneItemEnabledNo = 1;
         TutorialHints.Show(3);
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked()
-    {
-        step.ButtonHomeYesClicked();
-        DragItem.OneItemEnabledNo = -1;
-    }
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

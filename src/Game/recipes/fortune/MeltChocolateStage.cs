@@ -27,7 +27,7 @@ public static class MeltChocolateStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/stove");
+        var opened = StepFrame.Open(scene, "background/stove");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var (knob, stove) = Stove(kitchen, KnobAt, BurnerAt);
@@ -42,8 +42,8 @@ public static class MeltChocolateStage
         var bar = ProgressBar(kitchen, "1f36b");
         var menu = ScrollMenuStage.Build(opened.Canvas, ChocolateMenu, MeltChocolateMenus.Group);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<MeltChocolateScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<MeltChocolateScene>(c =>
         {
             c.smgChocolate = MeltChocolateMenus.Group;
             c.itemsColors = MixIngredientsFlavors.FlavorColors;
@@ -64,7 +64,6 @@ public static class MeltChocolateStage
             c.FortuneCookies = cookies;
             c.PieceLandings = [new(-92, -2), new(-52, 10), new(-12, -6), new(28, 8), new(68, -4), new(104, 6)];
         });
-        controller.step.Attach(frame);
 
         // The menu, the bowl, the knob, a cookie into the pot.
         var hand = frame.Tutorial;

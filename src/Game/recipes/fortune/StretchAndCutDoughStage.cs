@@ -29,7 +29,7 @@ public static class StretchAndCutDoughStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Point(opened.Canvas, "TopMovementLimit", new Vector2(0, 300));
         Point(opened.Canvas, "BotMovementLimit", new Vector2(0, -480));
@@ -43,8 +43,8 @@ public static class StretchAndCutDoughStage
         var pin = BuildPin(kitchen);
         var cutter = BuildCutter(kitchen, places);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<FortuneCookieStretchAndCutDough>(c =>
+        var frame = opened.Close();
+        frame.AddController<FortuneCookieStretchAndCutDough>(c =>
         {
             c.animDough = dough;
             c.animTray = tray;
@@ -53,7 +53,6 @@ public static class StretchAndCutDoughStage
             c.DoughEndPos = slots;
             c.itemsColors = MixIngredientsFlavors.FlavorColors;
         });
-        controller.step.Attach(frame);
 
         // Rolling back and forth; the cutter onto the first place; the first circle onto the first slot.
         var hand = frame.Tutorial;

@@ -9,7 +9,7 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// capture canvas, where the photo corner takes the picture that the eating scene finds in the cookie
 /// (<see cref="GameData.FortuneMessageSprite"/>), and goes on to the baking.
 /// </summary>
-public sealed class WriteFortuneCookieMessageScene : Behaviour
+public sealed class WriteFortuneCookieMessageScene : StepController
 {
     public const int InkMenu = 0, StickerMenu = 1, BackgroundMenu = 2, Eraser = 3;
     public const int SurfaceSize = 1024;
@@ -17,8 +17,6 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
 
     /// <summary>The texel under which the lock area's fill starts: the middle of the surface, on the slip.</summary>
     public const int LockSeed = SurfaceSize / 2;
-
-    public readonly StepScene step;
 
     public Color[] paintingColors = [];
     public Color[] bgColors = [];
@@ -40,11 +38,12 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
     public int activeColorNo = 1;
     public Stickers? stickers;
 
-    public WriteFortuneCookieMessageScene() => step = new StepScene(this, new StepSceneSettings
+    public WriteFortuneCookieMessageScene()
     {
-        Scene = RecipeChains.WriteFortuneCookieMessage,
-        FirstPhase = new DragGates(1, true),
-    });
+        SceneName = RecipeChains.WriteFortuneCookieMessage;
+        FirstPhase = new DragGates(1, true);
+        ResetDragGateOnHome = true;
+    }
 
     PixelPainter? Painter => paintEngine is { HasDrawingTexture: true } engine ? engine.Painter : null;
 
@@ -56,18 +55,16 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
         animActiveMenu = animColorsHolder;
     }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         Decoration.bEnableDrag = false;
         if (stickers?.decorationTransform is { } tool) tool.bMoveDecoratins = false;
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(1f);
-        step.ShowScene();
-        step.Ready();
+        ShowScene();
+        Ready();
         // There is nothing to finish: the message is done whenever the child says so.
-        step.animButtonNext?.SetActive(true);
+        animButtonNext?.SetActive(true);
     }
 
     /// <summary>Every pixel of the texture white and fully clear.</summary>
@@ -150,7 +147,7 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
 
     void ShowMenu(int menuNo)
     {
-        StepScene.Block(true);
+        Block(true);
         SoundCalls.ButtonClick();
         StartRoutine(nameof(CShowMenu), menuNo);
     }
@@ -209,7 +206,7 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
         }
         animActiveMenu = MenuOf(menuNo);
         LastMenu = menuNo;
-        StepScene.Block(false);
+        Block(false);
     }
 
     void DrawingOn(bool on)
@@ -263,7 +260,7 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
 
     static void BlockBriefly()
     {
-        StepScene.Block(true);
+        Block(true);
         BlockClicks.Instance?.SetBlockAllDelay(0.3f, false);
     }
 
@@ -271,8 +268,8 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
     IEnumerator CNextPhase()
     {
         SoundCalls.ButtonClick();
-        StepScene.Block(true);
-        step.Celebrate();
+        Block(true);
+        Celebrate();
         if (SC_paintedTex != null && Painter is { } painter) SC_paintedTex.Texture = painter.WorkingTexture;
         if (SC_imgFortuneMessage != null && imgFortuneMessage != null) SC_imgFortuneMessage.Color = imgFortuneMessage.Color;
         if (stickers?.StickersHolder is { } placed && SC_StickersHolder != null)
@@ -287,28 +284,17 @@ public sealed class WriteFortuneCookieMessageScene : Behaviour
         GetComponent<CaptureImage>()?.ScreenshotFortuneCookiesMessage();
         yield return Wait.Seconds(0.1f);
         GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.NextID);
-        LevelTransition.Instance?.HideSceneAndLoadNext(step.NextScene);
+        LevelTransition.Instance?.HideSceneAndLoadNext(NextScene);
     }
 
-    public void ButtonHomeClicked()
+    protected override void OnHomeOpened() => TutorialHints.Stop();
+
+    /// <summary>Next takes the message's photo first: the scene's own step loads the next scene.</summary>
+    public override void ButtonNextClicked()
     {
+        if (!StartLeaving()) return;
         TutorialHints.Stop();
-        step.ButtonHomeClicked();
-    }
-
-    public void ButtonHomeYesClicked()
-    {
-        step.ButtonHomeYesClicked();
-        DragItem.OneItemEnabledNo = -1;
-    }
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked()
-    {
-        if (step.IsLeaving) return;
-        TutorialHints.Stop();
-        StepScene.Block(true);
+        Block(true);
         SoundCalls.ButtonClick();
         StartRoutine(nameof(CNextPhase));
     }

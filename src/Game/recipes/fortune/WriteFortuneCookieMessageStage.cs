@@ -48,7 +48,7 @@ public static class WriteFortuneCookieMessageStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var message = Point(opened.Canvas, Message, MessageAt);
         var paper = Picture(message, Paper, WriteMessageArt.Paper, Vector2.Zero, touchable: true);
         var painting = UiObjects.CreateUi(Painting, message).Place(Middle, Vector2.Zero, SurfaceSize).Object;
@@ -74,8 +74,8 @@ public static class WriteFortuneCookieMessageStage
         papers.Object.SetActive(false);
         var photo = BuildPhotoCorner(scene);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<WriteFortuneCookieMessageScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<WriteFortuneCookieMessageScene>(c =>
         {
             c.paintingColors = Inks;
             c.bgColors = Papers;
@@ -92,7 +92,6 @@ public static class WriteFortuneCookieMessageStage
             c.SC_StickersHolder = photo.Stickers;
             c.stickers = stickers;
         });
-        controller.step.Attach(frame);
         PhotoCornerStage.Close(photo.Corner, frame.Camera, photo.Area);
 
         // Writing: a stroke across the slip.

@@ -9,12 +9,10 @@ namespace LanternKitchen.Game.Recipes.Noodles;
 /// they boil, then the strainer lifts them out of the pot and drops them back onto the plate. Each step's tool is
 /// armed only when the step before it has ended, and <see cref="phase"/> moves on at the end of each step.
 /// </summary>
-public sealed class BoilNoodlesScene : Behaviour
+public sealed class BoilNoodlesScene : StepController
 {
     static readonly Vector3 Lift = new(0f, 2f, 0f), PourArc = new(0f, 0.7f, 0f);
     static readonly Quaternion Tilted = Motion.AboutZ(-40f);
-
-    public readonly StepScene step;
 
     public ItemsColors? noodleColors;
     public int phase;
@@ -30,25 +28,23 @@ public sealed class BoilNoodlesScene : Behaviour
     public ItemAction? ButtonStove;
     public ProgressBar? progressBar;
 
-    public BoilNoodlesScene() => step = new StepScene(this, new StepSceneSettings
+    public BoilNoodlesScene()
     {
-        Scene = RecipeChains.BoilNoodles,
+        SceneName = RecipeChains.BoilNoodles;
         // An earlier dish may have left the drag gate closed to the pitcher; this scene opens it for its first phase.
-        FirstPhase = DragGates.Open,
-        LoopingSounds = [s => s.BoilingSound],
-        LogLoadNext = true,
-    });
+        FirstPhase = DragGates.Open;
+        LoopingSounds = [s => s.BoilingSound];
+        LogLoadNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         if (noodlesPlate?.GetComponent<Image>() is { } noodles)
             noodles.Color = NoodleMenus.NoodleColor(GameData.selectedColor, noodleColors);
         Strainer?.SetActive(false);
         progressBar?.Object.SetActive(false);
         Plate?.SetActive(false);
-        yield return step.StartUp(0.5f, 0.3f);
+        yield return RevealScene(0.5f, 0.3f);
     }
 
     /// <summary>The pitcher has started pouring.</summary>
@@ -198,14 +194,6 @@ public sealed class BoilNoodlesScene : Behaviour
         var back = StrainerStartPos!.Transform.Position;
         yield return Motion.ArcMove(strainer, StrainerEndPos.Transform.Position, back, Lift, 0.5f);
         phase = 5;
-        step.Complete();
+        Complete();
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -25,7 +25,7 @@ public static class BoilNoodlesStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/stove");
+        var opened = StepFrame.Open(scene, "background/stove");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var (knob, stove) = Stove(kitchen, KnobAt, BurnerAt);
@@ -56,8 +56,8 @@ public static class BoilNoodlesStage
         var plateEnd = Point(kitchen, "PlateEndPos", PlateEnd);
         var noodlesEnd = Point(kitchen, "NoodlesEndPos", Opening + new Vector2(0, 10));
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<BoilNoodlesScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<BoilNoodlesScene>(c =>
         {
             c.noodleColors = NoodleMenus.NoodleColors;
             c.waterBoilParticles = boiling;
@@ -74,7 +74,6 @@ public static class BoilNoodlesStage
             c.ButtonStove = stove;
             c.progressBar = bar;
         });
-        controller.step.Attach(frame);
 
         // Drag the pitcher over the pot; turn the knob; tap the plate; strainer into the pot, then over the plate.
         var hand = frame.Tutorial;

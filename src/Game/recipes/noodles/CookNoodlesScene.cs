@@ -9,15 +9,13 @@ namespace LanternKitchen.Game.Recipes.Noodles;
 /// vegetables from the menu, salt, pepper and soy sauce from the shelf, then stirring with the spatula until the bar is
 /// full; the dish is served onto the plate, brought to the middle, and photographed for the eating scene.
 /// </summary>
-public sealed class CookNoodlesScene : Behaviour
+public sealed class CookNoodlesScene : StepController
 {
     /// <summary>Stirring progress needed, in stirring units (half a unit per second of stirring).</summary>
     public const float MixingDone = 5f;
 
     static readonly Vector3 Lift = new(0f, 2f, 0f);
     static readonly Quaternion Tilted = Motion.AboutZ(-40f);
-
-    public readonly StepScene step;
 
     public ScrollMenuGroup? smgMeat, smgVegetables;
     public ScrollMenu? scrollMenu;
@@ -44,18 +42,17 @@ public sealed class CookNoodlesScene : Behaviour
     public Image? imgNoodlesSC, imgVegetablesSC, imgVegetables2SC, imgMeatSC;
     public bool bStopMixingTut;
 
-    public CookNoodlesScene() => step = new StepScene(this, new StepSceneSettings
+    public CookNoodlesScene()
     {
-        Scene = RecipeChains.CookNoodles,
-        FirstPhase = DragGates.Open,
-        LoopingSounds = [s => s.FryingSound, s => s.FryingSound2],
-        LogLoadNext = true,
-        ResetDragGateOnNext = true,
-    });
+        SceneName = RecipeChains.CookNoodles;
+        FirstPhase = DragGates.Open;
+        LoopingSounds = [s => s.FryingSound, s => s.FryingSound2];
+        LogLoadNext = true;
+        ResetDragGateOnNext = true;
+        ResetDragGateOnHome = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         scrollMenu?.Object.SetActive(false);
         var colour = NoodleMenus.NoodleColor(GameData.selectedColor, noodleColors);
@@ -68,12 +65,12 @@ public sealed class CookNoodlesScene : Behaviour
         // The mixing flags are app-wide: a tool left in a bowl elsewhere must not stir these noodles before the spatula comes.
         Mixer.bEnabled = false;
         Mixer.bMixBowl = false;
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.1f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(0.1f);
-        step.Ready();
+        Ready();
         DragItem.OneItemEnabledNo = -1;
         if (SoundManager.Instance is { MixerSound: { } mixer } sounds) sounds.listStopSoundOnExit.Add(mixer);
     }
@@ -113,14 +110,14 @@ public sealed class CookNoodlesScene : Behaviour
                 scrollMenu?.ChangeMenu(1);
                 SoundCalls.Play(s => s.ShowItemSound);
                 yield return Wait.Seconds(1f);
-                StepScene.Block(false);
+                Block(false);
                 phase = 5;
                 TutorialHints.Show(3);
                 break;
             case 6:
                 yield return Ingredient(imgVegetables1, Vegetables1StartPos, Vegetables1EndPos);
                 yield return Wait.Seconds(0.5f);
-                StepScene.Block(false);
+                Block(false);
                 phase = 7;
                 TutorialHints.Show(3);
                 break;
@@ -128,7 +125,7 @@ public sealed class CookNoodlesScene : Behaviour
                 yield return Ingredient(imgVegetables2, Vegetables2StartPos, Vegetables2EndPos);
                 scrollMenu?.HideMenu();
                 yield return Wait.Seconds(1f);
-                StepScene.Block(false);
+                Block(false);
                 phase = 9;
                 SoundCalls.Play(s => s.ShowItemSound);
                 animIngredients?.Object.SetActive(true);
@@ -213,7 +210,7 @@ public sealed class CookNoodlesScene : Behaviour
     /// <summary>The chosen ingredient comes into view above the wok and drops in as it appears.</summary>
     static IEnumerator Ingredient(Image? image, SceneObject? from, SceneObject? to)
     {
-        StepScene.Block(true);
+        Block(true);
         if (image == null || from == null || to == null) yield break;
         image.Color = Color.White.WithAlpha(0f);
         image.Object.SetActive(true);
@@ -333,22 +330,10 @@ public sealed class CookNoodlesScene : Behaviour
             plate.LocalScale = Vector3.Lerp(scale, 1.5f * scale, Motion.Clamp01(t));
         });
 
-        step.Complete();
+        Complete();
         if (imgVegetablesSC != null) imgVegetablesSC.Sprite = imgVegetables1?.Sprite;
         if (imgVegetables2SC != null) imgVegetables2SC.Sprite = imgVegetables2?.Sprite;
         if (imgMeatSC != null) imgMeatSC.Sprite = imgMeat?.Sprite;
         GetComponent<CaptureImage>()?.ScreenshotMeal();
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked()
-    {
-        step.ButtonHomeYesClicked();
-        DragItem.OneItemEnabledNo = -1;
-    }
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -31,7 +31,7 @@ public static class CookNoodlesStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/stove");
+        var opened = StepFrame.Open(scene, "background/stove");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         var (knob, stove) = Stove(kitchen, KnobAt, BurnerAt);
@@ -66,10 +66,10 @@ public static class CookNoodlesStage
         var menu = ScrollMenuStage.Build(opened.Canvas, new ScrollMenuLayout { Name = MenuName }, NoodleMenus.Meat, NoodleMenus.VegetableGroup);
         var photo = BuildPhotoCorner(scene);
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         var mixer = spatula.GetComponent<Mixer>()!;
         mixer.ParentActiveItem = frame.ActiveItemHolder;
-        var controller = frame.Camera.AddComponent<CookNoodlesScene>(c =>
+        frame.AddController<CookNoodlesScene>(c =>
         {
             c.smgMeat = NoodleMenus.Meat;
             c.smgVegetables = NoodleMenus.VegetableGroup;
@@ -105,7 +105,6 @@ public static class CookNoodlesStage
             c.imgVegetablesSC = photo.Vegetables1;
             c.imgVegetables2SC = photo.Vegetables2;
         });
-        controller.step.Attach(frame);
         PhotoCornerStage.Close(photo.Corner, frame.Camera, photo.Area);
 
         var hand = frame.Tutorial;

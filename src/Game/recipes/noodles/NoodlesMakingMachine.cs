@@ -9,14 +9,12 @@ namespace LanternKitchen.Game.Recipes.Noodles;
 /// plugs the cable in and presses the switch, and the machine makes noodles of that colour. The colour goes to
 /// <see cref="GameData.selectedColor"/> for the two scenes that follow.
 /// </summary>
-public sealed class NoodlesMakingMachine : Behaviour
+public sealed class NoodlesMakingMachine : StepController
 {
     public const string DoughPathFormat = "Dough{0}/imgPlate/imgDough";
 
     static readonly Vector3 MenuExit = new(-25f, 0f, 0f), DoughArc = new(0f, 5f, 0f);
     const float DoughScale = 1.2f;
-
-    public readonly StepScene step;
 
     public ScrollMenu? scrollMenu;
     public SceneObject? scrollMenuContent;
@@ -30,25 +28,23 @@ public sealed class NoodlesMakingMachine : Behaviour
     public SceneObject? Dough;
     public int phase;
 
-    public NoodlesMakingMachine() => step = new StepScene(this, new StepSceneSettings
+    public NoodlesMakingMachine()
     {
-        Scene = RecipeChains.NoodlesMakingMachine,
-        FirstPhase = DragGates.Open,
-        LoopingSounds = [s => s.MachineOnSound],
-        LogLoadNext = true,
-    });
+        SceneName = RecipeChains.NoodlesMakingMachine;
+        FirstPhase = DragGates.Open;
+        LoopingSounds = [s => s.MachineOnSound];
+        LogLoadNext = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(0.1f);
         scrollMenu?.ShowMenu(0);
         yield return Wait.Seconds(0.9f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(1f);
-        step.Ready();
+        Ready();
     }
 
     /// <summary>A dough was picked from the menu (item index from 0); only the first pick counts.</summary>
@@ -57,7 +53,7 @@ public sealed class NoodlesMakingMachine : Behaviour
         if (phase != 0) return;
         TutorialHints.Stop();
         phase = 1;
-        StepScene.Block(true);
+        Block(true);
         Dough = scrollMenuContent?.Child(string.Format(System.Globalization.CultureInfo.InvariantCulture, DoughPathFormat, item + 1));
         if (Dough != null && DoughParent != null) Dough.SetParent(DoughParent, keepWorldPosition: true);
         if (scrollMenu?.scrollRect is { } scroll) scroll.Enabled = false;
@@ -93,7 +89,7 @@ public sealed class NoodlesMakingMachine : Behaviour
                 yield return DoughIntoMachine();
                 break;
             case 2:
-                StepScene.Block(true);
+                Block(true);
                 phase = 3;
                 yield return PlugIn();
                 break;
@@ -104,7 +100,7 @@ public sealed class NoodlesMakingMachine : Behaviour
                 break;
             case 4:
                 phase = 5;
-                step.Complete();
+                Complete();
                 yield return Wait.Seconds(1f);
                 break;
         }
@@ -136,7 +132,7 @@ public sealed class NoodlesMakingMachine : Behaviour
             Dough.Transform.LocalScale = new Vector3(DoughScale);
         }
         SceneObject.Destroy(menu);
-        StepScene.Block(false);
+        Block(false);
         TutorialHints.Show(1);
         if (Cable?.GetComponent<ItemAction>() is { } plug) plug.bEnabled = true;
     }
@@ -152,25 +148,19 @@ public sealed class NoodlesMakingMachine : Behaviour
             yield return null;
         }
         if (cable != null) cable.LocalPosition = Vector3.Zero;
-        StepScene.Block(false);
+        Block(false);
         if (ButtonNoodleMachine != null) ButtonNoodleMachine.bEnabled = true;
         TutorialHints.Show(2);
     }
 
-    public void ButtonHomeClicked()
+    /// <summary>The machine stands still while the Home dialog is open.</summary>
+    protected override void OnHomeOpened()
     {
-        if (step.IsLeaving) return;
-        step.ButtonHomeClicked();
         if (animNoodleMachine != null) animNoodleMachine.Speed = 0f;
     }
 
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked()
+    protected override void OnHomeClosed()
     {
-        step.ButtonHomeNoClicked();
-        if (animNoodleMachine != null) animNoodleMachine.Speed = 1f;
+        if (!IsLeaving && animNoodleMachine != null) animNoodleMachine.Speed = 1f;
     }
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -20,7 +20,7 @@ public static class NoodlesMakingMachineStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
 
         Picture(kitchen, "Socket", NoodleArt.Get("noodles/socket"), SocketAt, 0.9f);
@@ -31,8 +31,8 @@ public static class NoodlesMakingMachineStage
         var (machine, doughParent, switchAction, strands, plateNoodles) = BuildMachine(kitchen);
         var menu = ScrollMenuStage.Build(opened.Canvas, DoughMenu, NoodleMenus.Dough);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<NoodlesMakingMachine>(c =>
+        var frame = opened.Close();
+        frame.AddController<NoodlesMakingMachine>(c =>
         {
             c.scrollMenu = menu;
             c.scrollMenuContent = menu.content?.Object;
@@ -44,7 +44,6 @@ public static class NoodlesMakingMachineStage
             c.noodlesMachine = strands;
             c.ButtonNoodleMachine = switchAction;
         });
-        controller.step.Attach(frame);
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, menu.content!.Object.Child("Dough2/imgPlate")!, new Vector2(0, -20));

@@ -41,7 +41,7 @@ public sealed partial class FrySpringRollsScene
         foreach (var effect in FryingEffects)
             if (effect.IsPlaying) effect.Pause();
         if (!bFrying || GlobalVariables.bPauseUI) return;
-        if (PopUpPause != null) PopUpController(PopUpPause)?.ShowPopUpMenu(PopUpPause);
+        if (PopUpPause != null) PopUpStages.ControllerOf(PopUpPause)?.ShowPopUpMenu(PopUpPause);
         // The pause now lasts until the child taps the pop-up's button, even when what paused the game ends first.
         GlobalVariables.bPauseUI = true;
     }
@@ -71,7 +71,7 @@ public sealed partial class FrySpringRollsScene
     public void ButtonUnpauseGameClicked()
     {
         SoundCalls.ButtonClick();
-        if (PopUpPause != null) PopUpController(PopUpPause)?.ClosePopUpMenu(PopUpPause);
+        if (PopUpPause != null) PopUpStages.ControllerOf(PopUpPause)?.ClosePopUpMenu(PopUpPause);
         if (unpausing != null) StopRoutine(unpausing);
         unpausing = StartRoutine(CUnpause());
     }
@@ -81,6 +81,4 @@ public sealed partial class FrySpringRollsScene
         yield return Wait.RealSeconds(1f);
         GlobalVariables.UnpauseGame(PauseSource.UI);
     }
-
-    static MenuManager? PopUpController(SceneObject popUp) => popUp.Parent?.Parent?.GetComponent<MenuManager>();
 }

@@ -10,7 +10,7 @@ namespace LanternKitchen.Game.Recipes.SpringRolls;
 /// Next leads on; too early or too late, only Replay is offered. While the rolls fry, a pause of the game keeps the
 /// scene's own pause pop-up up until the child goes on.
 /// </summary>
-public sealed partial class FrySpringRollsScene : Behaviour
+public sealed partial class FrySpringRollsScene : StepController
 {
     public const string RiseTemperature = "RiseTemperature", FryingProgress = "FryingProgress", Default = "default";
     public const string NetShow = "Show", NetRemove = "Remove", NetHide = "Hide", TrayShow = "ShowTray2", TrayEnd = "EndAnim";
@@ -18,10 +18,6 @@ public sealed partial class FrySpringRollsScene : Behaviour
     /// <summary>Where the result changes: fried from this frying progress on, burned from the second.</summary>
     public const float FriedFrom = 0.3f, BurnedFrom = 0.75f;
 
-    public readonly StepScene step;
-
-    /// <summary>The holder of the end buttons.</summary>
-    public SceneObject? animButtonNext;
     public SceneObject? ButtonReplay, ButtonNext;
     public Animator? animFryerNet, animTemperatureInd, animProgress, animEndMenu, animTray;
     public List<Image> ImgRawSpringRolls = [], ImgFriedSpringRolls = [];
@@ -45,34 +41,32 @@ public sealed partial class FrySpringRollsScene : Behaviour
     /// <summary>Picks the success text; replaceable so a test can fix the choice.</summary>
     public Random Dice = new();
 
-    public FrySpringRollsScene() => step = new StepScene(this, new StepSceneSettings
+    public FrySpringRollsScene()
     {
-        Scene = RecipeChains.FrySpringRolls,
-        FirstPhase = new DragGates(-1, true),
-        LogLoadNext = true,
-        ResetDragGateOnNext = true,
-    });
+        SceneName = RecipeChains.FrySpringRolls;
+        FirstPhase = new DragGates(-1, true);
+        LogLoadNext = true;
+        ResetDragGateOnNext = true;
+        ResetDragGateOnHome = true;
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         Subscribe();
         RawSpringRoll.bEnabled = false;
         animEndMenu?.Object.SetActive(false);
-        step.Prepare();
+        Prepare();
         BlockClicks.Instance?.SetBlockAllDelay(1f, false);
         SetSwitchUsable(false);
         animTray?.Object.SetActive(false);
-        animButtonNext?.SetActive(false);
         yield return Wait.Seconds(1f);
 
         yield return WhilePaused();
         foreach (var roll in Rolls) roll.TargetPoint = [.. SpringRollsEndPos];
         if (animTemperatureInd != null) animTemperatureInd.Speed = 0f;
         if (animProgress != null) animProgress.Speed = 0f;
-        step.ShowScene();
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        ShowScene();
+        RegisterBackKey();
         TutorialHints.Show(0);
     }
 
@@ -276,7 +270,7 @@ public sealed partial class FrySpringRollsScene : Behaviour
             yield return WhilePaused();
             animEndMenu?.Object.SetActive(false);
             ShowEndButtons(replay: true);
-            step.Celebrate();
+            Celebrate();
         }
     }
 
@@ -329,7 +323,7 @@ public sealed partial class FrySpringRollsScene : Behaviour
                 animFryerNet?.Play(NetHide, 0f);
                 yield return Wait.Seconds(1f);
                 yield return WhilePaused();
-                step.Celebrate();
+                Celebrate();
                 yield return Wait.Seconds(2f);
                 yield return WhilePaused();
                 ShowEndButtons(replay: false);
@@ -340,22 +334,10 @@ public sealed partial class FrySpringRollsScene : Behaviour
     /// <summary>Fries again from a cold fryer: the scene is loaded anew. No interstitial is offered.</summary>
     public void ButtonReplayClicked()
     {
-        if (step.IsLeaving) return;
+        if (IsLeaving) return;
         TutorialHints.Stop();
-        StepScene.Block(true);
+        Block(true);
         LevelTransition.Instance?.HideSceneAndLoadNext(RecipeChains.FrySpringRolls);
         SoundCalls.ButtonClick();
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked()
-    {
-        step.ButtonHomeYesClicked();
-        DragItem.OneItemEnabledNo = -1;
-    }
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -26,7 +26,7 @@ public static class FrySpringRollsStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Point(kitchen, RawSpringRoll.TopMovementLimitName, new Vector2(0, 400));
 
@@ -44,11 +44,12 @@ public static class FrySpringRollsStage
         var (tray, slots) = BuildTray(kitchen);
         var (endMenu, message) = BuildResultCard(opened.Canvas);
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         var (holder, replay) = BuildEndButtons(frame);
         var pause = PopUpStages.Pause(frame.Canvas.Child(MenuManager.PopUpsName)!);
-        var controller = frame.Camera.AddComponent<FrySpringRollsScene>(c =>
+        frame.AddController<FrySpringRollsScene>(c =>
         {
+            // Hidden and shown as the holder of the end buttons, not as the Next button alone.
             c.animButtonNext = holder;
             c.ButtonReplay = replay;
             c.ButtonNext = frame.ButtonNext;
@@ -69,9 +70,6 @@ public static class FrySpringRollsStage
             c.imageEndMessage = message;
             c.PopUpPause = pause;
         });
-        controller.step.Attach(frame);
-        // Hidden and shown as the holder of the end buttons, not as the Next button alone.
-        controller.step.animButtonNext = holder;
 
         var hand = frame.Tutorial;
         hand.MarkStart(0, cable, new Vector2(0, -30));

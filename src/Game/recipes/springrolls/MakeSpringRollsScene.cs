@@ -10,11 +10,9 @@ namespace LanternKitchen.Game.Recipes.SpringRolls;
 /// the bottle menu, folds the wrapper with three taps and rolls it up with a drag. <see cref="phase"/> counts the
 /// steps: 1, 3, 5 choose a filling, 7 the sauce, 9 to 11 the folds, 12 the rolling, 13 done.
 /// </summary>
-public sealed class MakeSpringRollsScene : Behaviour
+public sealed class MakeSpringRollsScene : StepController
 {
     public const string SauceToken = "F";
-
-    public readonly StepScene step;
 
     public int phase;
     public ScrollMenuGroup? smgMeat, smgVegetables;
@@ -30,28 +28,24 @@ public sealed class MakeSpringRollsScene : Behaviour
     /// <summary>The roll: "P1" to "P5"; its component is off until the sauce is on.</summary>
     public Animator? animSpringRoll;
 
-    public MakeSpringRollsScene() => step = new StepScene(this, new StepSceneSettings
+    public MakeSpringRollsScene()
     {
-        Scene = RecipeChains.MakeSpringRolls,
-        FirstPhase = new DragGates(-1, false),
-    });
+        SceneName = RecipeChains.MakeSpringRolls;
+        FirstPhase = new DragGates(-1, false);
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         foreach (var hidden in new[] { imgMeat, imgMeat2, imgVegetables1, imgVegetables2, imgSauce }) hidden?.Object.SetActive(false);
-        step.Prepare();
+        Prepare();
         yield return Wait.Seconds(0.1f);
-        step.ShowScene();
+        ShowScene();
         yield return Wait.Seconds(0.1f);
-        StepScene.Block(false);
         scrollMenu?.Object.SetActive(true);
         scrollMenu?.ShowMenu(0);
         SoundCalls.Play(s => s.ShowItemSound);
         phase = 1;
-        TutorialHints.Show(0);
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        Ready();
     }
 
     /// <summary>A filling picked from the menu: the meat (both pieces), then the two vegetables.</summary>
@@ -104,14 +98,14 @@ public sealed class MakeSpringRollsScene : Behaviour
                 scrollMenu?.ChangeMenu(1);
                 yield return Wait.Seconds(1f);
                 SoundCalls.Play(s => s.ShowItemSound);
-                StepScene.Block(false);
+                Block(false);
                 phase = 3;
                 TutorialHints.Show(1);
                 break;
             case 4:
                 yield return SlideIn((imgVegetables1, Vegetables1StartPos, Vegetables1EndPos));
                 yield return Wait.Seconds(0.5f);
-                StepScene.Block(false);
+                Block(false);
                 phase = 5;
                 TutorialHints.Show(2);
                 break;
@@ -119,7 +113,7 @@ public sealed class MakeSpringRollsScene : Behaviour
                 yield return SlideIn((imgVegetables2, Vegetables2StartPos, Vegetables2EndPos));
                 scrollMenu?.HideMenu();
                 yield return Wait.Seconds(1f);
-                StepScene.Block(false);
+                Block(false);
                 phase = 7;
                 scrollMenu?.Object.SetActive(false);
                 scrollMenu2?.Object.SetActive(true);
@@ -154,7 +148,7 @@ public sealed class MakeSpringRollsScene : Behaviour
                 TutorialHints.Stop();
                 animSpringRoll?.Play("P5");
                 yield return Wait.Seconds(1f);
-                step.Complete();
+                Complete();
                 break;
         }
     }
@@ -162,7 +156,7 @@ public sealed class MakeSpringRollsScene : Behaviour
     /// <summary>Each filling comes in from above the board, fading in as it settles; all input waits meanwhile.</summary>
     static IEnumerator SlideIn(params (Image? Image, SceneObject? From, SceneObject? To)[] pieces)
     {
-        StepScene.Block(true);
+        Block(true);
         foreach (var (image, _, _) in pieces)
         {
             if (image == null) continue;
@@ -185,7 +179,7 @@ public sealed class MakeSpringRollsScene : Behaviour
     IEnumerator PourSauce()
     {
         yield return Wait.Seconds(1f);
-        StepScene.Block(true);
+        Block(true);
         if (imgSauce != null)
         {
             var sauce = imgSauce;
@@ -203,7 +197,7 @@ public sealed class MakeSpringRollsScene : Behaviour
         yield return Wait.Seconds(2f);
         scrollMenu2?.HideMenu();
         yield return Wait.Seconds(1f);
-        StepScene.Block(false);
+        Block(false);
         phase = 9;
         scrollMenu2?.Object.SetActive(false);
         if (animSpringRoll != null)
@@ -219,12 +213,4 @@ public sealed class MakeSpringRollsScene : Behaviour
     {
         if (actionSpringRolls != null) actionSpringRolls.bEnabled = true;
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -24,7 +24,7 @@ public static class MakeSpringRollsStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         Picture(kitchen, "Board", SpringRollArt.Get("springrolls/board"), RollAt + new Vector2(0, -10));
         var roll = BuildRoll(kitchen);
@@ -33,8 +33,8 @@ public static class MakeSpringRollsStage
         var fillings = ScrollMenuStage.Build(opened.Canvas, new ScrollMenuLayout { Name = FillingMenu }, SpringRollMenus.Meat, SpringRollMenus.VegetableGroup);
         var sauces = BuildSauceMenu(opened.Canvas, sauceTarget);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<MakeSpringRollsScene>(c =>
+        var frame = opened.Close();
+        frame.AddController<MakeSpringRollsScene>(c =>
         {
             c.smgMeat = SpringRollMenus.Meat;
             c.smgVegetables = SpringRollMenus.VegetableGroup;
@@ -57,7 +57,6 @@ public static class MakeSpringRollsStage
             c.actionSpringRolls = roll.Action;
             c.animSpringRoll = roll.Animator;
         });
-        controller.step.Attach(frame);
 
         // Three picks from the menu, the sauce bottle over the wrapper, a tap on the roll, a drag up it.
         var hand = frame.Tutorial;

@@ -9,13 +9,11 @@ namespace LanternKitchen.Game.Recipes.SpringRolls;
 /// the view tilts down onto the pan, the spreader flies in and two clockwise turns spread the batter thin; the
 /// spreader leaves and the wrapper bakes golden.
 /// </summary>
-public sealed class SpringRollsBakeWrapper : Behaviour
+public sealed class SpringRollsBakeWrapper : StepController
 {
     public const string ChangeAngle = "ChangeAngle", ShowCircle = "ShowCircle", HideCircle = "HideCircle";
 
     static readonly Vector3 Arc = new(0f, 2f, 0f);
-
-    public readonly StepScene step;
 
     public Animator? animBG;
     public Animator? animTutorialRotation;
@@ -29,27 +27,25 @@ public sealed class SpringRollsBakeWrapper : Behaviour
     public int phase;
     public SceneObject? spatula;
 
-    public SpringRollsBakeWrapper() => step = new StepScene(this, new StepSceneSettings
+    public SpringRollsBakeWrapper()
     {
-        Scene = RecipeChains.SpringRollsBakeWrapper,
-        FirstPhase = new DragGates(0, true),
-    });
+        SceneName = RecipeChains.SpringRollsBakeWrapper;
+        FirstPhase = new DragGates(0, true);
+    }
 
-    protected override void Start() => StartRoutine(StartUp());
-
-    IEnumerator StartUp()
+    protected override IEnumerator StartUp()
     {
         animTutorialRotation?.Object.SetActive(false);
         spatula?.GetComponent<Spatula>()?.Init();
         spatula?.SetActive(false);
         imgDough?.Object.SetActive(false);
-        step.Prepare();
+        Prepare();
         BlockClicks.Instance?.SetBlockAllDelay(1f, false);
         yield return Wait.Seconds(1f);
 
         DragItem.OneItemEnabledNo = 1;
-        step.ShowScene();
-        EscapeButtonManager.AddEscapeButonFunction(nameof(ButtonHomeClicked));
+        ShowScene();
+        RegisterBackKey();
         yield return Wait.Seconds(1f);
 
         if (Ladle != null && LadleEndPosition != null)
@@ -139,7 +135,7 @@ public sealed class SpringRollsBakeWrapper : Behaviour
             yield return Motion.PerFrame(4f, t => raw.Color = Color.White.WithAlpha(1f - Motion.Clamp01(t)));
             raw.Object.SetActive(false);
         }
-        step.Complete();
+        Complete();
         Log.Debug("KRAJ");
     }
 
@@ -161,12 +157,4 @@ public sealed class SpringRollsBakeWrapper : Behaviour
         yield return Motion.PerFrame(1f, t => moved.Position = Motion.Arc(from, to, Arc, t));
         moved.Position = to;
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

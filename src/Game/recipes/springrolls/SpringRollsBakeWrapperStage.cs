@@ -34,7 +34,7 @@ public static class SpringRollsBakeWrapperStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/stove");
+        var opened = StepFrame.Open(scene, "background/stove");
         var view = Point(opened.Canvas, View, Vector2.Zero);
         Picture(view, WrapperAnimations.Shade, SpringRollArt.Get("springrolls/spotlight"), Vector2.Zero);
         var bowlTarget = BuildBowl(view);
@@ -48,8 +48,8 @@ public static class SpringRollsBakeWrapperStage
         var spatula = BuildSpreader(opened.Canvas, pan);
         var hint = BuildCircleHint(opened.Canvas);
 
-        var frame = StepSceneFrame.Close(opened);
-        var controller = frame.Camera.AddComponent<SpringRollsBakeWrapper>(c =>
+        var frame = opened.Close();
+        frame.AddController<SpringRollsBakeWrapper>(c =>
         {
             c.animBG = animBG;
             c.animTutorialRotation = hint;
@@ -61,7 +61,6 @@ public static class SpringRollsBakeWrapperStage
             c.LadleEndPosition = ladleRest;
             c.spatula = spatula;
         });
-        controller.step.Attach(frame);
 
         // The ladle into the bowl of batter, then over to the pan.
         var hand = frame.Tutorial;

@@ -14,16 +14,13 @@ public sealed class SpringRollsMixIngredients : DoughMixingScene
     public const string HandMixerLockPath = "Canvas/" + SpringRollsMixIngredientsStage.ToolPanel + "/" + SpringRollsMixIngredientsStage.HandMixer + "/Lock";
     public const int HandMixerEntry = 1;
 
-    public readonly StepScene step;
-
-    public SpringRollsMixIngredients() => step = new StepScene(this, new StepSceneSettings
+    public SpringRollsMixIngredients()
     {
-        Scene = RecipeChains.SpringRollsMixIngredients,
-        FirstPhase = new DragGates(0, true),
-        DirectNext = true,
-    });
+        SceneName = RecipeChains.SpringRollsMixIngredients;
+        FirstPhase = new DragGates(0, true);
+        DirectNext = true;
+    }
 
-    protected override StepScene Step => step;
     protected override int MixerEntry => HandMixerEntry;
     protected override string MixerLockPath => HandMixerLockPath;
 
@@ -85,12 +82,4 @@ public sealed class SpringRollsMixIngredients : DoughMixingScene
                 break;
         }
     }
-
-    public void ButtonHomeClicked() => step.ButtonHomeClicked();
-
-    public void ButtonHomeYesClicked() => step.ButtonHomeYesClicked();
-
-    public void ButtonHomeNoClicked() => step.ButtonHomeNoClicked();
-
-    public void ButtonNextClicked() => step.ButtonNextClicked();
 }

@@ -27,7 +27,7 @@ public static class SpringRollsMixIngredientsStage
 
     public static void Build(SceneBuilder scene)
     {
-        var opened = StepSceneFrame.Open(scene, "background/counter");
+        var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         var bowl = BuildBowl(opened.Canvas);
 
@@ -40,10 +40,10 @@ public static class SpringRollsMixIngredientsStage
 
         var (panel, whisk, handMixer) = BuildToolPanel(opened.Canvas, bowl);
 
-        var frame = StepSceneFrame.Close(opened);
+        var frame = opened.Close();
         WatchVideoPopUpStage.Add(frame.Canvas.Child(MenuManager.PopUpsName)!);
         foreach (var tool in new[] { whisk, handMixer }) tool.GetComponent<Mixer>()!.ParentActiveItem = frame.ActiveItemHolder;
-        var controller = frame.Camera.AddComponent<SpringRollsMixIngredients>(c =>
+        frame.AddController<SpringRollsMixIngredients>(c =>
         {
             c.animBowl = bowl.Animator;
             c.mixingDoughSprites = SpringRollArt.BatterStages();
@@ -53,7 +53,6 @@ public static class SpringRollsMixIngredientsStage
             c.MixerHolder = bowl.MixerHolder;
             c.cgMixerHolder = panel;
         });
-        controller.step.Attach(frame);
 
         // Each ingredient into the bowl; then a stir around the bowl with the whisk.
         var hand = frame.Tutorial;

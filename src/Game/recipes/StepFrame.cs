@@ -5,13 +5,14 @@ using LanternKitchen.Game.Art;
 namespace LanternKitchen.Game;
 
 /// <summary>
-/// Builds the frame every step scene shares. <see cref="Open"/> adds the app-wide services, the main camera (where the
-/// scene's controller goes) and the root "Canvas" with the kitchen backdrop; the stage then builds its kitchen under the
+/// The frame every step scene shares. <see cref="Open"/> adds the app-wide services, the main camera (where the scene's
+/// controller goes) and the root "Canvas" with the kitchen backdrop; the stage then builds its kitchen under the
 /// canvas; <see cref="Close"/> adds on top of it the holder of dragged items, the Home and Next buttons, the completion
 /// sparkles, the tutorial hand, the pop-ups (the Home confirmation, the watch-video offer in scenes with a scroll menu,
-/// the message pop-up), and the click blocker.
+/// the message pop-up), and the click blocker. <see cref="AddController"/> puts the controller on the camera, wired to
+/// the frame's pieces.
 /// </summary>
-public static class StepSceneFrame
+public sealed class StepFrame
 {
     public const string CameraName = "Main Camera";
     public const string CanvasName = "Canvas";
@@ -23,12 +24,31 @@ public static class StepSceneFrame
 
     static readonly Vector2 TopLeft = new(0f, 1f), BottomRight = new(1f, 0f), Middle = new(0.5f, 0.5f);
 
+    StepFrame(SceneBuilder scene, SceneObject camera, SceneObject canvas)
+    {
+        Scene = scene;
+        Camera = camera;
+        Canvas = canvas;
+    }
+
+    public SceneBuilder Scene { get; }
+    /// <summary>The main camera's object, where the controller goes.</summary>
+    public SceneObject Camera { get; }
+    /// <summary>The root canvas the stage builds its kitchen under.</summary>
+    public SceneObject Canvas { get; }
+    public SceneObject ActiveItemHolder { get; private set; } = null!;
+    public SceneObject ButtonHome { get; private set; } = null!;
+    public SceneObject ButtonNext { get; private set; } = null!;
+    public ParticleEffect LevelCompleted { get; private set; } = null!;
+    public Tutorial Tutorial { get; private set; } = null!;
+    public SceneObject PopupAreYouSure { get; private set; } = null!;
+
     /// <summary>The services, the camera and the canvas with the backdrop (a shared sprite name).</summary>
-    public static StepCanvas Open(SceneBuilder scene, string backdrop)
+    public static StepFrame Open(SceneBuilder scene, string backdrop)
     {
         AppServicesStage.Build(scene);
         var cameraObject = scene.Object(CameraName);
-        cameraObject.Tag = Camera.MainTag;
+        cameraObject.Tag = Engine.Camera.MainTag;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = Palette.Cream);
 
@@ -40,37 +60,52 @@ public static class StepSceneFrame
             i.Sprite = SpriteBook.Shared.Get(backdrop);
             i.RaycastTarget = false;
         });
-        return new StepCanvas(scene, cameraObject, canvas);
+        return new StepFrame(scene, cameraObject, canvas);
     }
 
     /// <summary>
     /// Adds the frame's pieces above everything the stage has put on the canvas. Each piece sorts on its own: dragged
     /// items above the kitchen and its particle effects, the buttons, hand, pop-ups and blocker above all of it.
     /// </summary>
-    public static StepFrame Close(StepCanvas opened)
+    public StepFrame Close()
     {
-        var canvas = opened.Canvas;
-        var holder = UiObjects.CreateUi(DragItem.ActiveItemHolderName, canvas).Stretch().Object;
-        SortOn(holder, GameLayers.Front, DraggedOrder);
+        var canvas = Canvas;
+        ActiveItemHolder = UiObjects.CreateUi(DragItem.ActiveItemHolderName, canvas).Stretch().Object;
+        SortOn(ActiveItemHolder, GameLayers.Front, DraggedOrder);
 
-        var home = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, "ButtonHomeClicked");
-        var next = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, "ButtonNextClicked");
-        next.AddComponent<Animator>(a => a.Controller = NextPulse.Value);
-        next.SetActive(false);
+        ButtonHome = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, nameof(StepController.ButtonHomeClicked));
+        ButtonNext = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, nameof(StepController.ButtonNextClicked));
+        ButtonNext.AddComponent<Animator>(a => a.Controller = NextPulse.Value);
+        ButtonNext.SetActive(false);
 
-        var sparkles = CompletionSparkles.Build(opened.Scene);
-        var hand = TutorialStage.Add(canvas);
-        SortOn(hand.Object, GameLayers.UI, HandOrder);
+        LevelCompleted = CompletionSparkles.Build(Scene);
+        Tutorial = TutorialStage.Add(canvas);
+        SortOn(Tutorial.Object, GameLayers.UI, HandOrder);
 
         CanvasLayers.PopUps(canvas);
         var popUps = canvas.Child(MenuManager.PopUpsName)!;
         SortOn(popUps, GameLayers.UI, PopUpsOrder);
-        var areYouSure = PopUpStages.AreYouSure(popUps);
+        PopupAreYouSure = PopUpStages.AreYouSure(popUps);
         // A strip's locked items need the offer of a video; its "not available" answer is the message pop-up, above it.
         if (canvas.GetComponentInChildren<ScrollMenu>(includeInactive: true) != null) WatchVideoPopUpStage.Add(popUps);
         PopUpStages.Message(popUps);
         SortOn(CanvasLayers.BlockAll(canvas, blocking: true).Object, GameLayers.UI, BlockerOrder);
-        return new StepFrame(opened.Camera, canvas, holder, home, next, sparkles, hand, areYouSure);
+        return this;
+    }
+
+    /// <summary>Puts the scene's controller on the camera, wired to the frame's Next button, celebration and Home pop-up.</summary>
+    public T AddController<T>(Action<T>? configure = null) where T : StepController, new() => Camera.AddComponent<T>(c =>
+    {
+        Wire(c);
+        configure?.Invoke(c);
+    });
+
+    /// <summary>Hands the frame's Next button, celebration and Home pop-up to a controller.</summary>
+    public void Wire(StepController controller)
+    {
+        controller.animButtonNext = ButtonNext;
+        controller.psLevelCompleted = LevelCompleted;
+        controller.PopupAreYouSure = PopupAreYouSure;
     }
 
     const int DraggedOrder = 50, ButtonsOrder = 1, HandOrder = 2, PopUpsOrder = 3, BlockerOrder = 4;
@@ -101,17 +136,3 @@ public static class StepSceneFrame
         .State("Pulse", Clip.Named("Pulse").Length(1.2f).Loop()
             .Scale(IconName, (0f, 1f), (0.6f, 1.1f, Ease.InOut), (1.2f, 1f, Ease.InOut))));
 }
-
-/// <summary>The opened frame: the stage builds its kitchen under <see cref="Canvas"/> and puts its controller on <see cref="Camera"/>.</summary>
-public sealed record StepCanvas(SceneBuilder Scene, SceneObject Camera, SceneObject Canvas);
-
-/// <summary>The pieces of a step scene's frame that its stage and controller refer to.</summary>
-public sealed record StepFrame(
-    SceneObject Camera,
-    SceneObject Canvas,
-    SceneObject ActiveItemHolder,
-    SceneObject ButtonHome,
-    SceneObject ButtonNext,
-    ParticleEffect LevelCompleted,
-    Tutorial Tutorial,
-    SceneObject PopupAreYouSure);

@@ -4,7 +4,7 @@ using LanternKitchen.Game.Art;
 using LanternKitchen.Game.Art.SpringRolls;
 using static LanternKitchen.Game.StageProps;
 
-namespace LanternKitchen.Game.Recipes.SpringRolls;
+namespace LanternKitchen.Game;
 
 /// <summary>
 /// Builds "EatSpringRolls" on a bamboo mat on the kitchen counter: the plate of three fried spring rolls on the left,

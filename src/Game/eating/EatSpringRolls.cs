@@ -1,6 +1,6 @@
 using LanternKitchen.Engine;
 
-namespace LanternKitchen.Game.Recipes.SpringRolls;
+namespace LanternKitchen.Game;
 
 /// <summary>
 /// "EatSpringRolls": the fried spring rolls on their plate, each dipped in the sweet chilli sauce and carried to the
@@ -13,10 +13,7 @@ public sealed class EatSpringRolls : DippedPieceScene
     /// <summary>The sauce drawn on each roll once it has been dipped.</summary>
     public Image?[] springRollsSauce = [];
 
-    /// <summary>Spring rolls not yet eaten.</summary>
-    public int springRollsLeft { get => piecesLeft; set => piecesLeft = value; }
-
-    protected override string SceneName => RecipeChains.EatSpringRolls;
+    public EatSpringRolls() => SceneName = RecipeChains.EatSpringRolls;
 
     protected override int PieceCount => springRolls.Length;
 
