@@ -78,7 +78,7 @@ public static class CookDimSumStage
         button.AddComponent<Image>(i => i.Color = Color.Clear);
         Picture(button, "Off", DimSumArt.CookerButtonOff, Vector2.Zero);
         Picture(button, "On", DimSumArt.CookerButtonOn, Vector2.Zero).Object.SetActive(false);
-        return TapAction(button, ItemAction.itemActionType.machineOn);
+        return TapAction(button, itemActionType.machineOn);
     }
 
     /// <summary>The lid lies on the counter, a little smaller; it is dragged by its grip and fits on the steamer by its lower edge.</summary>

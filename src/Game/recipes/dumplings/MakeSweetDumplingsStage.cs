@@ -111,7 +111,7 @@ public static class MakeSweetDumplingsStage
         });
         piece.AddComponent<ItemAction>(a =>
         {
-            a.actionType = ItemAction.itemActionType.fill;
+            a.touch = ItemActionKinds.For(itemActionType.fill);
             a.bClickForAction = true;
             a.Enabled = false;
         });

@@ -40,7 +40,7 @@ public static class BoilNoodlesStage
         foreach (var effect in boiling) effect.SetActive(false);
 
         var (plate, place) = StageProps.Plate(kitchen, PlateStart);
-        TapAction(plate, ItemAction.itemActionType.PlateNoodles);
+        TapAction(plate, itemActionType.PlateNoodles);
         var noodles = Picture(place, "Noodles", NoodleArt.Get("noodles/nest"), new Vector2(0, 18), 0.7f).Object;
 
         var pitcherTarget = Point(kitchen, "PitcherTarget", Opening + new Vector2(-120, 200));

@@ -77,7 +77,7 @@ public sealed class NoodlesMakingMachine : Behaviour
     /// <summary>"Plug" from the cable, "NoodleMachineOn" from the switch.</summary>
     public void NextPhase(string token)
     {
-        if (token is "Plug" or ItemAction.NoodleMachineOn) StartRoutine(CNextPhase());
+        if (token is "Plug" or ItemActionKinds.NoodleMachineOn) StartRoutine(CNextPhase());
     }
 
     /// <summary>The machine animation has finished.</summary>

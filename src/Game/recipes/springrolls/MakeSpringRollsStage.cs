@@ -111,7 +111,7 @@ public static class MakeSpringRollsStage
         });
         var action = roll.AddComponent<ItemAction>(a =>
         {
-            a.actionType = ItemAction.itemActionType.shapeSpringRolls;
+            a.touch = ItemActionKinds.For(itemActionType.shapeSpringRolls);
             a.bClickForAction = true;
             a.Enabled = false;
         });
