@@ -6,7 +6,8 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// A draggable ingredient or tool: it follows the finger, and when its test point comes near one of its targets it
-/// runs the snap sequence of its kind (<see cref="animationType"/>); dropped away from every target it glides back.
+/// runs the snap of its kind (<see cref="animationType"/>, looked up in the stage's <see cref="SnapFor"/>); dropped away
+/// from every target it glides back.
 /// It reports to the scene's controller by named messages to the main camera's object.
 /// </summary>
 public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHandler
@@ -33,6 +34,8 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public Animator? animator;
     public bool bAnimationActive;
     public string animationType = "";
+    /// <summary>The snaps of the scene's kinds, given by the stage; an unknown kind has none.</summary>
+    public Func<string, DragSnap?> SnapFor = _ => null;
     public SceneObject? ParentOld;
     public SceneObject? DragItemParent;
     public SceneObject? TestPoint;
@@ -82,7 +85,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         if (ParentOld == null) ParentOld = Object.Parent;
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         if (!bTestOnlyOnEndDrag) RestartTests();
-        if (animationType is "FortuneCookieChocolate" or "BSTop") SoundCalls.Play(s => s.PlugInSound);
+        if (SnapFor(animationType) is { ClicksOnPickUp: true }) SoundCalls.Play(s => s.PlugInSound);
     }
 
     public void OnEndDrag(PointerEvent e)
@@ -136,7 +139,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     {
         if (bMovingBack) yield break;
         bMovingBack = true;
-        if (animationType == "PitcherFillWater" && Shadow != null) bShowShadow = true;
+        if (SnapFor(animationType) is { ShadowOnReturn: true } && Shadow != null) bShowShadow = true;
         yield return null;
         var from = Transform.Position;
         for (float t = 0f; t < 1f;)
@@ -177,8 +180,11 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     void RestartTests()
     {
         CancelRepeatCalls();
-        RepeatCall(nameof(TestTarget), 0f, TestPeriod);
+        ResumeTests();
     }
+
+    /// <summary>Runs the target test now and every 0.1 s again.</summary>
+    public void ResumeTests() => RepeatCall(nameof(TestTarget), 0f, TestPeriod);
 
     /// <summary>Animation-event target: unless gliding back already, stop the sequence and glide back.</summary>
     public void AnimationFinished()

@@ -7,7 +7,8 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// An item of a scroll menu that is dragged out of the strip: sideways movement still scrolls the strip, a pull down
 /// by 5 % of the screen height takes the item out to follow the finger. Dropped on a target it plays its kind's
-/// sequence and tells the scene's controller which button was used; dropped elsewhere it flies back into its cell.
+/// sequence (<see cref="SnapFor"/>) and tells the scene's controller which button was used; dropped elsewhere it flies
+/// back into its cell.
 /// </summary>
 public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -32,6 +33,8 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     public Animator? animator;
     public bool bAnimationActive;
     public string animationType = "";
+    /// <summary>The snaps of the scene's kinds, given by the stage.</summary>
+    public Func<string, ScrollMenuSnap?> SnapFor = _ => null;
     /// <summary>The item's cell in the strip.</summary>
     public SceneObject? ParentOld;
     public SceneObject? DragItemParent;

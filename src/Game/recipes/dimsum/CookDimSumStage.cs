@@ -90,6 +90,7 @@ public static class CookDimSumStage
         return lid.Object.AddComponent<DragItem>(d =>
         {
             d.animationType = CookDimSumScene.LidToken;
+            d.SnapFor = DimSumSnaps.For;
             d.ItemNo = 1;
             d.TestPoint = edge;
             d.TargetPoint = [target];
@@ -117,6 +118,7 @@ public static class CookDimSumStage
                 d.scrollMenu = menu;
                 d.scrollRect = menu.scrollRect;
                 d.animationType = "dimSumSauce";
+                d.SnapFor = DimSumSnaps.MenuFor;
                 d.TargetPoint = [target];
             });
         }

@@ -237,6 +237,7 @@ public static class DimSumMakingMachineStage
                 d.scrollMenu = menu;
                 d.scrollRect = menu.scrollRect;
                 d.animationType = "dimSumFlavor";
+                d.SnapFor = DimSumSnaps.MenuFor;
                 d.animator = animator;
                 d.TargetPoint = [target];
             });

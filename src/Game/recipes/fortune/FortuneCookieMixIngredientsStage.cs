@@ -130,6 +130,7 @@ public static class FortuneCookieMixIngredientsStage
         return pitcher.AddComponent<DragItem>(d =>
         {
             d.animationType = "PitcherFillMold2";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 1;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -154,6 +155,7 @@ public static class FortuneCookieMixIngredientsStage
         return sack.AddComponent<DragItem>(d =>
         {
             d.animationType = kind;
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = itemNo;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -173,6 +175,7 @@ public static class FortuneCookieMixIngredientsStage
         return butter.AddComponent<DragItem>(d =>
         {
             d.animationType = "Butter";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 4;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -184,7 +187,7 @@ public static class FortuneCookieMixIngredientsStage
     static ScrollMenu BuildMenu(SceneObject canvas, SceneObject target)
     {
         var mouth = new Vector2(MixIngredientsPantryArt.JarMouth.X - MixIngredientsPantryArt.JarSize / 2, MixIngredientsPantryArt.JarSize / 2 - MixIngredientsPantryArt.JarMouth.Y);
-        return DragMenuStage.Build(canvas, MixIngredientsFlavors.Group, "selectFlavorJar", target, MixIngredientsAnimations.Jar(JarTilt), (plate, _) =>
+        return DragMenuStage.Build(canvas, MixIngredientsFlavors.Group, "selectFlavorJar", FortuneSnaps.MenuFor, target, MixIngredientsAnimations.Jar(JarTilt), (plate, _) =>
         {
             var body = plate.Child(DragMenuStage.PictureName)!;
             body.GetComponent<Image>()!.Sprite = MixIngredientsArt.JarBack;

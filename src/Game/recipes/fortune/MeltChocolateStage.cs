@@ -148,6 +148,7 @@ public static class MeltChocolateStage
             cookies.Add(cookie.AddComponent<DragItem>(d =>
             {
                 d.animationType = "FortuneCookieChocolate";
+                d.SnapFor = FortuneSnaps.For;
                 d.ItemNo = 1;
                 d.animator = animator;
                 d.TargetPoint = [dip];

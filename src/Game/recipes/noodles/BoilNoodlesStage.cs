@@ -117,6 +117,7 @@ public static class BoilNoodlesStage
         pitcher.AddComponent<DragItem>(d =>
         {
             d.animationType = "PitcherFillWater";
+            d.SnapFor = NoodleSnaps.For;
             d.animator = animator;
             d.TargetPoint = [target];
             d.Shadow = shadow;
@@ -139,6 +140,7 @@ public static class BoilNoodlesStage
         strainer.AddComponent<DragItem>(d =>
         {
             d.animationType = "Strainer";
+            d.SnapFor = NoodleSnaps.For;
             d.TargetPoint = [firstTarget];
             // Tested while dragged, so the strainer dips in as soon as it reaches the water and can go on to the plate.
             d.bTestOnlyOnEndDrag = false;

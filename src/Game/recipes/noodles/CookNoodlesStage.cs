@@ -157,6 +157,7 @@ public static class CookNoodlesStage
         return bottle.AddComponent<DragItem>(d =>
         {
             d.animationType = kind;
+            d.SnapFor = NoodleSnaps.For;
             d.ItemNo = itemNo;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -192,6 +193,7 @@ public static class CookNoodlesStage
         return shaker.AddComponent<DragItem>(d =>
         {
             d.animationType = "Salt";
+            d.SnapFor = NoodleSnaps.For;
             d.ItemNo = itemNo;
             d.animator = animator;
             d.TargetPoint = [target];

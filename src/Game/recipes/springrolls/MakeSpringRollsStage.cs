@@ -150,6 +150,7 @@ public static class MakeSpringRollsStage
                 {
                     d.buttonNo = n;
                     d.animationType = RollAnimations.Pour;
+                    d.SnapFor = PantrySnaps.MenuFor;
                     d.animator = animator;
                     d.TargetPoint = [target];
                     d.testDistance = 1.4f;
