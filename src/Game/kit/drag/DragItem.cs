@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// from every target it glides back.
 /// It reports to the scene's controller by named messages to the main camera's object.
 /// </summary>
-public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHandler
+public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDragHandler
 {
     public const string ActiveItemHolderName = "ActiveItemHolder";
     public const string TestPointName = "TestPoint";
@@ -25,8 +25,6 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public Vector3 StartPosition;
     /// <summary>Used by a snap: no drag can begin and target tests do nothing.</summary>
     public bool bIskoriscen;
-    /// <summary>Following the pointer.</summary>
-    public bool bDrag;
     public int ItemNo;
     public float testDistance = 1.5f;
     /// <summary>The press of the drag in progress.</summary>
@@ -49,8 +47,6 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public SceneObject? TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit;
     /// <summary>A target that already holds a child object is no candidate.</summary>
     public bool bOnlyEmptyTargetPoints;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     Vector3 diffPos;
 
@@ -115,15 +111,9 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         return length <= maxStep || length == 0f ? to : from + delta / length * maxStep;
     }
 
-    protected override void OnAppFocus(bool focused)
-    {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            StartMoveBack();
-        }
-        appFoucs = focused;
-    }
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss() => StartMoveBack();
 
     /// <summary>Picks the nearest target in range and snaps onto it; with testing on release, a miss glides back.</summary>
     public void TestTarget()

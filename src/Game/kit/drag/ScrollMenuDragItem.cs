@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// sequence (<see cref="SnapFor"/>) and tells the scene's controller which button was used; dropped elsewhere it flies
 /// back into its cell.
 /// </summary>
-public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The share of the screen height the finger must move down to pull the item out of the strip.</summary>
     public const float PullShare = 0.05f;
@@ -28,7 +28,6 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     public Vector3 StartScale;
     public float DragScaleFactor = 1f;
     public bool bIskoriscen;
-    public bool bDrag;
     public float testDistance = 1f;
     public Animator? animator;
     public bool bAnimationActive;
@@ -48,8 +47,6 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     public float mouseStartDragPosY;
     /// <summary>The drag has taken the item out of the strip.</summary>
     public bool bInitBeginDrag;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     Vector3 diffPos;
 
@@ -154,15 +151,9 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
         FingerFollow.Ease(Transform, wanted, 10f);
     }
 
-    protected override void OnAppFocus(bool focused)
-    {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            StartMoveBack();
-        }
-        appFoucs = focused;
-    }
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss() => StartMoveBack();
 
     /// <summary>Snaps onto the nearest target in range; with testing on release, a miss flies back.</summary>
     public void TestTarget()
