@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// It tells the scene by "NextPhase" with the name of what it picked up, and "EndDrag" once it is laid down. Let go,
 /// it glides back to where that drag began.
 /// </summary>
-public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
+public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
 {
     public const string HolderName = DragItem.ActiveItemHolderName, DishHolderName = "ActiveItemHolderDish";
     /// <summary>How near its bowl a target must be: close when picking up, loose when laying down (world units).</summary>
@@ -22,7 +22,6 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
     public float EndScaleFactor = 1f;
     /// <summary>Busy with a pick-up or a lay-down, or finished.</summary>
     public bool bIskoriscen;
-    public bool bDrag;
     public float x, y;
     public Vector3 diffPos;
     public float testDistance = PickUpDistance;
@@ -44,8 +43,6 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
     public bool bEmpty = true;
     /// <summary>Rate of laying a carried thing down: it takes 1/snapSpeed seconds.</summary>
     public float snapSpeed = 0.5f;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     bool started;
 
@@ -220,14 +217,11 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         StartRoutine(MoveBack());
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss()
     {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            CancelRepeatCalls(nameof(TestTarget));
-            StartRoutine(MoveBack());
-        }
-        appFoucs = focused;
+        CancelRepeatCalls(nameof(TestTarget));
+        StartRoutine(MoveBack());
     }
 }
