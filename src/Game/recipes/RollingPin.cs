@@ -109,15 +109,7 @@ public sealed class RollingPin : DraggedPiece, IBeginDragHandler, IDragHandler, 
         }
         SoundCalls.Stop(s => s.RollingPinSound);
         bMovingBack = true;
-        var from = Transform.Position;
-        var scale = Transform.LocalScale;
-        for (float t = 0f; t < 1f;)
-        {
-            t += Time.FixedStep * 1.5f;
-            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
-            Transform.LocalScale = scale + (StartScale - scale) * Motion.Clamp01(t);
-            yield return null;
-        }
+        yield return Motion.Glide(Transform, () => StartPosition, 1.5f, StartScale, Pace.StepPerFrame);
         bMovingBack = false;
     }
 

@@ -138,13 +138,11 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
         SceneObject.Destroy(item.GetComponent<Rigidbody2D>());
         SceneObject.Destroy(item.GetComponent<CircleCollider2D>());
         var bowl = TestPoint ?? Object;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerPhysicsStep(3f, t =>
         {
-            t += 3f * Time.FixedStep;
             var at = item.Transform.Position;
             item.Transform.Position = at + (bowl.Transform.Position - at) * Motion.Clamp01(t);
-            yield return Wait.PhysicsStep;
-        }
+        });
         Camera.Main?.Object.SendMessage("NextPhase", item.Name, MissingReceiver.Ignore);
         yield return Wait.Seconds(0.5f);
         bIskoriscen = false;
@@ -157,13 +155,11 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
         if (activeItem is { IsDestroyed: false } item)
         {
             item.SetParent(Object.Parent, keepWorldPosition: true);
-            for (float t = 0f; t < 1f;)
+            yield return Motion.PerFrame(snapSpeed, t =>
             {
-                t += Time.DeltaTime * snapSpeed;
                 var at = item.Transform.Position;
                 item.Transform.Position = at + (place.Transform.Position - at) * Motion.Clamp01(t);
-                yield return null;
-            }
+            });
             item.SetParent(place, keepWorldPosition: true);
         }
         activeItem = null;
@@ -190,13 +186,7 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
         // Going back it leaves the pot, so the next drag starts outside it.
         bInDish = false;
         yield return null;
-        var from = Transform.Position;
-        for (float t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedStep;
-            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
-            yield return Wait.PhysicsStep;
-        }
+        yield return Motion.Glide(Transform, () => StartPosition, 2f);
         if (ParentOld != null)
         {
             Object.SetParent(ParentOld, keepWorldPosition: true);

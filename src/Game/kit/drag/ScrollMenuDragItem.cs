@@ -136,12 +136,7 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
     {
         yield return null;
         var to = StartScale * DragScaleFactor;
-        for (float t = 0f; t < 1f;)
-        {
-            t += 5f * Time.DeltaTime;
-            Transform.LocalScale = Vector3.Lerp(StartScale, to, Motion.Clamp01(t));
-            yield return null;
-        }
+        yield return Motion.PerFrame(5f, t => Transform.LocalScale = Vector3.Lerp(StartScale, to, Motion.Clamp01(t)));
     }
 
     protected override void Update()
@@ -171,13 +166,11 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
         bMovingBack = true;
         var from = Transform.Position;
         var fromScale = Transform.LocalScale;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerFrame(2f, t =>
         {
-            t += 2f * Time.DeltaTime;
             if (ParentOld != null) Transform.Position = Vector3.Lerp(from, ParentOld.Transform.Position, Motion.Clamp01(t));
             if (DragScaleFactor != 1f) Transform.LocalScale = Vector3.Lerp(fromScale, StartScale, Motion.Clamp01(t));
-            yield return null;
-        }
+        });
         if (ParentOld != null)
         {
             Object.SetParent(ParentOld, keepWorldPosition: true);

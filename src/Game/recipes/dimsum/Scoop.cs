@@ -124,12 +124,7 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
         var c = image.Color;
         image.Color = c.WithAlpha(0f);
         image.Transform.LocalScale = new Vector3(LoadStart);
-        for (float p = 0f; p < 1f;)
-        {
-            p += 4f * Time.DeltaTime;
-            image.Color = c.WithAlpha(Math.Min(p, 1f));
-            yield return null;
-        }
+        yield return Motion.PerFrame(4f, p => image.Color = c.WithAlpha(Math.Min(p, 1f)));
         image.Color = c.WithAlpha(1f);
         yield return null;
     }
@@ -160,14 +155,12 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
         inScoop.Transform.LocalScale = Vector3.Zero;
         animScoop?.Play(DimSumAnimations.Rotate, 0f);
         SoundCalls.Play(s => s.InsertFruit);
-        for (float p = 0f; p < 1f;)
+        yield return Motion.PerFrame(0.8f, p =>
         {
-            p += 0.8f * Time.DeltaTime;
             var from = inScoop.Transform.Position;
             filling.Transform.Position = from + (dough.Transform.Position - from) * Motion.Clamp01(p);
             filling.Transform.Rotation = Motion.Blend(filling.Transform.Rotation, Quaternion.Identity, p);
-            yield return null;
-        }
+        });
         filling.Object.SetParent(dough, keepWorldPosition: true);
         filling.Object.SetSiblingIndex(0);
         filling.Transform.LocalPosition = Vector3.Zero;

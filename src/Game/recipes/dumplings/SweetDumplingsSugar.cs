@@ -155,15 +155,8 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
     {
         if (bMovingBack) yield break;
         bMovingBack = true;
-        var from = Transform.Position;
         var turned = Transform.Rotation;
-        for (float t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedStep;
-            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
-            Transform.Rotation = Motion.Blend(turned, StartRotation, t);
-            yield return Wait.PhysicsStep;
-        }
+        yield return Motion.Glide(Transform, () => StartPosition, 2f, alongside: t => Transform.Rotation = Motion.Blend(turned, StartRotation, t));
         Transform.Position = StartPosition;
         if (StartParent != null) Object.SetParent(StartParent, keepWorldPosition: true);
         bMovingBack = false;

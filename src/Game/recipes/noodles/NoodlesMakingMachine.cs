@@ -117,9 +117,8 @@ public sealed class NoodlesMakingMachine : Behaviour
         var menuStart = menu?.Transform.Position ?? Vector3.Zero;
         var from = Dough?.Transform.Position ?? Vector3.Zero;
         var to = DoughParent?.Transform.Position ?? from;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerFrame(0.8f, t =>
         {
-            t += Time.DeltaTime * 0.8f;
             float c = Motion.Clamp01(t);
             if (Dough != null)
             {
@@ -127,8 +126,7 @@ public sealed class NoodlesMakingMachine : Behaviour
                 Dough.Transform.LocalScale = Vector3.Lerp(Vector3.One, new Vector3(DoughScale), c);
             }
             if (menu != null) menu.Transform.Position = menuStart + MenuExit * c;
-            yield return null;
-        }
+        });
         if (Dough != null)
         {
             // The last frame overshoots t a little; the dough still ends exactly in the hopper.
@@ -145,12 +143,10 @@ public sealed class NoodlesMakingMachine : Behaviour
     IEnumerator PlugIn()
     {
         var cable = Cable?.Transform;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerFrame(0.5f, t =>
         {
-            t += Time.DeltaTime * 0.5f;
             if (cable != null) cable.LocalPosition += (Vector3.Zero - cable.LocalPosition) * Motion.Clamp01(t);
-            yield return null;
-        }
+        });
         if (cable != null) cable.LocalPosition = Vector3.Zero;
         StepScene.Block(false);
         if (ButtonNoodleMachine != null) ButtonNoodleMachine.bEnabled = true;

@@ -67,7 +67,7 @@ public sealed partial class FrySpringRollsScene : Behaviour
         animButtonNext?.SetActive(false);
         yield return Wait.Seconds(1f);
 
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         foreach (var roll in Rolls) roll.TargetPoint = [.. SpringRollsEndPos];
         if (animTemperatureInd != null) animTemperatureInd.Speed = 0f;
         if (animProgress != null) animProgress.Speed = 0f;
@@ -77,12 +77,6 @@ public sealed partial class FrySpringRollsScene : Behaviour
     }
 
     IEnumerable<RawSpringRoll> Rolls => ImgRawSpringRolls.Select(i => i.GetComponent<RawSpringRoll>()).OfType<RawSpringRoll>();
-
-    /// <summary>Nothing moves on while the game is paused.</summary>
-    static IEnumerator WhilePaused()
-    {
-        while (GlobalVariables.bPauseGame) yield return null;
-    }
 
     /// <summary>Heating and frying, in game time, standing still while the game is paused.</summary>
     protected override void Update()
@@ -182,10 +176,10 @@ public sealed partial class FrySpringRollsScene : Behaviour
     {
         SetSwitchUsable(false);
         yield return Wait.Seconds(1f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         animFryerNet?.Play(NetShow, 0f);
         yield return Wait.Seconds(2f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         bFrying = true;
         SetSwitchUsable(true);
         if (psFrying3 != null)
@@ -203,14 +197,12 @@ public sealed partial class FrySpringRollsScene : Behaviour
             fried.Color = Color.White.WithAlpha(0f);
             fried.Object.SetActive(true);
         }
-        for (float p = 0f; p < 1f;)
+        yield return Motion.PerFrame(2f, p =>
         {
-            p += Time.DeltaTime * 2f;
             float shown = Motion.Clamp01(p);
             foreach (var fried in ImgFriedSpringRolls) fried.Color = Color.White.WithAlpha(shown);
             foreach (var raw in ImgRawSpringRolls) raw.Color = Color.White.WithAlpha(1f - shown);
-            yield return null;
-        }
+        });
         yield return null;
         // The rolls stay: they are carried to the tray later; only their raw look goes.
         foreach (var raw in ImgRawSpringRolls) raw.Enabled = false;
@@ -219,12 +211,10 @@ public sealed partial class FrySpringRollsScene : Behaviour
 
     IEnumerator ChangeSpritesBurned()
     {
-        for (float p = 0f; p < 1f;)
+        yield return Motion.PerFrame(2f, p =>
         {
-            p += Time.DeltaTime * 2f;
             foreach (var fried in ImgFriedSpringRolls) fried.Color = Color.Lerp(Color.White, BurnedColor, Motion.Clamp01(p));
-            yield return null;
-        }
+        });
         yield return null;
         foreach (var fried in ImgFriedSpringRolls) fried.Color = BurnedColor;
     }
@@ -235,10 +225,10 @@ public sealed partial class FrySpringRollsScene : Behaviour
         bFrying = false;
         SetSwitchUsable(false);
         yield return Wait.Seconds(1f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         animFryerNet?.Play(NetRemove, 0f);
         yield return Wait.Seconds(1f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         animTray?.Object.SetActive(true);
         float f = normalisedFryingTime;
         if (f > FriedFrom && f < BurnedFrom)
@@ -250,7 +240,7 @@ public sealed partial class FrySpringRollsScene : Behaviour
             ShowResult(1 + Dice.Next(2));
             TutorialHints.Show(3);
             yield return Wait.Seconds(2.5f);
-            yield return WhilePaused();
+            yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
         }
         else if (f >= BurnedFrom)
@@ -262,7 +252,7 @@ public sealed partial class FrySpringRollsScene : Behaviour
             Log.Debug("ZAGORELO");
             ShowResult(0);
             yield return Wait.Seconds(2.5f);
-            yield return WhilePaused();
+            yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
             ShowEndButtons(replay: true);
             TutorialHints.Show(4);
@@ -273,7 +263,7 @@ public sealed partial class FrySpringRollsScene : Behaviour
             Log.Debug("NIJE PECENO");
             ShowResult(0);
             yield return Wait.Seconds(2.5f);
-            yield return WhilePaused();
+            yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
             ShowEndButtons(replay: true);
             step.Celebrate();
@@ -318,20 +308,20 @@ public sealed partial class FrySpringRollsScene : Behaviour
                     cable.LocalPosition = Vector3.Zero;
                 }
                 yield return Wait.Seconds(0.1f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 SetSwitchUsable(true);
                 TutorialHints.Show(1);
                 break;
             case 10:
                 animTray?.Play(TrayEnd);
                 yield return Wait.Seconds(0.5f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 animFryerNet?.Play(NetHide, 0f);
                 yield return Wait.Seconds(1f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 step.Celebrate();
                 yield return Wait.Seconds(2f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 ShowEndButtons(replay: false);
                 break;
         }
