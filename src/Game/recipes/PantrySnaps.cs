@@ -12,7 +12,7 @@ public static class PantrySnaps
     static readonly DragSnap Shaker = new(ShakerSnap) { NeedsAnimator = true };
     static readonly DragSnap PitcherFillMold = new(PitcherFillMoldSnap) { NeedsAnimator = true };
     static readonly DragSnap Ingredient = new(IngredientSnap) { NeedsAnimator = true };
-    static readonly ScrollMenuSnap FlavorBottle = new(FlavorBottleSnap);
+    static readonly ScrollMenuSnap FlavorBottle = Pour("flavorBottle", "F", 0.7f, 2.8f);
 
     public static DragSnap? For(string kind) => kind switch
     {
@@ -85,13 +85,20 @@ public static class PantrySnaps
         item.Object.SetActive(false);
     }
 
-    static IEnumerator FlavorBottleSnap(ScrollMenuDragItem item, SceneObject target)
+    /// <summary>
+    /// A menu bottle or jar that pours: it plays its state and reports the prefix with its number on arrival, the pouring
+    /// sounds after <paramref name="soundAfter"/> s, and it flies back after <paramref name="backAfter"/> s more, still used.
+    /// </summary>
+    public static ScrollMenuSnap Pour(string state, string prefix, float soundAfter, float backAfter) =>
+        new((item, _) => PourSnap(item, state, prefix, soundAfter, backAfter));
+
+    static IEnumerator PourSnap(ScrollMenuDragItem item, string state, string prefix, float soundAfter, float backAfter)
     {
-        item.PlayFromStart("flavorBottle");
-        item.Report("F");
-        yield return Wait.Seconds(0.7f);
+        item.PlayFromStart(state);
+        item.Report(prefix);
+        yield return Wait.Seconds(soundAfter);
         SoundCalls.Play(s => s.WaterSound);
-        yield return Wait.Seconds(2.8f);
+        yield return Wait.Seconds(backAfter);
         item.StartRoutine(item.MoveBack());
     }
 }

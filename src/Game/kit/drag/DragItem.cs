@@ -165,6 +165,20 @@ public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDrag
         bDrag = FingerStillDragging;
     }
 
+    /// <summary>Re-arms the item as another kind, for the next stop of a tool that makes several.</summary>
+    public void RearmAs(string kind)
+    {
+        Rearm();
+        animationType = kind;
+    }
+
+    /// <summary>From now on the item's home is its current parent, and it returns to that parent's position.</summary>
+    public void TakeParentAsHome()
+    {
+        ParentOld = Object.Parent;
+        if (ParentOld != null) StartPosition = ParentOld.Transform.Position;
+    }
+
     bool FingerStillDragging => pointerEventData is { Dragging: true };
 
     void RestartTests()

@@ -46,14 +46,12 @@ public static class DimSumSnaps
         DragItem.OneItemEnabledNo = 2;
         item.ItemNo = 2;
         item.MarkUsed();
-        item.ParentOld = item.Object.Parent;
-        if (item.ParentOld != null) item.StartPosition = item.ParentOld.Transform.Position;
+        item.TakeParentAsHome();
         yield return item.StartRoutine(item.GlideOnto(target, 1.5f));
         DragItem.Send("NextPhase", "InSauce");
         item.animator?.Play("sauce", 0f);
         yield return Wait.Seconds(2f);
-        item.Rearm();
-        item.animationType = "eatDimSum2";
+        item.RearmAs("eatDimSum2");
     }
 
     static IEnumerator EatSnap(DragItem item, SceneObject target)

@@ -16,7 +16,7 @@ public static class FortuneSnaps
     static readonly DragSnap Bake = new(BakeSnap);
     static readonly DragSnap FortuneMessage = new(FortuneMessageSnap);
     static readonly DragSnap Chocolate = new(ChocolateSnap) { ClicksOnPickUp = true };
-    static readonly ScrollMenuSnap FlavorJar = new(FlavorJarSnap);
+    static readonly ScrollMenuSnap FlavorJar = PantrySnaps.Pour("selectFlavorJar", "JF", 1.5f, 3f);
     static readonly Vector3 OvenScale = new(0.7f, 0.5f, 0.7f);
 
     public static DragSnap? For(string kind) => kind switch
@@ -121,15 +121,5 @@ public static class FortuneSnaps
         DragItem.Send("NextPhase", "FCChocolateDone");
         item.StartRoutine(item.MoveBack());
         DragItem.OneItemEnabledNo = 1;
-    }
-
-    static IEnumerator FlavorJarSnap(ScrollMenuDragItem item, SceneObject target)
-    {
-        item.PlayFromStart("selectFlavorJar");
-        item.Report("JF");
-        yield return Wait.Seconds(1.5f);
-        SoundCalls.Play(s => s.WaterSound);
-        yield return Wait.Seconds(3f);
-        item.StartRoutine(item.MoveBack());
     }
 }

@@ -20,15 +20,13 @@ public static class SpringRollSnaps
     {
         item.MarkUsed();
         DragItem.OneItemEnabledNo = 1;
-        item.ParentOld = item.Object.Parent;
-        if (item.ParentOld != null) item.StartPosition = item.ParentOld.Transform.Position;
+        item.TakeParentAsHome();
         yield return item.StartRoutine(item.GlideTestPointOnto(target, 3f));
         DragItem.Send("NextPhase", "Ladle");
         item.animator?.Play("Ladle", 0f);
         yield return Wait.Seconds(1.5f);
         item.ResumeTests();
-        item.Rearm();
-        item.animationType = "Ladle2";
+        item.RearmAs("Ladle2");
     }
 
     // The ladle stays until its clip's end event calls AnimationFinished, which moves it back.
