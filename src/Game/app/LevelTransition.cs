@@ -112,10 +112,10 @@ public sealed class LevelTransition : Behaviour
 
     IEnumerator LoadScene()
     {
-        while (GlobalVariables.bPauseGame) yield return null;
+        yield return Motion.WhilePaused();
         SoundManager.Instance?.StopActiveSoundsOnExitAndClearList();
         yield return Wait.Seconds(CloseSeconds);
-        while (GlobalVariables.bPauseGame) yield return null;
+        yield return Motion.WhilePaused();
         bLoadScene = false;
         Scenes.Load(SceneNames.TransitionScene);
     }

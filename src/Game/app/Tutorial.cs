@@ -227,15 +227,8 @@ public sealed class Tutorial : Behaviour
     Transform Hand => animTutorial!.Transform;
 
     /// <summary>Each physics step t grows by the glide rate and the hand sits at the blend from a to b; ends once t reaches 1.</summary>
-    IEnumerator Glide(Func<Vector3> a, Func<Vector3> b)
-    {
-        for (float t = 0f; t < 1f;)
-        {
-            t += GlideRate * Time.FixedStep;
-            Place(Vector3.Lerp(a(), b(), Math.Clamp(t, 0f, 1f)));
-            yield return Wait.PhysicsStep;
-        }
-    }
+    IEnumerator Glide(Func<Vector3> a, Func<Vector3> b) =>
+        Motion.PerPhysicsStep(GlideRate, t => Place(Vector3.Lerp(a(), b(), Motion.Clamp01(t))));
 
     /// <summary>The glide run backwards, from b to a.</summary>
     IEnumerator GlideBack(Func<Vector3> a, Func<Vector3> b)

@@ -52,7 +52,7 @@ public static class EatFortuneCookieStage
         });
         slip.AddComponent<ItemAction>(a =>
         {
-            a.actionType = ItemAction.itemActionType.fortuneCookieMessage;
+            a.touch = ItemActionKinds.For(itemActionType.fortuneCookieMessage);
             a.bClickForAction = true;
         });
         controller.txtFortuneMessage = UiObjects.CreateUi(TextName, slip).Place(Centre, new Vector2(0f, 6f), new Vector2(760f, 200f)).Object

@@ -63,6 +63,7 @@ public static class PieceEatingStage
         return image.Object.AddComponent<DragItem>(d =>
         {
             d.animationType = "eatDimSum";
+            d.SnapFor = Recipes.DimSum.DimSumSnaps.For;
             d.ItemNo = DippedPieceScene.PieceItemNo;
             d.TargetPoint = [sauceTarget];
             d.bTestOnlyOnEndDrag = false;

@@ -14,10 +14,10 @@ public static class DragMenuStage
     public const float DragScale = 1.2f;
 
     /// <summary>
-    /// Builds the strip; <paramref name="decorate"/> adds what a scene puts on each plate (n from 1) before its drag item
+    /// Builds the strip of items of one kind, whose snap <paramref name="snaps"/> gives; <paramref name="decorate"/> adds what a scene puts on each plate (n from 1) before its drag item
     /// is made. A group of colours rather than pictures says how many items it has in <paramref name="buttons"/>.
     /// </summary>
-    public static ScrollMenu Build(SceneObject canvas, ScrollMenuGroup group, string kind, SceneObject target, AnimatorController animations,
+    public static ScrollMenu Build(SceneObject canvas, ScrollMenuGroup group, string kind, Func<string, ScrollMenuSnap?> snaps, SceneObject target, AnimatorController animations,
         Action<SceneObject, int>? decorate = null, float testDistance = 1.2f, int? buttons = null)
     {
         var layout = new ScrollMenuLayout
@@ -45,6 +45,7 @@ public static class DragMenuStage
                 d.scrollMenu = menu;
                 d.scrollRect = menu.scrollRect;
                 d.animationType = kind;
+                d.SnapFor = snaps;
                 d.animator = animator;
                 d.TargetPoint = [target];
                 d.DragScaleFactor = DragScale;

@@ -9,7 +9,7 @@ namespace LanternKitchen.Game;
 /// bowl's mixing rectangle it tells the scene that mixing happens (<see cref="bMixBowl"/>); its tip stays inside the
 /// bowl except upwards; released, it glides home.
 /// </summary>
-public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class Mixer : DraggedPiece, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string DefaultBowlPath = "BowlHolder/BowlAnimationHolder/MixerHolder";
     const float TestPeriod = 0.1f;
@@ -29,14 +29,11 @@ public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public float EndScaleFactor = 1f;
     /// <summary>Degrees about z while dragged.</summary>
     public int DragRotation;
-    public bool bDrag;
     public SceneObject? ParentOld, BowlParent, TestPoint, ParentActiveItem;
     /// <summary>Corners of the bowl's mixing rectangle.</summary>
     public SceneObject? LimitTopLeft, LimitBotomRight;
     public bool bInBowl;
     public SceneObject? TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     Vector3 diffPos;
 
@@ -170,14 +167,9 @@ public sealed class Mixer : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         bEnabled = false;
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override void ReturnAfterFocusLoss()
     {
-        if (focused && !appFoucs && bDrag)
-        {
-            bDrag = false;
-            CancelRepeatCalls(nameof(TestTarget));
-            StartRoutine(nameof(MoveBack));
-        }
-        appFoucs = focused;
+        CancelRepeatCalls(nameof(TestTarget));
+        StartRoutine(nameof(MoveBack));
     }
 }

@@ -9,7 +9,7 @@ namespace LanternKitchen.Game;
 /// sideways pull and grows smaller toward the top of its area; every movement of the drag raises
 /// <see cref="OnStretchDough"/> so the scene can roll the dough out. Let go, it glides home.
 /// </summary>
-public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class RollingPin : DraggedPiece, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     const float Follow = 10f, TurnDegrees = 5f;
 
@@ -30,7 +30,6 @@ public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The pin's scale factor at the top of its area.</summary>
     public float EndScaleFactor = 1f;
     public bool bEnabled;
-    public bool bDrag;
     /// <summary>Set on every drag movement; whoever rolls the dough clears it.</summary>
     public bool bStretchDough;
     public Vector3 diffPos;
@@ -38,8 +37,6 @@ public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The pin's height above the bottom of its area, as a share of the area's height.</summary>
     public float normDistance;
     public SceneObject? LimitTopLeft, LimitBotomRight;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     protected override void Start() => StartRoutine(Init());
 
@@ -112,15 +109,7 @@ public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
         SoundCalls.Stop(s => s.RollingPinSound);
         bMovingBack = true;
-        var from = Transform.Position;
-        var scale = Transform.LocalScale;
-        for (float t = 0f; t < 1f;)
-        {
-            t += Time.FixedStep * 1.5f;
-            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
-            Transform.LocalScale = scale + (StartScale - scale) * Motion.Clamp01(t);
-            yield return null;
-        }
+        yield return Motion.Glide(Transform, () => StartPosition, 1.5f, StartScale, Pace.StepPerFrame);
         bMovingBack = false;
     }
 
@@ -133,15 +122,10 @@ public sealed class RollingPin : Behaviour, IBeginDragHandler, IDragHandler, IEn
         bEnabled = false;
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override void ReturnAfterFocusLoss()
     {
-        if (focused && !appFoucs && bDrag)
-        {
-            bDrag = false;
-            bStretchDough = false;
-            StartRoutine(MoveBack());
-        }
-        appFoucs = focused;
+        bStretchDough = false;
+        StartRoutine(MoveBack());
     }
 
     protected override void OnDestroy()

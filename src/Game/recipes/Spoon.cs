@@ -10,7 +10,7 @@ namespace LanternKitchen.Game;
 /// It tells the scene by "NextPhase" with the name of what it picked up, and "EndDrag" once it is laid down. Let go,
 /// it glides back to where that drag began.
 /// </summary>
-public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
+public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
 {
     public const string HolderName = DragItem.ActiveItemHolderName, DishHolderName = "ActiveItemHolderDish";
     /// <summary>How near its bowl a target must be: close when picking up, loose when laying down (world units).</summary>
@@ -22,7 +22,6 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
     public float EndScaleFactor = 1f;
     /// <summary>Busy with a pick-up or a lay-down, or finished.</summary>
     public bool bIskoriscen;
-    public bool bDrag;
     public float x, y;
     public Vector3 diffPos;
     public float testDistance = PickUpDistance;
@@ -44,8 +43,6 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
     public bool bEmpty = true;
     /// <summary>Rate of laying a carried thing down: it takes 1/snapSpeed seconds.</summary>
     public float snapSpeed = 0.5f;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     bool started;
 
@@ -141,13 +138,11 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         SceneObject.Destroy(item.GetComponent<Rigidbody2D>());
         SceneObject.Destroy(item.GetComponent<CircleCollider2D>());
         var bowl = TestPoint ?? Object;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerPhysicsStep(3f, t =>
         {
-            t += 3f * Time.FixedStep;
             var at = item.Transform.Position;
             item.Transform.Position = at + (bowl.Transform.Position - at) * Motion.Clamp01(t);
-            yield return Wait.PhysicsStep;
-        }
+        });
         Camera.Main?.Object.SendMessage("NextPhase", item.Name, MissingReceiver.Ignore);
         yield return Wait.Seconds(0.5f);
         bIskoriscen = false;
@@ -160,13 +155,11 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         if (activeItem is { IsDestroyed: false } item)
         {
             item.SetParent(Object.Parent, keepWorldPosition: true);
-            for (float t = 0f; t < 1f;)
+            yield return Motion.PerFrame(snapSpeed, t =>
             {
-                t += Time.DeltaTime * snapSpeed;
                 var at = item.Transform.Position;
                 item.Transform.Position = at + (place.Transform.Position - at) * Motion.Clamp01(t);
-                yield return null;
-            }
+            });
             item.SetParent(place, keepWorldPosition: true);
         }
         activeItem = null;
@@ -193,13 +186,7 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         // Going back it leaves the pot, so the next drag starts outside it.
         bInDish = false;
         yield return null;
-        var from = Transform.Position;
-        for (float t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedStep;
-            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
-            yield return Wait.PhysicsStep;
-        }
+        yield return Motion.Glide(Transform, () => StartPosition, 2f);
         if (ParentOld != null)
         {
             Object.SetParent(ParentOld, keepWorldPosition: true);
@@ -220,14 +207,11 @@ public sealed class Spoon : Behaviour, IBeginDragHandler, IEndDragHandler
         StartRoutine(MoveBack());
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss()
     {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            CancelRepeatCalls(nameof(TestTarget));
-            StartRoutine(MoveBack());
-        }
-        appFoucs = focused;
+        CancelRepeatCalls(nameof(TestTarget));
+        StartRoutine(MoveBack());
     }
 }

@@ -54,7 +54,7 @@ public static class StageProps
     {
         Picture(kitchen, "KnobLeft", SpriteBook.Shared.Get("knob/off"), new Vector2(-knobAt.X, knobAt.Y), 1.05f);
         var knob = StoveKnob(kitchen, knobAt, burner);
-        return (knob, TapAction(knob, ItemAction.itemActionType.StoveOn));
+        return (knob, TapAction(knob, itemActionType.StoveOn));
     }
 
     static SceneObject StoveKnob(SceneObject parent, Vector2 at, Vector2 burner)
@@ -76,10 +76,10 @@ public static class StageProps
     }
 
     /// <summary>A one-touch action of the given kind that waits, spent, until the scene arms it.</summary>
-    public static ItemAction TapAction(SceneObject on, ItemAction.itemActionType type, string phaseState = "") =>
+    public static ItemAction TapAction(SceneObject on, itemActionType type, string phaseState = "") =>
         on.AddComponent<ItemAction>(a =>
         {
-            a.actionType = type;
+            a.touch = ItemActionKinds.For(type, phaseState);
             a.gamePhaseState = phaseState;
             a.bClickForAction = true;
             a.bEnabled = false;

@@ -28,7 +28,7 @@ public sealed class ScoopTests : IDisposable
             Picture(piece.Object, "Filling", DimSumArt.Filling, Vector2.Zero).Object.SetActive(false);
             piece.Object.AddComponent<ItemAction>(a =>
             {
-                a.actionType = ItemAction.itemActionType.shapeDimSum;
+                a.touch = ItemActionKinds.For(itemActionType.shapeDimSum);
                 a.bClickForAction = true;
                 a.Enabled = false;
             });

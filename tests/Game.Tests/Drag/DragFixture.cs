@@ -49,7 +49,7 @@ sealed class DragFixture : IDisposable
             var item = Ui(itemName, shelf, itemAt * 100, new Vector2(100, 100));
             item.AddComponent<Image>();
             Ui(DragItem.TestPointName, item, Vector2.Zero, new Vector2(10, 10));
-            var drag = item.AddComponent<DragItem>();
+            var drag = item.AddComponent<DragItem>(d => d.SnapFor = DishSnaps.For);
             drag.TargetPoint = Enumerable.Range(0, targetsAt.Length).Select(i => canvas.Child($"Target{i}")).ToArray();
             setup?.Invoke(drag);
         }

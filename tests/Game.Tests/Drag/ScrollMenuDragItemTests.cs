@@ -40,6 +40,7 @@ public class ScrollMenuDragItemTests
                     d.scrollMenu = menu;
                     d.scrollRect = menu.scrollRect;
                     d.animationType = kind;
+                    d.SnapFor = DishSnaps.MenuFor;
                     d.DragScaleFactor = dragScale;
                     d.TargetPoint = [canvas.Child("Bowl")];
                     d.animator = plate.AddComponent<Animator>(a => a.Controller = new AnimatorController()

@@ -47,7 +47,8 @@ public class DishFruitsTests
         }
         dish.AddComponent<ItemAction>(a =>
         {
-            a.gamePhaseState = ItemAction.DishFruits;
+            a.gamePhaseState = ItemActionKinds.DishFruits;
+            a.touch = ItemActionKinds.For(itemActionType.none, ItemActionKinds.DishFruits);
             a.bClickForAction = true;
             a.bEnabled = false;
         });

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using LanternKitchen.Engine;
-using Kind = LanternKitchen.Game.ItemAction.itemActionType;
+using LanternKitchen.Game.Recipes.Dumplings;
+using Kind = LanternKitchen.Game.itemActionType;
 
 namespace LanternKitchen.Game.Tests.Kit;
 
@@ -28,7 +29,7 @@ public class ItemActionTests
         item.AddComponent<Image>();
         item.AddComponent<ItemAction>(a =>
         {
-            a.actionType = kind;
+            a.touch = ItemActionKinds.For(kind, phaseState);
             a.bClickForAction = true;
             a.gamePhaseState = phaseState;
         });
@@ -49,9 +50,9 @@ public class ItemActionTests
     [InlineData(Kind.PlateNoodles, "", "NextPhase(PlateNoodles)", false)]
     [InlineData(Kind.machineOn, "", "NextPhase(MachineOn)", true)]
     [InlineData(Kind.fortuneCookieMessage, "", "FinishReadingMessage", false)]
-    [InlineData(Kind.none, ItemAction.NoodleMachineOn, "NextPhase(NoodleMachineOn)", false)]
-    [InlineData(Kind.StoveOn, ItemAction.NoodleMachineOn, "NextPhase(NoodleMachineOn)", false)]
-    [InlineData(Kind.plug, ItemAction.NoodleMachineOn, "NextPhase(Plug)", false)]
+    [InlineData(Kind.none, ItemActionKinds.NoodleMachineOn, "NextPhase(NoodleMachineOn)", false)]
+    [InlineData(Kind.StoveOn, ItemActionKinds.NoodleMachineOn, "NextPhase(NoodleMachineOn)", false)]
+    [InlineData(Kind.plug, ItemActionKinds.NoodleMachineOn, "NextPhase(Plug)", false)]
     public void A_single_use_action_reports_once_and_is_spent(Kind kind, string phaseState, string report, bool componentStaysOn)
     {
         using var rig = Rig(kind, phaseState);
@@ -99,7 +100,7 @@ public class ItemActionTests
     [Fact]
     public void A_fruit_dish_touch_starts_its_tipping_routine_stops_the_hint_and_is_spent()
     {
-        using var rig = Rig(Kind.none, ItemAction.DishFruits, item => item.AddComponent<FruitDishProbe>());
+        using var rig = Rig(Kind.none, ItemActionKinds.DishFruits, item => item.AddComponent<FruitDishProbe>());
         rig.Host.Tap(Path);
         rig.Host.Tap(Path);
         Assert.Equal(1, SceneObject.Find(Path)!.GetComponent<FruitDishProbe>()!.Started);
@@ -158,14 +159,14 @@ public class ItemActionTests
             Assert.Equal("P" + touch, Action.animator!.CurrentStateName);
             rig.RunFor(0.55);
         }
-        Assert.Equal(3, Action.makeSweetDumplingsPhase);
+        Assert.Equal(3, ((SweetDumplingFold)Action.touch).makeSweetDumplingsPhase);
         rig.Host.Tap(Path);
         rig.RunFor(1.4);
         Assert.Empty(rig.Received);
         rig.RunFor(0.2);
         Assert.Equal(["NextPhase(End)"], rig.Received);
-        Assert.Equal(start.Y - ItemAction.FillDrop, item.Transform.LocalPosition.Y, 3);
-        Assert.Equal(scale.X * ItemAction.FillShrink, item.Transform.LocalScale.X, 3);
+        Assert.Equal(start.Y - SweetDumplingFold.FillDrop, item.Transform.LocalPosition.Y, 3);
+        Assert.Equal(scale.X * SweetDumplingFold.FillShrink, item.Transform.LocalScale.X, 3);
         Assert.False(Action.Enabled);
         Assert.False(item.GetComponent<Image>()!.RaycastTarget);
         Assert.False(Action.animator!.Enabled);

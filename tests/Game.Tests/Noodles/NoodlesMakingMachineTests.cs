@@ -57,7 +57,7 @@ public class NoodlesMakingMachineTests
         rig.Host.RunFor(1.4);
         rig.Do(() => Controller.NextPhase("Plug"));
         rig.Host.RunFor(2.1);
-        rig.Do(() => Controller.NextPhase(ItemAction.NoodleMachineOn));
+        rig.Do(() => Controller.NextPhase(ItemActionKinds.NoodleMachineOn));
         rig.Host.RunFor(1);
 
         rig.Host.Tap(ButtonHome);
@@ -89,7 +89,7 @@ public class NoodlesMakingMachineTests
         rig.Host.RunFor(1.4);
         rig.Do(() => Controller.NextPhase("Plug"));
         rig.Host.RunFor(2.1);
-        rig.Do(() => Controller.NextPhase(ItemAction.NoodleMachineOn));
+        rig.Do(() => Controller.NextPhase(ItemActionKinds.NoodleMachineOn));
         var home = MachineAnimations.DoughHome;
         for (int frame = 0; frame < 4 * 60; frame++)
         {

@@ -6,10 +6,11 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// A draggable ingredient or tool: it follows the finger, and when its test point comes near one of its targets it
-/// runs the snap sequence of its kind (<see cref="animationType"/>); dropped away from every target it glides back.
+/// runs the snap of its kind (<see cref="animationType"/>, looked up in the stage's <see cref="SnapFor"/>); dropped away
+/// from every target it glides back.
 /// It reports to the scene's controller by named messages to the main camera's object.
 /// </summary>
-public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHandler
+public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDragHandler
 {
     public const string ActiveItemHolderName = "ActiveItemHolder";
     public const string TestPointName = "TestPoint";
@@ -24,8 +25,6 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public Vector3 StartPosition;
     /// <summary>Used by a snap: no drag can begin and target tests do nothing.</summary>
     public bool bIskoriscen;
-    /// <summary>Following the pointer.</summary>
-    public bool bDrag;
     public int ItemNo;
     public float testDistance = 1.5f;
     /// <summary>The press of the drag in progress.</summary>
@@ -33,6 +32,8 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public Animator? animator;
     public bool bAnimationActive;
     public string animationType = "";
+    /// <summary>The snaps of the scene's kinds, given by the stage; an unknown kind has none.</summary>
+    public Func<string, DragSnap?> SnapFor = _ => null;
     public SceneObject? ParentOld;
     public SceneObject? DragItemParent;
     public SceneObject? TestPoint;
@@ -46,8 +47,6 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     public SceneObject? TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit;
     /// <summary>A target that already holds a child object is no candidate.</summary>
     public bool bOnlyEmptyTargetPoints;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     Vector3 diffPos;
 
@@ -82,7 +81,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         if (ParentOld == null) ParentOld = Object.Parent;
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         if (!bTestOnlyOnEndDrag) RestartTests();
-        if (animationType is "FortuneCookieChocolate" or "BSTop") SoundCalls.Play(s => s.PlugInSound);
+        if (SnapFor(animationType) is { ClicksOnPickUp: true }) SoundCalls.Play(s => s.PlugInSound);
     }
 
     public void OnEndDrag(PointerEvent e)
@@ -112,15 +111,9 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         return length <= maxStep || length == 0f ? to : from + delta / length * maxStep;
     }
 
-    protected override void OnAppFocus(bool focused)
-    {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            StartMoveBack();
-        }
-        appFoucs = focused;
-    }
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss() => StartMoveBack();
 
     /// <summary>Picks the nearest target in range and snaps onto it; with testing on release, a miss glides back.</summary>
     public void TestTarget()
@@ -136,7 +129,7 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
     {
         if (bMovingBack) yield break;
         bMovingBack = true;
-        if (animationType == "PitcherFillWater" && Shadow != null) bShowShadow = true;
+        if (SnapFor(animationType) is { ShadowOnReturn: true } && Shadow != null) bShowShadow = true;
         yield return null;
         var from = Transform.Position;
         for (float t = 0f; t < 1f;)
@@ -172,13 +165,30 @@ public sealed partial class DragItem : Behaviour, IBeginDragHandler, IEndDragHan
         bDrag = FingerStillDragging;
     }
 
+    /// <summary>Re-arms the item as another kind, for the next stop of a tool that makes several.</summary>
+    public void RearmAs(string kind)
+    {
+        Rearm();
+        animationType = kind;
+    }
+
+    /// <summary>From now on the item's home is its current parent, and it returns to that parent's position.</summary>
+    public void TakeParentAsHome()
+    {
+        ParentOld = Object.Parent;
+        if (ParentOld != null) StartPosition = ParentOld.Transform.Position;
+    }
+
     bool FingerStillDragging => pointerEventData is { Dragging: true };
 
     void RestartTests()
     {
         CancelRepeatCalls();
-        RepeatCall(nameof(TestTarget), 0f, TestPeriod);
+        ResumeTests();
     }
+
+    /// <summary>Runs the target test now and every 0.1 s again.</summary>
+    public void ResumeTests() => RepeatCall(nameof(TestTarget), 0f, TestPeriod);
 
     /// <summary>Animation-event target: unless gliding back already, stop the sequence and glide back.</summary>
     public void AnimationFinished()

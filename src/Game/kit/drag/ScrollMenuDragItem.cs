@@ -7,9 +7,10 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// An item of a scroll menu that is dragged out of the strip: sideways movement still scrolls the strip, a pull down
 /// by 5 % of the screen height takes the item out to follow the finger. Dropped on a target it plays its kind's
-/// sequence and tells the scene's controller which button was used; dropped elsewhere it flies back into its cell.
+/// sequence (<see cref="SnapFor"/>) and tells the scene's controller which button was used; dropped elsewhere it flies
+/// back into its cell.
 /// </summary>
-public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The share of the screen height the finger must move down to pull the item out of the strip.</summary>
     public const float PullShare = 0.05f;
@@ -27,11 +28,12 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     public Vector3 StartScale;
     public float DragScaleFactor = 1f;
     public bool bIskoriscen;
-    public bool bDrag;
     public float testDistance = 1f;
     public Animator? animator;
     public bool bAnimationActive;
     public string animationType = "";
+    /// <summary>The snaps of the scene's kinds, given by the stage.</summary>
+    public Func<string, ScrollMenuSnap?> SnapFor = _ => null;
     /// <summary>The item's cell in the strip.</summary>
     public SceneObject? ParentOld;
     public SceneObject? DragItemParent;
@@ -45,8 +47,6 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     public float mouseStartDragPosY;
     /// <summary>The drag has taken the item out of the strip.</summary>
     public bool bInitBeginDrag;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     Vector3 diffPos;
 
@@ -136,12 +136,7 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
     {
         yield return null;
         var to = StartScale * DragScaleFactor;
-        for (float t = 0f; t < 1f;)
-        {
-            t += 5f * Time.DeltaTime;
-            Transform.LocalScale = Vector3.Lerp(StartScale, to, Motion.Clamp01(t));
-            yield return null;
-        }
+        yield return Motion.PerFrame(5f, t => Transform.LocalScale = Vector3.Lerp(StartScale, to, Motion.Clamp01(t)));
     }
 
     protected override void Update()
@@ -151,15 +146,9 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
         FingerFollow.Ease(Transform, wanted, 10f);
     }
 
-    protected override void OnAppFocus(bool focused)
-    {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            StartMoveBack();
-        }
-        appFoucs = focused;
-    }
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss() => StartMoveBack();
 
     /// <summary>Snaps onto the nearest target in range; with testing on release, a miss flies back.</summary>
     public void TestTarget()
@@ -177,13 +166,11 @@ public sealed partial class ScrollMenuDragItem : Behaviour, IPointerClickHandler
         bMovingBack = true;
         var from = Transform.Position;
         var fromScale = Transform.LocalScale;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerFrame(2f, t =>
         {
-            t += 2f * Time.DeltaTime;
             if (ParentOld != null) Transform.Position = Vector3.Lerp(from, ParentOld.Transform.Position, Motion.Clamp01(t));
             if (DragScaleFactor != 1f) Transform.LocalScale = Vector3.Lerp(fromScale, StartScale, Motion.Clamp01(t));
-            yield return null;
-        }
+        });
         if (ParentOld != null)
         {
             Object.SetParent(ParentOld, keepWorldPosition: true);

@@ -77,7 +77,7 @@ public static class CookDimSumStage
         button.AddComponent<Image>(i => i.Color = Color.Clear);
         Picture(button, "Off", DimSumArt.CookerButtonOff, Vector2.Zero);
         Picture(button, "On", DimSumArt.CookerButtonOn, Vector2.Zero).Object.SetActive(false);
-        return TapAction(button, ItemAction.itemActionType.machineOn);
+        return TapAction(button, itemActionType.machineOn);
     }
 
     /// <summary>The lid lies on the counter, a little smaller; it is dragged by its grip and fits on the steamer by its lower edge.</summary>
@@ -89,6 +89,7 @@ public static class CookDimSumStage
         return lid.Object.AddComponent<DragItem>(d =>
         {
             d.animationType = CookDimSumScene.LidToken;
+            d.SnapFor = DimSumSnaps.For;
             d.ItemNo = 1;
             d.TestPoint = edge;
             d.TargetPoint = [target];
@@ -116,6 +117,7 @@ public static class CookDimSumStage
                 d.scrollMenu = menu;
                 d.scrollRect = menu.scrollRect;
                 d.animationType = "dimSumSauce";
+                d.SnapFor = DimSumSnaps.MenuFor;
                 d.TargetPoint = [target];
             });
         }

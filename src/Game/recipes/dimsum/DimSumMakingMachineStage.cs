@@ -44,7 +44,7 @@ public static class DimSumMakingMachineStage
         Picture(kitchen, "Socket", NoodleArt.Get("noodles/socket"), SocketAt, 0.9f);
         var cableHome = Point(kitchen, "CableHome", SocketAt);
         var cable = Picture(cableHome, "Cable", NoodleArt.Get("noodles/plug"), PlugRest, touchable: true).Object;
-        TapAction(cable, ItemAction.itemActionType.plug).bEnabled = true;
+        TapAction(cable, itemActionType.plug).bEnabled = true;
 
         var machine = BuildMachine(kitchen);
         var plateHolder = Point(kitchen, "PlateHolder", Vector2.Zero);
@@ -140,7 +140,7 @@ public static class DimSumMakingMachineStage
         Picture(button, "Off", DimSumArt.ButtonOff, Vector2.Zero);
         Picture(button, "On", DimSumArt.ButtonOn, Vector2.Zero).Object.SetActive(false);
         Picture(button, "Lamp", DimSumArt.LampOn, Design(DoughMachineArt.Lamp) - at).Object.SetActive(false);
-        return TapAction(button, ItemAction.itemActionType.machineOn);
+        return TapAction(button, itemActionType.machineOn);
     }
 
     /// <summary>
@@ -162,7 +162,7 @@ public static class DimSumMakingMachineStage
         }
         piece.Object.AddComponent<ItemAction>(a =>
         {
-            a.actionType = ItemAction.itemActionType.shapeDimSum;
+            a.touch = ItemActionKinds.For(itemActionType.shapeDimSum);
             a.bClickForAction = true;
             a.Enabled = false;
         });
@@ -236,6 +236,7 @@ public static class DimSumMakingMachineStage
                 d.scrollMenu = menu;
                 d.scrollRect = menu.scrollRect;
                 d.animationType = "dimSumFlavor";
+                d.SnapFor = DimSumSnaps.MenuFor;
                 d.animator = animator;
                 d.TargetPoint = [target];
             });

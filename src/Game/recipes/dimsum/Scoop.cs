@@ -10,7 +10,7 @@ namespace LanternKitchen.Game.Recipes.DimSum;
 /// into the dough, the dough's shaping taps are switched on and the scoop flies home. It then waits, used, until the
 /// scene hands it the next dough's filling and frees it.
 /// </summary>
-public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The scene object at the scoop's working place, which is its home.</summary>
     public const string HomeName = "ScoopP1";
@@ -23,7 +23,6 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public Vector3 StartPosition;
     /// <summary>The scoop has done its job for the current dough and ignores drags and targets until the scene frees it.</summary>
     public bool bIskoriscen;
-    public bool bDrag;
     /// <summary>Scoop position minus finger position at the drag's start.</summary>
     public Vector3 diffPos;
     /// <summary>Reach for the filling places.</summary>
@@ -51,8 +50,6 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public int targetPointIndex = -1;
     /// <summary>The tap hint after the first filling is still to be shown.</summary>
     public bool bShowTut = true;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     protected override void Start()
     {
@@ -91,15 +88,9 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         StartMoveBack();
     }
 
-    protected override void OnAppFocus(bool focused)
-    {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            StartRoutine(MoveBack());
-        }
-        appFoucs = focused;
-    }
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss() => StartRoutine(MoveBack());
 
     /// <summary>Loaded: fills the nearest filling place in reach. Empty: loads a little more while over the filling bowl.</summary>
     public void TestTarget()
@@ -133,12 +124,7 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         var c = image.Color;
         image.Color = c.WithAlpha(0f);
         image.Transform.LocalScale = new Vector3(LoadStart);
-        for (float p = 0f; p < 1f;)
-        {
-            p += 4f * Time.DeltaTime;
-            image.Color = c.WithAlpha(Math.Min(p, 1f));
-            yield return null;
-        }
+        yield return Motion.PerFrame(4f, p => image.Color = c.WithAlpha(Math.Min(p, 1f)));
         image.Color = c.WithAlpha(1f);
         yield return null;
     }
@@ -169,14 +155,12 @@ public sealed class Scoop : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         inScoop.Transform.LocalScale = Vector3.Zero;
         animScoop?.Play(DimSumAnimations.Rotate, 0f);
         SoundCalls.Play(s => s.InsertFruit);
-        for (float p = 0f; p < 1f;)
+        yield return Motion.PerFrame(0.8f, p =>
         {
-            p += 0.8f * Time.DeltaTime;
             var from = inScoop.Transform.Position;
             filling.Transform.Position = from + (dough.Transform.Position - from) * Motion.Clamp01(p);
             filling.Transform.Rotation = Motion.Blend(filling.Transform.Rotation, Quaternion.Identity, p);
-            yield return null;
-        }
+        });
         filling.Object.SetParent(dough, keepWorldPosition: true);
         filling.Object.SetSiblingIndex(0);
         filling.Transform.LocalPosition = Vector3.Zero;

@@ -132,7 +132,7 @@ public static class CookSweetDumplingsStage
     {
         var plate = UiObjects.CreateUi(Plate, kitchen).Place(new Vector2(0.5f, 0.5f), PlateStart, new Vector2(440, 260)).Object;
         plate.AddComponent<Image>(i => i.Color = Color.Clear);
-        TapAction(plate, ItemAction.itemActionType.PlateNoodles);
+        TapAction(plate, itemActionType.PlateNoodles);
         var tip = Picture(plate, Tip, SpriteBook.Shared.Get("plate"), Vector2.Zero).Object;
         tip.AddComponent<Animator>(a => a.Controller = CookDumplingAnimations.Plate());
         Point(tip, "Slope", new Vector2(0, -20 - 10)).AddComponent<BoxCollider2D>(b => b.Size = new Vector2(340, 20));

@@ -115,12 +115,7 @@ public sealed class CutScript : Behaviour
         }
         knife!.SetParent(top, keepWorldPosition: true);
         var across = knife.Transform.Position;
-        for (float s = 0f; s < 1f;)
-        {
-            s += 4f * Time.DeltaTime;
-            knife.Transform.Position = across + (top.Transform.Position - across) * Motion.Clamp01(s);
-            yield return null;
-        }
+        yield return Motion.PerFrame(4f, s => knife.Transform.Position = across + (top.Transform.Position - across) * Motion.Clamp01(s));
         startPos = top.Transform.Position;
         endPos = KnifeEndPosition[cutNo - 1].Transform.Position;
         knifeCurrentPos = startPos;
@@ -136,12 +131,7 @@ public sealed class CutScript : Behaviour
         Knife.bEnableDrag = false;
         var from = knife!.Transform.Position;
         var to = KnifeStartPosition[0].Transform.Position;
-        for (float s = 0f; s < 1f;)
-        {
-            s += Time.DeltaTime;
-            knife.Transform.Position = from + (to - from) * Motion.Clamp01(s);
-            yield return null;
-        }
+        yield return Motion.PerFrame(1f, s => knife.Transform.Position = from + (to - from) * Motion.Clamp01(s));
         knife.SetParent(startParent, keepWorldPosition: true);
         startPos = knifeCurrentPos = to;
     }

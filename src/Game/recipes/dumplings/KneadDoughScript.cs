@@ -117,14 +117,12 @@ public sealed class KneadDoughScript : Behaviour, IBeginDragHandler, IDragHandle
         if (imgDough == null || imgDough2 == null) yield break;
         imgDough2.Object.SetActive(true);
         imgDough2.Color = CurrentColour.WithAlpha(0f);
-        for (float s = 0f; s < 1f;)
+        yield return Motion.PerFrame(2f, s =>
         {
-            s += 2f * Time.DeltaTime;
             var c = CurrentColour;
             imgDough.Color = c.WithAlpha(1f - s);
             imgDough2.Color = c.WithAlpha(Math.Min(1f, 2f * s));
-            yield return null;
-        }
+        });
         imgDough.Object.SetActive(false);
         imgDough2.Color = CurrentColour;
     }

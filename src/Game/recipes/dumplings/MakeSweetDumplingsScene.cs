@@ -110,12 +110,7 @@ public sealed class MakeSweetDumplingsScene : StepController
         if (rollingPin != null) rollingPin.Transform.Position = rollingPinStartPos;
         if (imgRollingPin != null)
         {
-            for (float a = 0f; a < 1f;)
-            {
-                a += 2f * Time.DeltaTime;
-                imgRollingPin.Color = new Color(1f, 1f, 1f, a);
-                yield return null;
-            }
+            yield return Motion.PerFrame(2f, a => imgRollingPin.Color = new Color(1f, 1f, 1f, a));
             imgRollingPin.Color = Color.White;
         }
         if (rollingPin != null) rollingPin.bEnabled = true;

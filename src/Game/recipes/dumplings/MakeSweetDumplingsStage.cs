@@ -53,7 +53,7 @@ public static class MakeSweetDumplingsStage
             r.LimitBotomRight = Point(holder, "LimitBotomRight", new Vector2(490, PinRest.Y));
         });
 
-        var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FillingGroup, "fillPlate", fillTarget, ShapeAnimations.Bowl(DragMenuStage.PictureName), AddHeap);
+        var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FillingGroup, "fillPlate", DumplingSnaps.MenuFor, fillTarget, ShapeAnimations.Bowl(DragMenuStage.PictureName), AddHeap);
 
         var frame = opened.Close();
         WatchVideoPopUpStage.Add(frame.Canvas.Child(MenuManager.PopUpsName)!);
@@ -104,13 +104,14 @@ public static class MakeSweetDumplingsStage
         piece.AddComponent<DragItem>(d =>
         {
             d.animationType = "D" + n;
+            d.SnapFor = DumplingSnaps.For;
             d.ItemNo = 1;
             d.animator = animator;
             d.TargetPoint = [board];
         });
         piece.AddComponent<ItemAction>(a =>
         {
-            a.actionType = ItemAction.itemActionType.fill;
+            a.touch = ItemActionKinds.For(itemActionType.fill);
             a.bClickForAction = true;
             a.Enabled = false;
         });

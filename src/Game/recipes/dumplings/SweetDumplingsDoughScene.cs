@@ -86,13 +86,11 @@ public sealed class SweetDumplingsDoughScene : StepController
             imgFlavorDough.Color = c.WithAlpha(0f);
             imgFlavorDough.Transform.LocalScale = new Vector3(FlavorStart);
             imgFlavorDough.Object.SetActive(true);
-            for (float t = 0f; t < 1f;)
+            yield return Motion.PerFrame(0.45f, t =>
             {
-                t += Time.DeltaTime * 0.45f;
                 imgFlavorDough.Color = c.WithAlpha(2f * t);
                 imgFlavorDough.Transform.LocalScale = new Vector3(FlavorStart + (1f - FlavorStart) * Motion.Clamp01(t));
-                yield return null;
-            }
+            });
             imgFlavorDough.Color = c;
         }
         yield return Wait.Seconds(1f);
@@ -116,9 +114,9 @@ public sealed class SweetDumplingsDoughScene : StepController
         if (DoughCut != null && DoughKnead != null)
         {
             var kneaded = DoughKnead.Transform;
-            for (float t = 0f, u = 0f; t < 1f;)
+            float u = 0f;
+            yield return Motion.PerFrame(1f, t =>
             {
-                t += Time.DeltaTime;
                 DoughCut.Object.SetActive(true);
                 DoughCut.Alpha = Math.Min(1f, 1.5f * t);
                 kneaded.LocalScale += (DoughKneadEndScale - kneaded.LocalScale) * Motion.Clamp01(t);
@@ -127,8 +125,7 @@ public sealed class SweetDumplingsDoughScene : StepController
                     u += 2f * Time.DeltaTime;
                     DoughKnead.Alpha = 1f - u;
                 }
-                yield return null;
-            }
+            });
             DoughKnead.Object.SetActive(false);
             DoughCut.Alpha = 1f;
         }

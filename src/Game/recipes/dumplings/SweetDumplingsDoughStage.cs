@@ -44,7 +44,7 @@ public static class SweetDumplingsDoughStage
         kneading.progressBar = bar;
 
         var target = Point(kitchen, FlavorTarget, PourAt);
-        var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FlavorGroup, "flavorBottle", target,
+        var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FlavorGroup, "flavorBottle", DumplingSnaps.MenuFor, target,
             PourAnimations.Pour("flavorBottle", -115f, 2.6f), AddStream);
 
         var frame = opened.Close();

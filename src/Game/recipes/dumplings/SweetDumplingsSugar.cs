@@ -9,7 +9,7 @@ namespace LanternKitchen.Game.Recipes.Dumplings;
 /// gathers its sugar coat; two seconds of rolling finish it, and it goes home by itself and tells the scene. Only one
 /// dumpling can be handled at a time, and a finished one can no longer be picked up.
 /// </summary>
-public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string FinishedMessage = "FinishAddingSugar";
     /// <summary>Sugar coat gained per second of rolling movement.</summary>
@@ -35,7 +35,6 @@ public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHan
     public SceneObject? StartParent;
     /// <summary>Sugared: finished.</summary>
     public bool bIskoriscen;
-    public bool bDrag;
     public float x, y;
     public Vector3 diffPos;
     public PointerEvent? pointerEventData;
@@ -46,8 +45,6 @@ public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHan
     public Image? sugar;
     /// <summary>Which way the dumpling turns while it is rolled: +1 or −1.</summary>
     public float sign = 1f;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     /// <summary>Picks the turning direction; replaceable so a test can fix it.</summary>
     public Random Dice = new();
@@ -158,29 +155,19 @@ public sealed class SweetDumplingsSugar : Behaviour, IBeginDragHandler, IDragHan
     {
         if (bMovingBack) yield break;
         bMovingBack = true;
-        var from = Transform.Position;
         var turned = Transform.Rotation;
-        for (float t = 0f; t < 1f;)
-        {
-            t += 2f * Time.FixedStep;
-            Transform.Position = from + (StartPosition - from) * Motion.Clamp01(t);
-            Transform.Rotation = Motion.Blend(turned, StartRotation, t);
-            yield return Wait.PhysicsStep;
-        }
+        yield return Motion.Glide(Transform, () => StartPosition, 2f, alongside: t => Transform.Rotation = Motion.Blend(turned, StartRotation, t));
         Transform.Position = StartPosition;
         if (StartParent != null) Object.SetParent(StartParent, keepWorldPosition: true);
         bMovingBack = false;
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
+
+    protected override void ReturnAfterFocusLoss()
     {
-        if (focused && !appFoucs && bDrag && !bIskoriscen)
-        {
-            bDrag = false;
-            StopAllRoutines();
-            CancelRepeatCalls(nameof(TestTray));
-            StartRoutine(MoveBack());
-        }
-        appFoucs = focused;
+        StopAllRoutines();
+        CancelRepeatCalls(nameof(TestTray));
+        StartRoutine(MoveBack());
     }
 }

@@ -66,6 +66,7 @@ public static class BakeFortuneCookiesStage
         var drag = tray.AddComponent<DragItem>(d =>
         {
             d.animationType = "BakeFC";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 1;
             d.TargetPoint = [target];
             d.testDistance = 1.6f;

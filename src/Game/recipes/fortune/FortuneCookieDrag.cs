@@ -9,7 +9,7 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// strip; with the message inside, a tap folds it, and the folded cookie flies home. Its three pictures are child 0 the
 /// flat disc "fc1" (where the strip is put), child 1 the disc with the message, child 2 the folded cookie.
 /// </summary>
-public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHandler, IPointerClickHandler
+public sealed class FortuneCookieDrag : DraggedPiece, IBeginDragHandler, IEndDragHandler, IPointerClickHandler
 {
     public const string FinishedMessage = "FinishMakingFortuneCookie";
     const float TestPeriod = 0.1f;
@@ -23,7 +23,6 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
     public static bool bShowTut { get => Gates.bShowTut; set => Gates.bShowTut = value; }
 
     public Vector3 StartPosition, StartScale, DragScale, EndScale;
-    public bool bDrag;
     /// <summary>Cleared when the app regains focus during a drag; nothing reads it.</summary>
     public bool bStretchDough;
     public float x, y;
@@ -40,8 +39,6 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
     public bool bShapeCookie;
     /// <summary>Picture stage: 1 with the message, 2 folded.</summary>
     public int shapeNo = -1;
-    public bool bMovingBack;
-    public bool appFoucs = true;
 
     protected override void Start() => StartRoutine(Init());
 
@@ -218,15 +215,10 @@ public sealed class FortuneCookieDrag : Behaviour, IBeginDragHandler, IEndDragHa
         yield return null;
     }
 
-    protected override void OnAppFocus(bool focused)
+    protected override void ReturnAfterFocusLoss()
     {
-        if (focused && !appFoucs && bDrag)
-        {
-            bDrag = false;
-            bStretchDough = false;
-            StartRoutine(nameof(MoveBack));
-        }
-        appFoucs = focused;
+        bStretchDough = false;
+        StartRoutine(nameof(MoveBack));
     }
 }
 

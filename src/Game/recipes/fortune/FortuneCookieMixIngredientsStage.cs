@@ -129,6 +129,7 @@ public static class FortuneCookieMixIngredientsStage
         return pitcher.AddComponent<DragItem>(d =>
         {
             d.animationType = "PitcherFillMold2";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 1;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -153,6 +154,7 @@ public static class FortuneCookieMixIngredientsStage
         return sack.AddComponent<DragItem>(d =>
         {
             d.animationType = kind;
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = itemNo;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -172,6 +174,7 @@ public static class FortuneCookieMixIngredientsStage
         return butter.AddComponent<DragItem>(d =>
         {
             d.animationType = "Butter";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 4;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -183,7 +186,7 @@ public static class FortuneCookieMixIngredientsStage
     static ScrollMenu BuildMenu(SceneObject canvas, SceneObject target)
     {
         var mouth = new Vector2(MixIngredientsPantryArt.JarMouth.X - MixIngredientsPantryArt.JarSize / 2, MixIngredientsPantryArt.JarSize / 2 - MixIngredientsPantryArt.JarMouth.Y);
-        return DragMenuStage.Build(canvas, MixIngredientsFlavors.Group, "selectFlavorJar", target, MixIngredientsAnimations.Jar(JarTilt), (plate, _) =>
+        return DragMenuStage.Build(canvas, MixIngredientsFlavors.Group, "selectFlavorJar", FortuneSnaps.MenuFor, target, MixIngredientsAnimations.Jar(JarTilt), (plate, _) =>
         {
             var body = plate.Child(DragMenuStage.PictureName)!;
             body.GetComponent<Image>()!.Sprite = MixIngredientsArt.JarBack;

@@ -94,6 +94,7 @@ public static class MakeFortuneCookiesStage
         strip.AddComponent<DragItem>(d =>
         {
             d.animationType = "FortuneMessage";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 1;
             d.TargetPoint = [target];
         });

@@ -197,9 +197,8 @@ public sealed class MeltChocolateScene : StepController
         var start = melted.Transform.Position;
         var end = MeltedChocolateEndPos!.Transform.Position;
         bool boiling = false;
-        for (float m = 0f; m < 1f;)
+        yield return Motion.PerPhysicsStep(MeltRate, m =>
         {
-            m += Time.FixedStep * MeltRate;
             progressBar?.SetProgress(Math.Min(m, 1f), false);
             if (m < 0.5f)
             {
@@ -220,8 +219,7 @@ public sealed class MeltChocolateScene : StepController
                     chocolateBoilParticles.Play();
                 }
             }
-            yield return Wait.PhysicsStep;
-        }
+        });
         progressBar?.SetProgress(1f, false);
         StoveKnobDisplay.Show(ButtonStove, on: false);
         SoundCalls.Stop(s => s.BoilingSound);

@@ -102,7 +102,7 @@ public static class MeltChocolateStage
     {
         const float scale = 0.85f;
         var bowl = Point(kitchen, Bowl, BowlStart);
-        TapAction(bowl, ItemAction.itemActionType.chocolateBowl);
+        TapAction(bowl, itemActionType.chocolateBowl);
         var tilt = Point(bowl, "Tilt", Vector2.Zero);
         Picture(tilt, "BowlBack", SpriteBook.Shared.Get("bowl"), Vector2.Zero, scale);
         var spots = new (Vector2 At, float Turn)[] { (new(-80, 34), 14), (new(-34, 40), -10), (new(14, 38), 22), (new(62, 32), -18), (new(-54, 52), -4), (new(0, 56), 9) };
@@ -147,6 +147,7 @@ public static class MeltChocolateStage
             cookies.Add(cookie.AddComponent<DragItem>(d =>
             {
                 d.animationType = "FortuneCookieChocolate";
+                d.SnapFor = FortuneSnaps.For;
                 d.ItemNo = 1;
                 d.animator = animator;
                 d.TargetPoint = [dip];

@@ -133,6 +133,7 @@ public static class StretchAndCutDoughStage
         return cutter.AddComponent<DragItem>(d =>
         {
             d.animationType = "DoughCutter";
+            d.SnapFor = FortuneSnaps.For;
             d.ItemNo = 1;
             d.animator = animator;
             d.TargetPoint = places;

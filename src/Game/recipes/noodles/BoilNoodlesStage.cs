@@ -40,7 +40,7 @@ public static class BoilNoodlesStage
         foreach (var effect in boiling) effect.SetActive(false);
 
         var (plate, place) = StageProps.Plate(kitchen, PlateStart);
-        TapAction(plate, ItemAction.itemActionType.PlateNoodles);
+        TapAction(plate, itemActionType.PlateNoodles);
         var noodles = Picture(place, "Noodles", NoodleArt.Get("noodles/nest"), new Vector2(0, 18), 0.7f).Object;
 
         var pitcherTarget = Point(kitchen, "PitcherTarget", Opening + new Vector2(-120, 200));
@@ -116,6 +116,7 @@ public static class BoilNoodlesStage
         pitcher.AddComponent<DragItem>(d =>
         {
             d.animationType = "PitcherFillWater";
+            d.SnapFor = NoodleSnaps.For;
             d.animator = animator;
             d.TargetPoint = [target];
             d.Shadow = shadow;
@@ -138,6 +139,7 @@ public static class BoilNoodlesStage
         strainer.AddComponent<DragItem>(d =>
         {
             d.animationType = "Strainer";
+            d.SnapFor = NoodleSnaps.For;
             d.TargetPoint = [firstTarget];
             // Tested while dragged, so the strainer dips in as soon as it reaches the water and can go on to the plate.
             d.bTestOnlyOnEndDrag = false;

@@ -43,7 +43,7 @@ public static class CookNoodlesStage
 
         // The plate is drawn over the wok while the noodles slide in; serving puts it underneath.
         var (plate, place) = StageProps.Plate(kitchen, PlateStart);
-        TapAction(plate, ItemAction.itemActionType.PlateNoodles);
+        TapAction(plate, itemActionType.PlateNoodles);
         var noodles = Picture(place, "Noodles", NoodleArt.Get("noodles/swirl"), new Vector2(0, 30), 0.83f);
         noodles.RectTransform.SizeDelta = new Vector2(300, 480);
         noodles.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
@@ -156,6 +156,7 @@ public static class CookNoodlesStage
         return bottle.AddComponent<DragItem>(d =>
         {
             d.animationType = kind;
+            d.SnapFor = NoodleSnaps.For;
             d.ItemNo = itemNo;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -191,6 +192,7 @@ public static class CookNoodlesStage
         return shaker.AddComponent<DragItem>(d =>
         {
             d.animationType = "Salt";
+            d.SnapFor = NoodleSnaps.For;
             d.ItemNo = itemNo;
             d.animator = animator;
             d.TargetPoint = [target];

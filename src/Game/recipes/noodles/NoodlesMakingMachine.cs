@@ -73,7 +73,7 @@ public sealed class NoodlesMakingMachine : StepController
     /// <summary>"Plug" from the cable, "NoodleMachineOn" from the switch.</summary>
     public void NextPhase(string token)
     {
-        if (token is "Plug" or ItemAction.NoodleMachineOn) StartRoutine(CNextPhase());
+        if (token is "Plug" or ItemActionKinds.NoodleMachineOn) StartRoutine(CNextPhase());
     }
 
     /// <summary>The machine animation has finished.</summary>
@@ -113,9 +113,8 @@ public sealed class NoodlesMakingMachine : StepController
         var menuStart = menu?.Transform.Position ?? Vector3.Zero;
         var from = Dough?.Transform.Position ?? Vector3.Zero;
         var to = DoughParent?.Transform.Position ?? from;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerFrame(0.8f, t =>
         {
-            t += Time.DeltaTime * 0.8f;
             float c = Motion.Clamp01(t);
             if (Dough != null)
             {
@@ -123,8 +122,7 @@ public sealed class NoodlesMakingMachine : StepController
                 Dough.Transform.LocalScale = Vector3.Lerp(Vector3.One, new Vector3(DoughScale), c);
             }
             if (menu != null) menu.Transform.Position = menuStart + MenuExit * c;
-            yield return null;
-        }
+        });
         if (Dough != null)
         {
             // The last frame overshoots t a little; the dough still ends exactly in the hopper.
@@ -141,12 +139,10 @@ public sealed class NoodlesMakingMachine : StepController
     IEnumerator PlugIn()
     {
         var cable = Cable?.Transform;
-        for (float t = 0f; t < 1f;)
+        yield return Motion.PerFrame(0.5f, t =>
         {
-            t += Time.DeltaTime * 0.5f;
             if (cable != null) cable.LocalPosition += (Vector3.Zero - cable.LocalPosition) * Motion.Clamp01(t);
-            yield return null;
-        }
+        });
         if (cable != null) cable.LocalPosition = Vector3.Zero;
         Block(false);
         if (ButtonNoodleMachine != null) ButtonNoodleMachine.bEnabled = true;

@@ -26,7 +26,7 @@ public static class NoodlesMakingMachineStage
         Picture(kitchen, "Socket", NoodleArt.Get("noodles/socket"), SocketAt, 0.9f);
         var cableHome = Point(kitchen, "CableHome", SocketAt);
         var cable = Picture(cableHome, "Cable", NoodleArt.Get("noodles/plug"), PlugRest, 0.9f, touchable: true).Object;
-        TapAction(cable, ItemAction.itemActionType.plug);
+        TapAction(cable, itemActionType.plug);
 
         var (machine, doughParent, switchAction, strands, plateNoodles) = BuildMachine(kitchen);
         var menu = ScrollMenuStage.Build(opened.Canvas, DoughMenu, NoodleMenus.Dough);
@@ -64,7 +64,7 @@ public static class NoodlesMakingMachineStage
         Picture(shaker, "LampLeft", NoodleArt.Get("noodles/lamp"), Design(MachineArt.LampLeft));
         Picture(shaker, "LampRight", NoodleArt.Get("noodles/lamp"), Design(MachineArt.LampRight));
         var switchImage = Picture(shaker, "Switch", NoodleArt.Get("noodles/switch-off"), Design(MachineArt.SwitchHole), touchable: true);
-        var switchAction = TapAction(switchImage.Object, ItemAction.itemActionType.none, ItemAction.NoodleMachineOn);
+        var switchAction = TapAction(switchImage.Object, itemActionType.none, ItemActionKinds.NoodleMachineOn);
 
         var strands = Picture(shaker, "Strands", NoodleArt.Get("noodles/strands"), Design(MachineArt.NozzleMouth));
         strands.RectTransform.SizeDelta = new Vector2(126, 128);

@@ -61,7 +61,7 @@ public sealed partial class FrySpringRollsScene : StepController
         animTray?.Object.SetActive(false);
         yield return Wait.Seconds(1f);
 
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         foreach (var roll in Rolls) roll.TargetPoint = [.. SpringRollsEndPos];
         if (animTemperatureInd != null) animTemperatureInd.Speed = 0f;
         if (animProgress != null) animProgress.Speed = 0f;
@@ -71,12 +71,6 @@ public sealed partial class FrySpringRollsScene : StepController
     }
 
     IEnumerable<RawSpringRoll> Rolls => ImgRawSpringRolls.Select(i => i.GetComponent<RawSpringRoll>()).OfType<RawSpringRoll>();
-
-    /// <summary>Nothing moves on while the game is paused.</summary>
-    static IEnumerator WhilePaused()
-    {
-        while (GlobalVariables.bPauseGame) yield return null;
-    }
 
     /// <summary>Heating and frying, in game time, standing still while the game is paused.</summary>
     protected override void Update()
@@ -176,10 +170,10 @@ public sealed partial class FrySpringRollsScene : StepController
     {
         SetSwitchUsable(false);
         yield return Wait.Seconds(1f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         animFryerNet?.Play(NetShow, 0f);
         yield return Wait.Seconds(2f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         bFrying = true;
         SetSwitchUsable(true);
         if (psFrying3 != null)
@@ -197,14 +191,12 @@ public sealed partial class FrySpringRollsScene : StepController
             fried.Color = Color.White.WithAlpha(0f);
             fried.Object.SetActive(true);
         }
-        for (float p = 0f; p < 1f;)
+        yield return Motion.PerFrame(2f, p =>
         {
-            p += Time.DeltaTime * 2f;
             float shown = Motion.Clamp01(p);
             foreach (var fried in ImgFriedSpringRolls) fried.Color = Color.White.WithAlpha(shown);
             foreach (var raw in ImgRawSpringRolls) raw.Color = Color.White.WithAlpha(1f - shown);
-            yield return null;
-        }
+        });
         yield return null;
         // The rolls stay: they are carried to the tray later; only their raw look goes.
         foreach (var raw in ImgRawSpringRolls) raw.Enabled = false;
@@ -213,12 +205,10 @@ public sealed partial class FrySpringRollsScene : StepController
 
     IEnumerator ChangeSpritesBurned()
     {
-        for (float p = 0f; p < 1f;)
+        yield return Motion.PerFrame(2f, p =>
         {
-            p += Time.DeltaTime * 2f;
             foreach (var fried in ImgFriedSpringRolls) fried.Color = Color.Lerp(Color.White, BurnedColor, Motion.Clamp01(p));
-            yield return null;
-        }
+        });
         yield return null;
         foreach (var fried in ImgFriedSpringRolls) fried.Color = BurnedColor;
     }
@@ -229,10 +219,10 @@ public sealed partial class FrySpringRollsScene : StepController
         bFrying = false;
         SetSwitchUsable(false);
         yield return Wait.Seconds(1f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         animFryerNet?.Play(NetRemove, 0f);
         yield return Wait.Seconds(1f);
-        yield return WhilePaused();
+        yield return Motion.WhilePaused();
         animTray?.Object.SetActive(true);
         float f = normalisedFryingTime;
         if (f > FriedFrom && f < BurnedFrom)
@@ -244,7 +234,7 @@ public sealed partial class FrySpringRollsScene : StepController
             ShowResult(1 + Dice.Next(2));
             TutorialHints.Show(3);
             yield return Wait.Seconds(2.5f);
-            yield return WhilePaused();
+            yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
         }
         else if (f >= BurnedFrom)
@@ -256,7 +246,7 @@ public sealed partial class FrySpringRollsScene : StepController
             Log.Debug("ZAGORELO");
             ShowResult(0);
             yield return Wait.Seconds(2.5f);
-            yield return WhilePaused();
+            yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
             ShowEndButtons(replay: true);
             TutorialHints.Show(4);
@@ -267,7 +257,7 @@ public sealed partial class FrySpringRollsScene : StepController
             Log.Debug("NIJE PECENO");
             ShowResult(0);
             yield return Wait.Seconds(2.5f);
-            yield return WhilePaused();
+            yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
             ShowEndButtons(replay: true);
             Celebrate();
@@ -312,20 +302,20 @@ public sealed partial class FrySpringRollsScene : StepController
                     cable.LocalPosition = Vector3.Zero;
                 }
                 yield return Wait.Seconds(0.1f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 SetSwitchUsable(true);
                 TutorialHints.Show(1);
                 break;
             case 10:
                 animTray?.Play(TrayEnd);
                 yield return Wait.Seconds(0.5f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 animFryerNet?.Play(NetHide, 0f);
                 yield return Wait.Seconds(1f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 Celebrate();
                 yield return Wait.Seconds(2f);
-                yield return WhilePaused();
+                yield return Motion.WhilePaused();
                 ShowEndButtons(replay: false);
                 break;
         }

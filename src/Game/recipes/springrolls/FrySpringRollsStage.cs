@@ -33,7 +33,7 @@ public static class FrySpringRollsStage
         Picture(kitchen, "Socket", NoodleArt.Get("noodles/socket"), SocketAt, 0.9f);
         var cableHome = Point(kitchen, "CableHome", SocketAt);
         var cable = Picture(cableHome, "Cable", NoodleArt.Get("noodles/plug"), PlugRest, 0.9f, touchable: true).Object;
-        TapAction(cable, ItemAction.itemActionType.plug).bEnabled = true;
+        TapAction(cable, itemActionType.plug).bEnabled = true;
 
         var fryer = BuildFryer(kitchen);
         var bar = Picture(kitchen, "FryingBar", SpringRollArt.Get("springrolls/fry-bar"), BarAt).Object;

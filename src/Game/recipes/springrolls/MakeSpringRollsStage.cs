@@ -110,7 +110,7 @@ public static class MakeSpringRollsStage
         });
         var action = roll.AddComponent<ItemAction>(a =>
         {
-            a.actionType = ItemAction.itemActionType.shapeSpringRolls;
+            a.touch = ItemActionKinds.For(itemActionType.shapeSpringRolls);
             a.bClickForAction = true;
             a.Enabled = false;
         });
@@ -149,6 +149,7 @@ public static class MakeSpringRollsStage
                 {
                     d.buttonNo = n;
                     d.animationType = RollAnimations.Pour;
+                    d.SnapFor = PantrySnaps.MenuFor;
                     d.animator = animator;
                     d.TargetPoint = [target];
                     d.testDistance = 1.4f;

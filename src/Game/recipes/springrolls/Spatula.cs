@@ -45,12 +45,7 @@ public sealed class Spatula : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         imgSpatulaDough.Object.SetActive(true);
         var clear = Color.White.WithAlpha(0f);
         imgSpatulaDough.Color = clear;
-        for (float t = 0f; t < 1f;)
-        {
-            t += Time.DeltaTime * 3f;
-            imgSpatulaDough.Color = Color.Lerp(clear, Color.White, Motion.Clamp01(t));
-            yield return null;
-        }
+        yield return Motion.PerFrame(3f, t => imgSpatulaDough.Color = Color.Lerp(clear, Color.White, Motion.Clamp01(t)));
         imgSpatulaDough.Color = Color.White;
     }
 

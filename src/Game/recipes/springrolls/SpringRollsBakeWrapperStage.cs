@@ -131,6 +131,7 @@ public static class SpringRollsBakeWrapperStage
         ladle.AddComponent<DragItem>(d =>
         {
             d.animationType = "Ladle";
+            d.SnapFor = SpringRollSnaps.For;
             d.ItemNo = 1;
             d.animator = animator;
             d.TargetPoint = [bowlTarget];

@@ -108,6 +108,7 @@ public static class SpringRollsMixIngredientsStage
         pitcher.AddComponent<DragItem>(d =>
         {
             d.animationType = "PitcherFillMold2";
+            d.SnapFor = SpringRollSnaps.For;
             d.ItemNo = 1;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -128,6 +129,7 @@ public static class SpringRollsMixIngredientsStage
         bag.AddComponent<DragItem>(d =>
         {
             d.animationType = "Flour";
+            d.SnapFor = SpringRollSnaps.For;
             d.ItemNo = 2;
             d.animator = animator;
             d.TargetPoint = [target];
@@ -149,6 +151,7 @@ public static class SpringRollsMixIngredientsStage
         shaker.AddComponent<DragItem>(d =>
         {
             d.animationType = "Salt";
+            d.SnapFor = SpringRollSnaps.For;
             d.ItemNo = 3;
             d.animator = animator;
             d.TargetPoint = [target];
