@@ -6,14 +6,18 @@ public sealed class MaskTexture
     /// <summary>Biting leaves at most this much alpha at a bite's ragged edge (0.4).</summary>
     public const byte BiteEdgeAlpha = 102;
 
+    /// <summary>A texel drawn at this opacity or less (0.4, a bite's edge) looks like crumbs, not food.</summary>
+    public const byte CrumbsAtMost = BiteEdgeAlpha;
+
     byte[] start = [];
 
-    public MaskTexture(int width, int height, byte value = 255, byte solidAbove = 50)
+    /// <param name="foodAbove">The drawn alpha byte above which a texel is food; by default what is not crumbs.</param>
+    public MaskTexture(int width, int height, byte value = 255, byte foodAbove = CrumbsAtMost)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"mask size {width}x{height}");
         Width = width;
         Height = height;
-        SolidAbove = solidAbove;
+        FoodAbove = foodAbove;
         Values = new byte[width * height];
         Values.AsSpan().Fill(value);
         RememberStart();
@@ -25,30 +29,39 @@ public sealed class MaskTexture
     /// <summary>The alpha bytes, row by row from the bottom row.</summary>
     public byte[] Values { get; }
 
-    /// <summary>A texel counts as solid food while its alpha byte is above this.</summary>
-    public byte SolidAbove { get; }
+    /// <summary>
+    /// A texel is food while it is drawn above this alpha byte: the picture's own alpha (the mask as it was made) times
+    /// the mask's alpha now.
+    /// </summary>
+    public byte FoodAbove { get; }
 
-    /// <summary>Solid texels when the mask was made; the measure for <see cref="FractionLeft"/>.</summary>
+    /// <summary>Texels the picture shows as food where the mask is opaque; the measure for <see cref="FractionLeft"/>.</summary>
     public int SolidAtStart { get; private set; }
 
-    /// <summary>Texels solid at the start that are still solid; texels that only became solid later (by hardening) are not food.</summary>
+    /// <summary>
+    /// Texels still drawn as food. Hardening makes a soft edge opaque in the mask, but the picture there stays as faint
+    /// as it was, so it counts only if it was food to begin with.
+    /// </summary>
     public int SolidLeft
     {
         get
         {
             int count = 0;
             for (int i = 0; i < Values.Length; i++)
-                if (start[i] > SolidAbove && Values[i] > SolidAbove) count++;
+                if (IsFood(i)) count++;
             return count;
         }
     }
+
+    /// <summary>Whether the texel at this index is drawn as food rather than crumbs.</summary>
+    public bool IsFood(int index) => start[index] * Values[index] > FoodAbove * 255;
 
     void RememberStart()
     {
         start = (byte[])Values.Clone();
         SolidAtStart = 0;
         foreach (byte v in start)
-            if (v > SolidAbove) SolidAtStart++;
+            if (v > FoodAbove) SolidAtStart++;
     }
 
     public int Index(int x, int y)
@@ -61,10 +74,10 @@ public sealed class MaskTexture
     /// A mask <paramref name="width"/> texels wide with the source's aspect (height = width × source height ÷ source width),
     /// holding the source's alpha sampled at the nearest texel.
     /// </summary>
-    public static MaskTexture FromAlpha(Texture source, int width, byte solidAbove = 50)
+    public static MaskTexture FromAlpha(Texture source, int width, byte foodAbove = CrumbsAtMost)
     {
         int height = Math.Max(1, (int)((long)width * source.Height / source.Width));
-        var mask = new MaskTexture(width, height, 0, solidAbove);
+        var mask = new MaskTexture(width, height, 0, foodAbove);
         var px = source.Pixels;
         for (int y = 0; y < height; y++)
         {
@@ -105,7 +118,7 @@ public sealed class MaskTexture
         return block;
     }
 
-    /// <summary>Solid texels left as a share (0..1) of <see cref="SolidAtStart"/>; 0 when nothing was solid to begin with.</summary>
+    /// <summary>Food texels left as a share (0..1) of <see cref="SolidAtStart"/>; 0 when there was no food to begin with.</summary>
     public float FractionLeft => SolidAtStart == 0 ? 0f : (float)SolidLeft / SolidAtStart;
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// The device's back key: scenes and pop-ups push the operation the key should perform; one press performs the top
-/// entry as a named message, then the key rests for 2 s of game time. Every scene load empties the stack.
+/// entry as a named message, then the key rests for 2 s of real time (a dialog that freezes game time must not hold
+/// the key's rest too). Every scene load empties the stack.
 /// </summary>
 public sealed class EscapeButtonManager : Behaviour
 {
@@ -143,7 +144,7 @@ public sealed class EscapeButtonManager : Behaviour
 
     IEnumerator DisableEsc()
     {
-        yield return Wait.Seconds(LockSeconds);
+        yield return Wait.RealSeconds(LockSeconds);
         V.bDisableEsc = false;
     }
 }

@@ -79,7 +79,7 @@ public static class BittenPicturePlay
     /// </summary>
     static Vector2? NextBite(BittenPictureScene scene)
     {
-        if (scene.texCopy is not { } mask || scene.Source is not { } food) return null;
+        if (scene.texCopy is not { } mask) return null;
         // The bite test takes taps strictly inside the picture's edges.
         int maxX = Math.Max(1, scene.pR - scene.pL - 1), maxY = Math.Max(1, scene.pT - scene.pB - 1);
         Vector2 Screen(int x, int y) => new((scene.pL + Math.Clamp(x, 1, maxX) - 0.5f) / scene.screenScale, (scene.pB + Math.Clamp(y, 1, maxY) - 0.5f) / scene.screenScale);
@@ -87,28 +87,25 @@ public static class BittenPicturePlay
         int row = 0;
         for (float y = mask.Height - Reach * 0.5f; y > -Reach; y -= Reach * 1.5f, row++)
             for (float x = row % 2 * Reach * 0.866f; x < mask.Width + Reach; x += Reach * 1.732f)
-                if (FoodWithin(food, mask, (int)x, (int)y)) return Screen((int)x, (int)y);
+                if (FoodWithin(mask, (int)x, (int)y)) return Screen((int)x, (int)y);
 
         for (int y = mask.Height - 1; y >= 0; y--)
         for (int x = 0; x < mask.Width; x++)
-            if (IsFood(food, mask, x, y)) return Screen(x + 10, y - 18);
+            if (IsFood(mask, x, y)) return Screen(x + 10, y - 18);
         return null;
     }
 
     /// <summary>Mask texels a bite surely clears around its centre.</summary>
     const float Reach = 22f;
 
-    static bool FoodWithin(Texture food, MaskTexture mask, int cx, int cy)
+    static bool FoodWithin(MaskTexture mask, int cx, int cy)
     {
         int r = (int)Reach;
         for (int y = Math.Max(0, cy - r); y <= Math.Min(mask.Height - 1, cy + r); y++)
         for (int x = Math.Max(0, cx - r); x <= Math.Min(mask.Width - 1, cx + r); x++)
-            if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r && IsFood(food, mask, x, y)) return true;
+            if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r && IsFood(mask, x, y)) return true;
         return false;
     }
 
-    // Solid in the mask, and what the picture shows there is food rather than a faint shadow.
-    static bool IsFood(Texture food, MaskTexture mask, int x, int y) =>
-        mask.Values[y * mask.Width + x] > mask.SolidAbove
-        && food.Pixels[food.Index(x * food.Width / mask.Width, y * food.Height / mask.Height) + 3] > mask.SolidAbove;
+    static bool IsFood(MaskTexture mask, int x, int y) => mask.IsFood(y * mask.Width + x);
 }

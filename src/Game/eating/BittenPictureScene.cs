@@ -41,6 +41,7 @@ public abstract class BittenPictureScene : EatingScene
     public Sprite? testSprite;
 
     Texture? source, shown;
+    Routine? judging;
 
     /// <summary>The food being eaten: the meal photo or the stand-by picture, never changed by the bites.</summary>
     public Texture? Source => source;
@@ -118,7 +119,7 @@ public abstract class BittenPictureScene : EatingScene
         CalculatePixelsRect();
         yield return Wait.Seconds(0.1f);
         if (source == null) yield break;
-        texCopy = MaskTexture.FromAlpha(source, eatTexSize, (byte)alphaLimit);
+        texCopy = MaskTexture.FromAlpha(source, eatTexSize);
         activePixelsCount = texCopy.SolidAtStart;
         yield return Wait.Seconds(0.1f);
         yield return Wait.Seconds(0.1f);
@@ -148,6 +149,8 @@ public abstract class BittenPictureScene : EatingScene
 
     protected override void Update()
     {
+        // The window may change size or go full screen at any moment: the bite area follows the picture.
+        CalculatePixelsRect();
         if (!TapsAreBites || !bEnableEat || GlobalVariables.bPauseGame || !Input.PointerDownThisFrame) return;
         TutorialHints.Stop();
         var pointer = Input.PointerPosition;
@@ -157,8 +160,20 @@ public abstract class BittenPictureScene : EatingScene
         bEnableEat = false;
         var block = texCopy.Bite(BiteTex, a - pL, b - pB);
         if (source != null && shown != null) texCopy.ApplyAlpha(source, shown, block);
-        StartRoutine(nameof(TestEnd));
+        judging = StartRoutine(TestEnd());
     }
+
+    /// <summary>A bite still being judged when the time runs out is judged at once: it finishes the dish, or it is dropped.</summary>
+    protected override bool FinishedInTime()
+    {
+        if (judging is not { IsRunning: true } pending) return false;
+        StopRoutine(pending);
+        if (!IsEaten) return false;
+        DishEaten();
+        return true;
+    }
+
+    bool IsEaten => texCopy != null && texCopy.FractionLeft < EatenBelow;
 
     /// <summary>After each bite: at most one bite per 0.3 s, and the dish is done when almost nothing is left.</summary>
     IEnumerator TestEnd()
@@ -166,7 +181,7 @@ public abstract class BittenPictureScene : EatingScene
         bEnableEat = false;
         SoundCalls.StopAndPlay(s => s.EatSound);
         yield return Wait.Seconds(0.3f);
-        if (texCopy != null && texCopy.FractionLeft < EatenBelow) DishEaten();
+        if (IsEaten) DishEaten();
         else ResumeEating();
     }
 }

@@ -146,8 +146,15 @@ public abstract partial class EatingScene : StepController
     /// <summary>From the game timer: ten seconds are left.</summary>
     public void Time10SecLeft() => animTimer?.Play(TenSecondsState);
 
-    /// <summary>From the game timer: the time is up.</summary>
-    public void OutOfTime() => StartRoutine(nameof(WOutOfTime));
+    /// <summary>From the game timer: the time is up. A dish has one ending: one already eaten, or eaten by what was pending, is not out of time.</summary>
+    public void OutOfTime()
+    {
+        if (over || FinishedInTime()) return;
+        StartRoutine(nameof(WOutOfTime));
+    }
+
+    /// <summary>Settles what was still pending when the time ran out; true when that finished the dish.</summary>
+    protected virtual bool FinishedInTime() => false;
 
     IEnumerator WOutOfTime()
     {

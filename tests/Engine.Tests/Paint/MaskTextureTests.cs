@@ -30,7 +30,8 @@ public class MaskTextureTests
         Assert.Equal(255, mask.Values[mask.Index(0, 0)]);
         Assert.Equal(102, mask.Values[mask.Index(3, 1)]);
         Assert.Equal(2, mask.Values.Count(v => v != 0));
-        Assert.Equal(2, mask.SolidAtStart);
+        // Drawn at 0.4, the second texel looks like crumbs, not food.
+        Assert.Equal(1, mask.SolidAtStart);
     }
 
     [Fact]
@@ -88,6 +89,19 @@ public class MaskTextureTests
         mask.Bite(bite, 2, 7);
         mask.Bite(bite, 7, 7);
         Assert.Equal(0f, mask.FractionLeft);
+    }
+
+    [Theory]
+    [InlineData(255, 102, 0f)]
+    [InlineData(255, 103, 1f)]
+    [InlineData(204, 127, 0f)]
+    [InlineData(204, 255, 1f)]
+    public void A_texel_is_food_while_the_picture_and_the_mask_together_draw_it_above_forty_percent(int picture, int mask, float left)
+    {
+        var food = MaskTexture.FromAlpha(Solid(4, 4, Color.White.WithAlpha(picture / 255f)), 4);
+        food.Values.AsSpan().Fill((byte)mask);
+        Assert.Equal(16, food.SolidAtStart);
+        Assert.Equal(left, food.FractionLeft);
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class BittenPictureTests
         var mask = rig.Scene.texCopy!;
         Assert.Equal(0, mask.Values[100 * mask.Width + 1]);
         Assert.Equal(255, mask.Values[100 * mask.Width + 40]);
-        Assert.True(mask.FractionLeft > 0.98f);
+        // The clipped block is 34 × 64 texels of the 300 × 200: under 4 % of the food, its ragged edge included.
+        Assert.True(mask.FractionLeft > 0.96f);
     }
 
     [Theory]
@@ -80,19 +81,70 @@ public sealed class BittenPictureTests
         Assert.Equal(0, rig.Lines(EatingScene.OutOfTimeLine));
     }
 
-    [Fact]
-    public void A_bite_judged_after_the_time_ran_out_does_not_start_eating_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bite_still_being_judged_when_the_time_runs_out_gives_one_ending_only(bool lastBite)
     {
-        using var rig = new EatingRig();
+        using var rig = new EatingRig(lastBite ? EatingPhotos.SmallBlob : EatingPhotos.Opaque);
         float start = rig.TapToEat();
         rig.Host.RunUntil(() => rig.GameTime - start >= 18.85f, 25);
-        rig.BiteAt(0.5f, 0.5f);
+        if (lastBite) rig.BiteTexel(EatingPhotos.BlobCentre.X, EatingPhotos.BlobCentre.Y);
+        else rig.BiteAt(0.5f, 0.5f);
         rig.Host.RunFor(0.6);
-        Assert.Equal(1, rig.Lines(EatingScene.OutOfTimeLine));
-        Assert.False(rig.Scene.bEnableEat);
+
+        var scene = rig.Scene;
+        var sounds = rig.Read(() => (SoundManager.Instance!.ActionCompleted!.IsPlaying, SoundManager.Instance!.OutOfTimeSound!.IsPlaying));
+        Assert.Equal((lastBite, !lastBite), sounds);
+        Assert.Equal((lastBite ? 1 : 0, lastBite ? 0 : 1), (rig.Lines(EatingScene.EatenLine), rig.Lines(EatingScene.OutOfTimeLine)));
+        var message = rig.Read(() => scene.imageEndMessage!.Sprite);
+        if (lastBite) Assert.Contains(message, scene.endMessagesSprtes[1..]);
+        else Assert.Same(scene.endMessagesSprtes[EatingScene.OutOfTimeMessage], message);
+        Assert.False(scene.bEnableEat);
         float left = rig.FoodLeft;
         rig.BiteAt(0.3f, 0.5f);
         Assert.Equal(left, rig.FoodLeft);
+        rig.Host.RunFor(25);
+        Assert.Equal(1, rig.Lines(EatingScene.EatenLine) + rig.Lines(EatingScene.OutOfTimeLine));
+    }
+
+    [Theory]
+    [InlineData(MaskTexture.CrumbsAtMost, true)]
+    [InlineData(MaskTexture.CrumbsAtMost + 13, false)]
+    public void Food_drawn_at_forty_percent_or_less_is_crumbs_and_a_cookie_that_looks_eaten_is_eaten(int drawn, bool eaten)
+    {
+        using var rig = new EatingRig(EatingPhotos.Opaque, RecipeChains.EatFortuneCookie, EatFortuneCookieStage.Build);
+        rig.TapToEat();
+        var scene = rig.Controller<BittenPictureScene>();
+        // Bitten evenly all over: only the bites' ragged edges are left, a faint shadow of the cookie.
+        rig.Do(() => scene.texCopy!.Values.AsSpan().Fill((byte)drawn));
+        rig.BiteTexel(2, 2);
+        rig.Host.RunFor(0.4);
+        Assert.Equal(eaten ? 1 : 0, rig.Lines(EatingScene.EatenLine));
+        Assert.Equal(!eaten, scene.bEnableEat);
+    }
+
+    [Fact]
+    public void After_the_window_changes_size_a_tap_bites_where_it_lands_on_the_picture()
+    {
+        using var rig = new EatingRig(EatingPhotos.Opaque);
+        rig.TapToEat();
+        var scene = rig.Scene;
+        rig.Do(() => rig.Host.Runtime.HeadlessScreenSize = new(1280, 720));
+        rig.Host.Step();
+        // The picture's middle, found from where it is drawn, not from the scene's own edges.
+        var middle = rig.Read(() =>
+        {
+            var size = rig.Host.Runtime.ScreenSize;
+            float f = scene.canvas!.ScaleFactor;
+            var r = scene.PictureRect!.Rect;
+            var at = scene.PictureRect.AnchoredPosition;
+            return new System.Numerics.Vector2(size.X / 2 + f * (at.X + r.X + r.Width / 2), size.Y / 2 + f * (at.Y + r.Y + r.Height / 2));
+        });
+        rig.TapAt(middle);
+        var mask = scene.texCopy!;
+        Assert.Equal(0, rig.Read(() => mask.Values[mask.Index(mask.Width / 2, mask.Height / 2)]));
+        Assert.Equal(255, rig.Read(() => mask.Values[mask.Index(mask.Width / 2 + 40, mask.Height / 2)]));
     }
 
     public static TheoryData<string, Func<Sprite?>?, int, int, bool> Servings => new()

@@ -85,6 +85,21 @@ public sealed class EatingFlowTests
     }
 
     [Fact]
+    public void The_back_key_opens_the_Home_dialog_and_a_second_press_while_game_time_stands_still_goes_home()
+    {
+        using var rig = new EatingRig();
+        rig.TapToEat();
+        rig.Host.Back();
+        rig.Host.Step();
+        Assert.Equal(0f, rig.TimeScale);
+        Assert.True(rig.IsActive(EatingRig.HomeDialog));
+        rig.Host.RunFor(EscapeButtonManager.LockSeconds + 0.1);
+        rig.Host.Back();
+        rig.Host.RunUntil(() => rig.ActiveScene == SceneNames.HomeScene, 5);
+        Assert.Equal(1, rig.Builds[SceneNames.HomeScene]);
+    }
+
+    [Fact]
     public void Home_and_No_before_tapping_to_eat_leave_eating_off_and_the_countdown_unstarted()
     {
         using var rig = new EatingRig();

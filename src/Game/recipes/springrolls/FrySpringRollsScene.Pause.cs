@@ -7,7 +7,7 @@ namespace LanternKitchen.Game.Recipes.SpringRolls;
 // while the rolls fry becomes one the child must end with the pop-up's button.
 public sealed partial class FrySpringRollsScene
 {
-    bool subscribed;
+    bool subscribed, heldByHome;
     Routine? unpausing;
 
     void Subscribe()
@@ -65,6 +65,26 @@ public sealed partial class FrySpringRollsScene
         foreach (var part in Frozen) part.Enabled = true;
         foreach (var effect in FryingEffects)
             if (effect.IsPaused) effect.Play();
+    }
+
+    /// <summary>
+    /// The Home dialog holds the fryer like any pause (the rolls do not burn while the child is asked), without the
+    /// pause pop-up: No lets it go on. A pause the child must end with the pop-up stays theirs to end.
+    /// </summary>
+    protected override void OnHomeOpened()
+    {
+        if (heldByHome) return;
+        heldByHome = !GlobalVariables.bPauseUI;
+        if (heldByHome) GlobalVariables.PauseGame(PauseSource.UI);
+    }
+
+    protected override void OnHomeClosed()
+    {
+        if (!heldByHome) return;
+        heldByHome = false;
+        GlobalVariables.UnpauseGame(PauseSource.UI);
+        // The UI pause's own continue wakes only a frying scene; a hold while the oil heats is let go here.
+        if (!GlobalVariables.bPauseGame) Unfreeze();
     }
 
     /// <summary>The pause pop-up's button: it closes, and the game goes on a second later.</summary>

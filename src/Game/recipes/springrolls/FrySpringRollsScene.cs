@@ -237,30 +237,20 @@ public sealed partial class FrySpringRollsScene : StepController
             yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
         }
-        else if (f >= BurnedFrom)
+        else
         {
+            // Burned or still pale: a gentle "try again", with no jingle or sparkles beside the failure card.
             SoundCalls.Play(s => s.ActionFailedSound);
             SoundCalls.Stop(s => s.FryingSound);
             SoundCalls.Stop(s => s.FryingSound2);
             TutorialHints.Stop();
-            Log.Debug("ZAGORELO");
+            Log.Debug(f >= BurnedFrom ? "ZAGORELO" : "NIJE PECENO");
             ShowResult(0);
             yield return Wait.Seconds(2.5f);
             yield return Motion.WhilePaused();
             animEndMenu?.Object.SetActive(false);
             ShowEndButtons(replay: true);
             TutorialHints.Show(4);
-        }
-        else
-        {
-            SoundCalls.Play(s => s.ActionFailedSound);
-            Log.Debug("NIJE PECENO");
-            ShowResult(0);
-            yield return Wait.Seconds(2.5f);
-            yield return Motion.WhilePaused();
-            animEndMenu?.Object.SetActive(false);
-            ShowEndButtons(replay: true);
-            Celebrate();
         }
     }
 
@@ -324,7 +314,8 @@ public sealed partial class FrySpringRollsScene : StepController
     /// <summary>Fries again from a cold fryer: the scene is loaded anew. No interstitial is offered.</summary>
     public void ButtonReplayClicked()
     {
-        if (IsLeaving) return;
+        // Leaving: the back key no longer opens the Home dialog behind the closing cover.
+        if (!StartLeaving()) return;
         TutorialHints.Stop();
         Block(true);
         LevelTransition.Instance?.HideSceneAndLoadNext(RecipeChains.FrySpringRolls);
