@@ -38,6 +38,8 @@ public class EatTests
             Assert.Equal([bowl.EatPos!], rig.Read(() => ladle.TargetPoint));
             int before = left;
             Fingers.Play(rig.Host, LadlePlay.CarryTo(child, ladle, rig.Read(() => bowl.EatPos!.Transform.Position), () => bowl.piecesLeft < before));
+            // The empty bowl ends like every other dish: the completion sound, and eating off.
+            if (left == 1) Assert.True(rig.Read(() => SoundManager.Instance!.ActionCompleted!.IsPlaying && !bowl.bEnableEat));
             Assert.Equal(left - 1, rig.Read(() => bowl.dumplings.Length));
             if (left > 1) Assert.Equal(rig.Read(() => bowl.dumplings), rig.Read(() => ladle.TargetPoint));
         }

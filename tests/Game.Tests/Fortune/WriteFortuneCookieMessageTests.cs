@@ -129,6 +129,8 @@ public class WriteFortuneCookieMessageTests
         rig.Host.Tap("Canvas/" + WriteFortuneCookieMessageStage.PaperMenu + "/Panel/ButtonBGColor5");
         rig.Host.RunFor(0.4);
         rig.Host.Tap("Canvas/ButtonNext");
+        // The back key right after Next does not open the Home dialog behind the closing cover.
+        rig.Host.Back();
         rig.Do(() =>
         {
             Assert.Equal(WriteFortuneCookieMessageStage.Papers[4], Controller.SC_imgFortuneMessage!.Color);
@@ -136,7 +138,13 @@ public class WriteFortuneCookieMessageTests
             var drawing = Controller.SC_paintedTex!.Texture!.Pixels;
             Assert.DoesNotContain(Enumerable.Range(0, drawing.Length / 4), i => drawing[i * 4 + 3] != 0);
         });
-        rig.Host.RunUntil(() => rig.ActiveScene == RecipeChains.BakeFortuneCookies, 5);
+        bool asked = false;
+        rig.Host.RunUntil(() =>
+        {
+            asked |= SceneObject.Find(StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName) != null;
+            return rig.ActiveScene == RecipeChains.BakeFortuneCookies;
+        }, 5);
+        Assert.False(asked);
         Assert.NotNull(rig.Read(() => GameData.FortuneMessageSprite));
     }
 }

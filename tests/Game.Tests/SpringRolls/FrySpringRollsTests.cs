@@ -29,6 +29,8 @@ public class FrySpringRollsTests
     static (bool RollsFree, bool Buttons, bool Replay, bool Next) Outcome(NoodleRig rig) => rig.Read(() =>
         (RawSpringRoll.bEnabled, Scene.animButtonNext!.ActiveSelf, Scene.ButtonReplay!.ActiveSelf, Scene.ButtonNext!.ActiveSelf));
 
+    const string HomeDialog = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName;
+
     [Theory]
     [InlineData(0.5f, true, null)]
     [InlineData(0.8f, false, "ZAGORELO")]
@@ -48,6 +50,9 @@ public class FrySpringRollsTests
             Assert.True(outcome.Replay);
             Assert.False(outcome.Next);
             Assert.Contains(line!, rig.Host.LogLines);
+            // A gentle "try again": no success jingle, no sparkles beside the failure card.
+            Assert.False(rig.Read(() => SoundManager.Instance!.ActionCompleted!.IsPlaying));
+            Assert.False(rig.Read(() => Scene.psLevelCompleted!.Object.ActiveSelf));
         }
         Assert.Empty(rig.Faults);
     }
@@ -93,6 +98,43 @@ public class FrySpringRollsTests
     }
 
     [Fact]
+    public void The_Home_dialog_holds_the_fryer_so_the_rolls_do_not_burn_while_the_child_is_asked()
+    {
+        using var rig = Heating();
+        FryUntil(rig, 0.5f);
+        rig.Host.Tap(StepFrame.CanvasName + "/" + StepFrame.ButtonHomeName);
+        float held = rig.Read(() => Scene.normalisedFryingTime);
+        rig.Host.RunFor(10);
+        Assert.Equal(held, rig.Read(() => Scene.normalisedFryingTime));
+        Assert.DoesNotContain("BURNED", rig.Host.LogLines);
+        Assert.False(rig.Read(() => SceneObject.Find(Unpause) != null));
+
+        rig.Host.RunUntil(() => Child.CanPress(HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo"));
+        rig.Host.Tap(HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo");
+        rig.Host.RunFor(0.5);
+        Assert.False(rig.Read(() => GlobalVariables.bPauseGame));
+        Assert.True(rig.Read(() => Scene.normalisedFryingTime) > held);
+        Assert.True(rig.Read(() => Scene.animProgress!.Enabled));
+        Assert.Empty(rig.Faults);
+    }
+
+    [Fact]
+    public void The_Home_dialog_while_the_oil_heats_lets_the_gauge_go_on_after_No()
+    {
+        using var rig = Heating();
+        rig.Host.RunFor(1);
+        rig.Host.Tap(StepFrame.CanvasName + "/" + StepFrame.ButtonHomeName);
+        float held = rig.Read(() => Scene.normalisedHeatingTime);
+        rig.Host.RunFor(3);
+        Assert.Equal(held, rig.Read(() => Scene.normalisedHeatingTime));
+        rig.Host.RunUntil(() => Child.CanPress(HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo"));
+        rig.Host.Tap(HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo");
+        rig.Host.RunFor(0.5);
+        Assert.True(rig.Read(() => Scene.normalisedHeatingTime) > held);
+        Assert.True(rig.Read(() => Scene.animTemperatureInd!.Enabled && Scene.animFryerNet!.Enabled));
+    }
+
+    [Fact]
     public void Next_shows_only_once_the_third_roll_is_on_the_tray()
     {
         using var rig = Heating();
@@ -119,8 +161,16 @@ public class FrySpringRollsTests
         rig.Host.RunUntil(() => Child.CanPress(Replay));
         var first = rig.Read(() => Scene);
         rig.Host.Tap(Replay);
+        // The back key right after Replay does not open the Home dialog behind the closing cover.
+        rig.Host.Back();
+        bool asked = false;
 
-        rig.Host.RunUntil(() => SceneObject.FindComponent<FrySpringRollsScene>() is { } again && again != first && !Child.ClicksBlocked);
+        rig.Host.RunUntil(() =>
+        {
+            asked |= SceneObject.Find(HomeDialog) != null;
+            return SceneObject.FindComponent<FrySpringRollsScene>() is { } again && again != first && !Child.ClicksBlocked;
+        });
+        Assert.False(asked);
         Assert.Equal((0f, 0f, false), rig.Read(() => (Scene.normalisedHeatingTime, Scene.normalisedFryingTime, Scene.bFryerOn)));
         Assert.False(rig.Read(() => RawSpringRoll.bEnabled));
         Assert.Empty(rig.Faults);
