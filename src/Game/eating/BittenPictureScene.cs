@@ -7,7 +7,8 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// An eating scene whose food is one picture, the meal photo or a stand-by picture, eaten by tapping: every tap bites
 /// a bite-shaped hole into an alpha mask laid over the picture (the picture itself is never changed). When fewer than
-/// 2 % of the texels that were solid at the start are left, the dish is eaten.
+/// 2 % of the food is left, the dish is eaten; food is counted as the child sees it, so the faint ragged edges that bites
+/// leave are crumbs.
 /// </summary>
 public abstract class BittenPictureScene : EatingScene
 {
@@ -26,7 +27,7 @@ public abstract class BittenPictureScene : EatingScene
     public MaskTexture? texCopy;
     /// <summary>The bite shape (blue channel): dark where food goes, mid-tone at the ragged edge, light where nothing is taken.</summary>
     public Texture? BiteTex;
-    /// <summary>Mask texels that were solid at the start.</summary>
+    /// <summary>Mask texels drawn as food at the start.</summary>
     public int activePixelsCount;
     /// <summary>A texel is solid while its alpha byte is above this.</summary>
     public int alphaLimit = 50;
