@@ -4,18 +4,31 @@ using RL = Raylib_cs.Raylib;
 
 namespace LanternKitchen.Engine.Raylib;
 
-/// <summary>Draws text runs with the shipped font, rasterised at a few sizes so glyphs are only ever scaled down a little.</summary>
+/// <summary>
+/// Draws text runs with the shipped font, rasterised at a few sizes so glyphs are only ever scaled down a little: the
+/// Latin letters, and the letters of the language in use.
+/// </summary>
 internal sealed class TextRenderer : IDisposable
 {
     static readonly int[] Sizes = [20, 30, 45, 68, 100, 150];
-    static readonly int[] Codepoints = BuildCodepoints();
+    static readonly int[] LatinLetters = BuildLatinLetters();
 
     readonly Font?[] fonts = new Font?[Sizes.Length];
-    readonly bool useDefault;
+    bool useDefault;
     readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), List<TextLayout.Line>> layouts = [];
 
     /// <summary>Uploads the sheets that <see cref="StartRasterising"/> began for the same file.</summary>
-    public TextRenderer(string fontPath, Task<FontAtlas?>[] rasterising)
+    public TextRenderer(string fontPath, Task<FontAtlas?>[] rasterising) => Upload(fontPath, rasterising);
+
+    /// <summary>Draws from now on with another font and letters (the language changed); the sheets are made at once.</summary>
+    public void UseFont(string fontPath, IReadOnlyCollection<int> letters)
+    {
+        Unload();
+        layouts.Clear();
+        Upload(fontPath, StartRasterising(fontPath, letters));
+    }
+
+    void Upload(string fontPath, Task<FontAtlas?>[] rasterising)
     {
         useDefault = !File.Exists(fontPath);
         if (useDefault)
@@ -39,13 +52,14 @@ internal sealed class TextRenderer : IDisposable
     /// each on a thread of its own so that work queued on the pool then cannot hold it up. Touches no GL state, so it
     /// may run while the window opens. No tasks when the file cannot be read.
     /// </summary>
-    public static Task<FontAtlas?>[] StartRasterising(string fontPath)
+    public static Task<FontAtlas?>[] StartRasterising(string fontPath, IReadOnlyCollection<int> letters)
     {
         if (!File.Exists(fontPath)) return [];
         byte[] ttf;
         try { ttf = File.ReadAllBytes(fontPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
-        return [.. Sizes.Select(size => Task.Factory.StartNew(() => FontAtlas.Rasterise(ttf, size, Codepoints),
+        int[] codepoints = [.. LatinLetters.Union(letters).Order()];
+        return [.. Sizes.Select(size => Task.Factory.StartNew(() => FontAtlas.Rasterise(ttf, size, codepoints),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default))];
     }
 
@@ -95,7 +109,7 @@ internal sealed class TextRenderer : IDisposable
 
     Font FontAt(int bucket) => !useDefault && fonts[bucket] is { } f ? f : RL.GetFontDefault();
 
-    static int[] BuildCodepoints()
+    static int[] BuildLatinLetters()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
@@ -104,7 +118,9 @@ internal sealed class TextRenderer : IDisposable
         return [.. list];
     }
 
-    public void Dispose()
+    public void Dispose() => Unload();
+
+    void Unload()
     {
         // Each font is whole as Raylib would make it (its arrays from Raylib's allocator), so UnloadFont frees it all.
         for (int i = 0; i < fonts.Length; i++)

@@ -1,5 +1,6 @@
 using LanternKitchen.Engine;
 using LanternKitchen.Engine.Raylib;
+using LanternKitchen.Game;
 using LanternKitchen.Game.Art;
 
 namespace LanternKitchen;
@@ -19,9 +20,9 @@ static class GameLook
         }
     }
 
-    public static string FontPath()
+    public static string FontPath(LanguageScript script)
     {
-        try { return AssetFolder.FontPath; }
+        try { return AssetFolder.FontPathFor(script); }
         catch (DirectoryNotFoundException) { return new WindowOptions().FontPath; }
     }
 }

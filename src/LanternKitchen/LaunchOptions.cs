@@ -18,6 +18,8 @@ sealed record LaunchOptions
           --ads PROFILE       behaviour of the local ad network: default, nofill, slow, offline, flaky
           --size WxH          window size in pixels (default 1280x720)
           --fullscreen        start full screen (F11 toggles)
+          --lang CODE         speak this language: en, zh-Hans, zh-Hant, es, fr, de, pt-BR, ja
+                              (default: the grown-ups' choice, else the desktop's language, else English)
           --help              show this text
         """;
 
@@ -30,6 +32,7 @@ sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    public string? Language { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -75,6 +78,10 @@ sealed record LaunchOptions
                     if (!AdNetworkProfile.Names.Contains(ads))
                         return (null, $"--ads: unknown profile \"{ads}\" (known: {string.Join(", ", AdNetworkProfile.Names)})");
                     o = o with { Ads = ads };
+                    break;
+                case "--lang":
+                    if (Value() is not { Length: > 0 } language) return Missing(arg, "a language code");
+                    o = o with { Language = language };
                     break;
                 case "--size":
                     if (Value() is not { } size) return Missing(arg, "a size like 1280x720");

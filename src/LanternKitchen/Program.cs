@@ -50,14 +50,16 @@ static class Program
             }
         }
 
+        var language = SpokenLanguage.FromDesktop(options.Language, Log.Debug);
+        Texts.UseForProcess(language);
         // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
         WarmUp.Start(Letterbox.Fit(options.Width, options.Height).Height);
-        try { return Play(options, catalog, dishes); }
+        try { return Play(options, catalog, dishes, language); }
         // None may be cut off inside native code by the process ending.
         finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }
     }
 
-    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes)
+    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes, Language language)
     {
         WindowHost host;
         string dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
@@ -74,7 +76,7 @@ static class Program
                 StartScene = options.Scene,
                 MaxFrames = options.Frames,
                 FixedFrameSeconds = options.Frames != null ? 1.0 / 60 : null,
-                Window = new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath() },
+                Window = new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath(language.Script), Letters = Texts.Letters(Texts.Table) },
             });
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
@@ -87,6 +89,9 @@ static class Program
         bool failed;
         using (host)
         {
+            // The grown-ups' choice, read with the preferences, speaks over the desktop's language.
+            var spoken = options.Language == null && SpokenLanguage.Saved(host.Runtime.Prefs) is { } saved ? saved : language;
+            SpokenLanguage.Use(host.Runtime, spoken, windowHasItsFont: spoken == language);
             host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads }));
             var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
             var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, shots) : null;

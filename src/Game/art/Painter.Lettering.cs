@@ -18,11 +18,14 @@ public readonly record struct LetteringStyle(Color Top, Color Bottom, Color Outl
 
 public sealed partial class Painter
 {
-    static readonly Lazy<SKTypeface> typeface = new(() =>
-        SKTypeface.FromFile(AssetFolder.FontPath) ?? throw new InvalidDataException($"could not read the font {AssetFolder.FontPath}"));
+    static readonly Lazy<SKTypeface>[] typefaces = [.. Enum.GetValues<LanguageScript>().Select(script => new Lazy<SKTypeface>(() =>
+    {
+        string path = AssetFolder.FontPathFor(script);
+        return SKTypeface.FromFile(path) ?? throw new InvalidDataException($"could not read the font {path}");
+    }))];
 
-    /// <summary>The shipped rounded font.</summary>
-    public static SKTypeface Typeface => typeface.Value;
+    /// <summary>The shipped font of the language in use: the rounded Latin one, or the CJK cut.</summary>
+    public static SKTypeface Typeface => typefaces[(int)Texts.Language.Script].Value;
 
     /// <summary>The outline of a line of text, its ink centred on (cx, cy).</summary>
     public static SKPath TextPath(string text, float size, float cx, float cy)

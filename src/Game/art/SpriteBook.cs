@@ -161,7 +161,7 @@ public sealed class SpriteBook
         var look = style ?? LetteringStyle.Title;
         var ink = Painter.MeasureLettering(text, fontSize, look);
         int w = (int)Math.Ceiling(ink.Width + fontSize * 0.2f), h = (int)Math.Ceiling(ink.Height + fontSize * 0.2f);
-        return GetOrPaint($"lettering/{look.GetHashCode():x8}/{fontSize}/{text}", w, h, p => p.Lettering(text, w / 2f, h / 2f - fontSize * 0.03f, fontSize, look));
+        return GetOrPaint($"lettering/{Texts.Language.Script}/{look.GetHashCode():x8}/{fontSize}/{text}", w, h, p => p.Lettering(text, w / 2f, h / 2f - fontSize * 0.03f, fontSize, look));
     }
 
     /// <summary>Any picture of the game's own, painted by the given action the first time its name and size are asked for.</summary>
