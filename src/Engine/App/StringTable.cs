@@ -24,6 +24,9 @@ public sealed class StringTable
     /// <summary>A table with no texts: every key is shown as itself.</summary>
     public static StringTable Empty { get; } = new("", new Dictionary<string, string>());
 
+    /// <summary>The table of the whole process, for work done outside any runtime (pictures painted ahead, bare platform code).</summary>
+    public static StringTable Process { get; set; } = Empty;
+
     public string LanguageCode { get; }
 
     /// <summary>The keys this table has a text for (not those it borrows).</summary>

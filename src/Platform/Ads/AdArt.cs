@@ -6,9 +6,6 @@ namespace LanternKitchen.Platform;
 /// <summary>The sample advertiser's artwork: a sunny garden with a bouncing paper lantern, drawn in plain shapes.</summary>
 public static class AdArt
 {
-    public const string Advertiser = "Sunny Garden Puzzles";
-    public const string Tagline = "Calm, colourful puzzles for the whole family";
-
     public static readonly Color Cream = new(1f, 0.97f, 0.90f);
     public static readonly Color Ink = new(0.22f, 0.13f, 0.10f);
     public static readonly Color SoftInk = new(0.45f, 0.33f, 0.28f);

@@ -1,4 +1,5 @@
 using LanternKitchen.Engine;
+using LanternKitchen.Platform;
 
 namespace LanternKitchen.Game.Tests.Texts;
 
@@ -19,7 +20,7 @@ public class StringTableTests
         var table = StringTable.Load(Game.Texts.Folder, code, null, log.Add);
 
         Assert.Empty(log);
-        Assert.Equal(Enum.GetNames<Phrase>().Order(), table.Keys.Order());
+        Assert.Equal(Enum.GetNames<Phrase>().Concat(Enum.GetNames<OverlayPhrase>()).Order(), table.Keys.Order());
         Assert.All(table.Keys, key => Assert.False(string.IsNullOrWhiteSpace(table[key]), $"{code}: {key} is blank"));
     }
 

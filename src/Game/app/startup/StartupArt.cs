@@ -118,7 +118,7 @@ public static class StartupArt
 
     /// <summary>A dish in the recipe selection: the dish on a plate, its name on a coloured plaque below; square, on a clear ground.</summary>
     public static Sprite DishPicture(string name, string emoji, Color accent, int size) =>
-        Book.GetOrPaint($"startup/dish/{name}", size, size, p =>
+        Book.GetOrPaint($"startup/dish/{Texts.Language.Script}/{name}", size, size, p =>
         {
             float plateW = size * 0.9f, plateY = size * 0.5f;
             var plate = new SKRect((size - plateW) / 2, plateY - plateW * 0.3f, (size + plateW) / 2, plateY + plateW * 0.3f);

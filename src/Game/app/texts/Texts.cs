@@ -11,7 +11,6 @@ namespace LanternKitchen.Game;
 public static class Texts
 {
     static readonly Lazy<StringTable> english = new(() => StringTable.Load(Folder, Language.English.Code, null, Log.Debug));
-    static StringTable? process;
 
     /// <summary>The shipped tables, one "CODE.json" per language.</summary>
     public static string Folder => Path.Combine(AssetFolder.Root, "texts");
@@ -19,8 +18,7 @@ public static class Texts
     public static StringTable English => english.Value;
 
     /// <summary>The table in use here.</summary>
-    public static StringTable Table =>
-        EngineRuntime.CurrentOrNull?.App.Strings is { LanguageCode.Length: > 0 } own ? own : process ?? English;
+    public static StringTable Table => App.Strings is { LanguageCode.Length: > 0 } spoken ? spoken : English;
 
     /// <summary>The language in use here.</summary>
     public static Language Language => Language.ForCode(Table.LanguageCode) ?? Language.English;
@@ -38,7 +36,7 @@ public static class Texts
         language == Language.English ? English : StringTable.Load(Folder, language.Code, English, Log.Debug);
 
     /// <summary>Speaks the language for the whole process, before any runtime exists, and in every runtime it starts.</summary>
-    public static StringTable UseForProcess(Language language) => process = Load(language);
+    public static StringTable UseForProcess(Language language) => StringTable.Process = Load(language);
 
     /// <summary>Speaks the language in this runtime.</summary>
     public static void Install(EngineRuntime runtime, StringTable table) => runtime.App.Strings = table;
