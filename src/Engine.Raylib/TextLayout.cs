@@ -35,21 +35,61 @@ public static class TextLayout
         return lines;
     }
 
-    // Greedy word wrap; a single word wider than the box stays whole on its own line.
+    /// <summary>
+    /// Lays the text out at the largest size up to the run's that fits the box: an unwrapped run first shrinks on one
+    /// line (to <see cref="SmallestShrink"/> of its size) and only then wraps; a wrapping run wraps, then shrinks. Text is never cut:
+    /// what still does not fit at the smallest size overflows, and <see cref="Fitted.Fits"/> says so.
+    /// </summary>
+    public static Fitted Fit(string text, float fontSize, Vector2 boxSize, TextAlign align, bool wrap, Func<string, float> measure)
+    {
+        if (!wrap && Shrunk(text, fontSize, boxSize, align, false, measure, SmallestShrink) is { Fits: true } oneLine) return oneLine;
+        return Shrunk(text, fontSize, boxSize, align, true, measure, SmallestWrap);
+    }
+
+    static Fitted Shrunk(string text, float fontSize, Vector2 boxSize, TextAlign align, bool wrap, Func<string, float> measure, float smallestScale)
+    {
+        Fitted? laid = null;
+        for (float scale = 1f; scale >= smallestScale - 0.001f; scale -= ShrinkStep)
+        {
+            float size = fontSize * scale;
+            var lines = Lay(text, size, boxSize, align, wrap, s => measure(s) * scale);
+            laid = new Fitted(lines, size, Fits(lines, size, boxSize));
+            if (laid.Fits) break;
+        }
+        return laid!;
+    }
+
+    /// <summary>The smallest an unwrapped run shrinks before it wraps, and the smallest any run shrinks, as parts of its size.</summary>
+    public const float SmallestShrink = 0.7f, SmallestWrap = 0.5f;
+
+    const float ShrinkStep = 0.05f;
+
+    /// <summary>A laid-out text, the size it was laid out at, and whether it fits its box.</summary>
+    public sealed record Fitted(List<Line> Lines, float FontSize, bool Fits);
+
+    static bool Fits(List<Line> lines, float fontSize, Vector2 box)
+    {
+        // Half a unit of slack: measuring and placing round differently.
+        const float slack = 0.5f;
+        float height = lines.Count == 0 ? 0 : (lines.Count - 1) * fontSize * LineSpacing + fontSize;
+        return height <= box.Y + slack && lines.All(l => l.Width <= box.X + slack);
+    }
+
+    // Greedy wrap at spaces and between CJK letters (which need none); a single word wider than the box stays whole on
+    // its own line, and closing punctuation never starts a line.
     static void BreakParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<(string, float)> rows)
     {
-        var words = paragraph.Split(' ');
         string current = "";
         float currentWidth = 0;
-        foreach (var word in words)
+        foreach (var (piece, spaced) in Pieces(paragraph))
         {
-            string candidate = current.Length == 0 ? word : current + " " + word;
+            string candidate = current.Length == 0 ? piece : current + (spaced ? " " : "") + piece;
             float w = measure(candidate);
             if (current.Length > 0 && w > maxWidth)
             {
                 rows.Add((current, currentWidth));
-                current = word;
-                currentWidth = measure(word);
+                current = piece;
+                currentWidth = measure(piece);
             }
             else
             {
@@ -59,4 +99,38 @@ public static class TextLayout
         }
         rows.Add((current, currentWidth));
     }
+
+    /// <summary>The pieces a line may break between, each with whether a space stood before it.</summary>
+    static IEnumerable<(string Piece, bool Spaced)> Pieces(string paragraph)
+    {
+        var words = paragraph.Split(' ');
+        for (int w = 0; w < words.Length; w++)
+        {
+            bool spaced = w > 0;
+            var piece = new System.Text.StringBuilder();
+            System.Text.Rune? previous = null;
+            foreach (var rune in words[w].EnumerateRunes())
+            {
+                bool cjkSeam = BreaksBefore(rune) || (previous is { } p && BreaksBefore(p));
+                if (piece.Length > 0 && cjkSeam && !ClosesUp(rune) && !OpensUp(previous!.Value))
+                {
+                    yield return (piece.ToString(), spaced);
+                    spaced = false;
+                    piece.Clear();
+                }
+                piece.Append(rune.ToString());
+                previous = rune;
+            }
+            yield return (piece.ToString(), spaced);
+        }
+    }
+
+    // Ideographs, kana and full-width forms: a line may break before any of them.
+    static bool BreaksBefore(System.Text.Rune r) =>
+        r.Value is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    static bool ClosesUp(System.Text.Rune r) => "、。，．！？：；）」』】〉》ー～…·".Contains(r.ToString(), StringComparison.Ordinal)
+        || r.Value is 0xFF01 or 0xFF0C or 0xFF1A or 0xFF1B or 0xFF1F or 0xFF09 or 0x30FC or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7;
+
+    static bool OpensUp(System.Text.Rune r) => "（「『【〈《".Contains(r.ToString(), StringComparison.Ordinal);
 }

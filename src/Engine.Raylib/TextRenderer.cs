@@ -15,7 +15,7 @@ internal sealed class TextRenderer : IDisposable
 
     readonly Font?[] fonts = new Font?[Sizes.Length];
     bool useDefault;
-    readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), List<TextLayout.Line>> layouts = [];
+    readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), TextLayout.Fitted> layouts = [];
 
     /// <summary>Uploads the sheets that <see cref="StartRasterising"/> began for the same file.</summary>
     public TextRenderer(string fontPath, Task<FontAtlas?>[] rasterising) => Upload(fontPath, rasterising);
@@ -69,7 +69,7 @@ internal sealed class TextRenderer : IDisposable
         int bucket = BucketFor(run.FontSize * pixelsPerUnit);
         var font = FontAt(bucket);
         float spacing = Spacing(font, run.FontSize);
-        var lines = LayoutFor(run, bucket, font, spacing);
+        var laid = LayoutFor(run, bucket, font, spacing);
         var tint = new Raylib_cs.Color(run.Color.R8, run.Color.G8, run.Color.B8, run.Color.A8);
 
         var origin = run.BoxTopLeft;
@@ -84,19 +84,20 @@ internal sealed class TextRenderer : IDisposable
             Rlgl.Translatef(-run.BoxSize.X / 2, -run.BoxSize.Y / 2, 0);
             origin = Vector2.Zero;
         }
-        foreach (var line in lines)
-            if (line.Text.Length > 0) RL.DrawTextEx(font, line.Text, origin + line.Offset, run.FontSize, spacing, tint);
+        float size = laid.FontSize, fittedSpacing = spacing * size / run.FontSize;
+        foreach (var line in laid.Lines)
+            if (line.Text.Length > 0) RL.DrawTextEx(font, line.Text, origin + line.Offset, size, fittedSpacing, tint);
         if (rotated) Rlgl.PopMatrix();
     }
 
-    List<TextLayout.Line> LayoutFor(TextRun run, int bucket, Font font, float spacing)
+    TextLayout.Fitted LayoutFor(TextRun run, int bucket, Font font, float spacing)
     {
         var key = (run.Text, run.FontSize, run.BoxSize, run.Align, run.Wrap, bucket);
-        if (layouts.TryGetValue(key, out var lines)) return lines;
+        if (layouts.TryGetValue(key, out var laid)) return laid;
         if (layouts.Count > 2048) layouts.Clear();
-        lines = TextLayout.Lay(run.Text, run.FontSize, run.BoxSize, run.Align, run.Wrap, s => RL.MeasureTextEx(font, s, run.FontSize, spacing).X);
-        layouts[key] = lines;
-        return lines;
+        laid = TextLayout.Fit(run.Text, run.FontSize, run.BoxSize, run.Align, run.Wrap, s => RL.MeasureTextEx(font, s, run.FontSize, spacing).X);
+        layouts[key] = laid;
+        return laid;
     }
 
     static float Spacing(Font font, float size) => font.Texture.Id == RL.GetFontDefault().Texture.Id ? size / 10f : 0f;
