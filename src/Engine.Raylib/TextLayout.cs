@@ -81,7 +81,7 @@ public static class TextLayout
     {
         string current = "";
         float currentWidth = 0;
-        foreach (var (piece, spaced) in Pieces(paragraph))
+        foreach (var (piece, spaced) in LineBreaks.Pieces(paragraph))
         {
             string candidate = current.Length == 0 ? piece : current + (spaced ? " " : "") + piece;
             float w = measure(candidate);
@@ -99,38 +99,4 @@ public static class TextLayout
         }
         rows.Add((current, currentWidth));
     }
-
-    /// <summary>The pieces a line may break between, each with whether a space stood before it.</summary>
-    static IEnumerable<(string Piece, bool Spaced)> Pieces(string paragraph)
-    {
-        var words = paragraph.Split(' ');
-        for (int w = 0; w < words.Length; w++)
-        {
-            bool spaced = w > 0;
-            var piece = new System.Text.StringBuilder();
-            System.Text.Rune? previous = null;
-            foreach (var rune in words[w].EnumerateRunes())
-            {
-                bool cjkSeam = BreaksBefore(rune) || (previous is { } p && BreaksBefore(p));
-                if (piece.Length > 0 && cjkSeam && !ClosesUp(rune) && !OpensUp(previous!.Value))
-                {
-                    yield return (piece.ToString(), spaced);
-                    spaced = false;
-                    piece.Clear();
-                }
-                piece.Append(rune.ToString());
-                previous = rune;
-            }
-            yield return (piece.ToString(), spaced);
-        }
-    }
-
-    // Ideographs, kana and full-width forms: a line may break before any of them.
-    static bool BreaksBefore(System.Text.Rune r) =>
-        r.Value is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
-
-    static bool ClosesUp(System.Text.Rune r) => "、。，．！？：；）」』】〉》ー～…·".Contains(r.ToString(), StringComparison.Ordinal)
-        || r.Value is 0xFF01 or 0xFF0C or 0xFF1A or 0xFF1B or 0xFF1F or 0xFF09 or 0x30FC or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7;
-
-    static bool OpensUp(System.Text.Rune r) => "（「『【〈《".Contains(r.ToString(), StringComparison.Ordinal);
 }

@@ -45,6 +45,23 @@ public sealed partial class Painter
         return new SKSize(path.Bounds.Width + rim * 2, path.Bounds.Height + rim * 2 + (style.Shadow ? size * 0.08f : 0));
     }
 
+    /// <summary>
+    /// Lettering that fits a place of the given size centred on (cx, cy): shrunk, then on two lines, never cut.
+    /// </summary>
+    public LetteringFit Lettering(string text, float cx, float cy, float size, LetteringStyle style, SKSize place)
+    {
+        var fit = LetteringFit.In(text, size, style, place);
+        Lettering(fit, cx, cy);
+        return fit;
+    }
+
+    /// <summary>Fitted lettering, its lines centred one under the other on (cx, cy).</summary>
+    public void Lettering(LetteringFit fit, float cx, float cy)
+    {
+        float advance = fit.Size * LetteringFit.LineAdvance, top = cy - advance * (fit.Lines.Count - 1) / 2;
+        for (int i = 0; i < fit.Lines.Count; i++) Lettering(fit.Lines[i], cx, top + i * advance, fit.Size, fit.Style);
+    }
+
     /// <summary>Big friendly lettering centred on (cx, cy): soft shadow, thick rounded rim, gradient fill, top shine.</summary>
     public void Lettering(string text, float cx, float cy, float size, LetteringStyle style)
     {

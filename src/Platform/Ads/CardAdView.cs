@@ -16,7 +16,7 @@ public sealed class CardAdView : FullScreenAdView
     /// <summary>True once the countdown is over and the card can be closed.</summary>
     public bool CanClose => Elapsed >= countdown;
 
-    /// <summary>The app-open card's OverlayTexts.Of(OverlayPhrase.AdContinueToApp) button (empty on an interstitial).</summary>
+    /// <summary>The app-open card's "Continue to app" button (empty on an interstitial).</summary>
     public Rect ContinueButtonBounds => Format == FullScreenFormat.AppOpen ? ContinueRect(Layout(viewport).Body) : default;
 
     internal override void Advance(double dt)

@@ -26,7 +26,7 @@ public sealed class RewardedVideoView : FullScreenAdView
 
     public bool RewardEarned { get; private set; }
 
-    /// <summary>The OverlayTexts.Of(OverlayPhrase.RewardCloseQuestion) question is on screen and the video is paused.</summary>
+    /// <summary>The "Close video?" question is on screen and the video is paused.</summary>
     public bool IsAskingToClose { get; private set; }
 
     public Rect ResumeButtonBounds => IsAskingToClose ? Dialog(viewport).Resume : default;

@@ -11,6 +11,7 @@ public enum OverlayPhrase
     ConsentExplained,
     ConsentDecline,
     ConsentAccept,
+    AdTestBadge,
     AdAdvertiser,
     AdTagline,
     AdRating,

@@ -34,7 +34,8 @@ public static class DailyRewardStage
         var board = UiObjects.CreateUi(BoardName, popUp.Object).Place(Middle, Vector2.Zero, BoardSize).Object;
         board.AddComponent<Image>(i => i.Sprite = SpriteBook.Shared.Get("panel/popup", (int)BoardSize.X, (int)BoardSize.Y));
         float top = BoardSize.Y / 2;
-        StartupStage.Lettering(board, "Title", Texts.Of(Phrase.DailyReward), 78, new Vector2(0, top - PanelArt.HeaderBottom / 2 - 18));
+        var header = PanelArt.HeaderPlace(BoardSize.X);
+        StartupStage.Lettering(board, "Title", Texts.Of(Phrase.DailyReward), 78, new Vector2(0, top - PanelArt.HeaderBottom / 2 - 18), new Vector2(header.Width, header.Height));
 
         for (int day = 1; day <= DailyRewards.Days; day++)
         {

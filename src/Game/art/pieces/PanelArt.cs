@@ -19,6 +19,12 @@ public static class PanelArt
     /// <summary>Height of the header band from the top of the picture, for placing the title.</summary>
     public const float HeaderBottom = Margin + Frame + Header;
 
+    /// <summary>The middle of the header band, from the top of the picture.</summary>
+    public const float HeaderMiddle = HeaderBottom - Header / 2;
+
+    /// <summary>The room a title has on the header band of a panel this wide: clear of the rounded corners, onto the frame a little.</summary>
+    public static SKSize HeaderPlace(float panelWidth) => new(panelWidth - 2 * (Margin + Frame) - Radius, Header + Frame);
+
     public static void Paint(Painter p)
     {
         var outer = new SKRect(Margin, Margin, p.Width - Margin, p.Height - Margin);

@@ -72,7 +72,7 @@ public static class EatingArt
         p.Body(face, Palette.Jade, gloss: 0f);
         p.Gloss(face, 0.5f, 0.48f);
         p.Emoji("1f962", new SKRect(52, 26, 208, 182));
-        p.Lettering(Texts.Of(Phrase.TapToEat), 400, 108, 68, LetteringStyle.Label);
+        p.Lettering(Texts.Of(Phrase.TapToEat), 400, 108, 68, LetteringStyle.Label, new SKSize(2 * (400 - 208), 150));
     });
 
     static void PaintClock(Painter p) => p.Design(300, 300, () =>
@@ -108,10 +108,9 @@ public static class EatingArt
 
     static Sprite EndPicture(string name, string emoji, string words) => SpriteBook.Shared.GetOrPaint(Texts.PictureName(name), EndPanelWidth, EndPanelHeight, p => p.Design(EndPanelWidth, EndPanelHeight, () =>
     {
-        float band = PanelArt.HeaderBottom - 56;
         p.Glow(new SKPoint(410, 385), 220, Palette.PaleGold.WithAlpha(0.85f));
         p.Emoji(emoji, new SKRect(255, 225, 565, 535));
-        p.Lettering(words, 410, band, 78, LetteringStyle.Title);
+        p.Lettering(words, 410, PanelArt.HeaderMiddle, 78, LetteringStyle.Title, PanelArt.HeaderPlace(EndPanelWidth));
     }));
 
     static void PaintMat(Painter p) => p.Design(1400, 380, () =>

@@ -75,7 +75,8 @@ public static class PhotoCardArt
         p.Glow(new SKPoint(Window.MidX, Window.Top + Window.Height * 0.42f), Window.Width * 0.42f, Palette.WarmWhite.WithAlpha(0.6f), within: window);
         p.InnerShadow(window, Palette.ShadowInk.WithAlpha(0.35f), 10, 0, 6);
 
-        p.Lettering(Texts.Of(Phrase.MadeByMe), CardWidth / 2f, (Window.Bottom + edge.Bottom) / 2f + 4, 104, LetteringStyle.Heading);
+        p.Lettering(Texts.Of(Phrase.MadeByMe), CardWidth / 2f, (Window.Bottom + edge.Bottom) / 2f + 4, 104, LetteringStyle.Heading,
+            new SKSize(CardWidth - 2 * 200, edge.Bottom - Window.Bottom));
         p.Emoji("2764-fe0f", new SKRect(92, 808, 192, 908));
         p.Emoji("2764-fe0f", new SKRect(CardWidth - 192, 808, CardWidth - 92, 908));
 
