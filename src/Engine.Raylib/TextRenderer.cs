@@ -8,12 +8,13 @@ namespace LanternKitchen.Engine.Raylib;
 /// Draws text runs with the shipped font, rasterised at a few sizes so glyphs are only ever scaled down a little: the
 /// Latin letters, and the letters of the language in use.
 /// </summary>
-internal sealed class TextRenderer : IDisposable
+public sealed class TextRenderer : IDisposable
 {
-    static readonly int[] Sizes = [20, 30, 45, 68, 100, 150];
+    /// <summary>The pixel sizes each font is rasterised at: a run is drawn from the first at least its size.</summary>
+    public static readonly IReadOnlyList<int> Sizes = [20, 30, 45, 68, 100, 150];
     static readonly int[] LatinLetters = BuildLatinLetters();
 
-    readonly Font?[] fonts = new Font?[Sizes.Length];
+    readonly Font?[] fonts = new Font?[Sizes.Count];
     bool useDefault;
     readonly Dictionary<(string, float, Vector2, TextAlign, bool, int), TextLayout.Fitted> layouts = [];
 
@@ -44,7 +45,7 @@ internal sealed class TextRenderer : IDisposable
             return;
         }
         // Only the uploads need this thread's GL context.
-        for (int i = 0; i < Sizes.Length; i++) fonts[i] = rasterising[i].Result!.Upload();
+        for (int i = 0; i < Sizes.Count; i++) fonts[i] = rasterising[i].Result!.Upload();
     }
 
     /// <summary>
@@ -102,10 +103,11 @@ internal sealed class TextRenderer : IDisposable
 
     static float Spacing(Font font, float size) => font.Texture.Id == RL.GetFontDefault().Texture.Id ? size / 10f : 0f;
 
-    static int BucketFor(float pixels)
+    /// <summary>Which of <see cref="Sizes"/> draws text of this many pixels.</summary>
+    public static int BucketFor(float pixels)
     {
-        for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixels) return i;
-        return Sizes.Length - 1;
+        for (int i = 0; i < Sizes.Count; i++) if (Sizes[i] >= pixels) return i;
+        return Sizes.Count - 1;
     }
 
     Font FontAt(int bucket) => !useDefault && fonts[bucket] is { } f ? f : RL.GetFontDefault();
