@@ -26,6 +26,17 @@ public class StringTableTests
 
     public static TheoryData<string> Languages => new(Codes);
 
+    [Theory, MemberData(nameof(Languages))]
+    public void The_language_s_font_has_every_letter_of_its_table(string code)
+    {
+        var language = Language.ForCode(code)!;
+        var table = StringTable.Load(Game.Texts.Folder, code, null, _ => { });
+        using var typeface = SkiaSharp.SKTypeface.FromFile(Game.Art.AssetFolder.FontPathFor(language.Script));
+        using var font = new SkiaSharp.SKFont(typeface);
+        var missing = Game.Texts.Letters(table).Where(letter => font.GetGlyph(letter) == 0).Select(char.ConvertFromUtf32);
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void A_table_that_cannot_be_read_is_reported_and_borrows_every_text()
     {
