@@ -35,7 +35,7 @@ public static class DailyRewardStage
         board.AddComponent<Image>(i => i.Sprite = SpriteBook.Shared.Get("panel/popup", (int)BoardSize.X, (int)BoardSize.Y));
         float top = BoardSize.Y / 2;
         var header = PanelArt.HeaderPlace(BoardSize.X);
-        StartupStage.Lettering(board, "Title", Texts.Of(Phrase.DailyReward), 78, new Vector2(0, top - PanelArt.HeaderBottom / 2 - 18), new Vector2(header.Width, header.Height));
+        StartupStage.Lettering(board, "Title", Texts.Of(Phrase.DailyReward), 78, new Vector2(0, top - PanelArt.HeaderBottom / 2 - 18), place: new Vector2(header.Width, header.Height));
 
         for (int day = 1; day <= DailyRewards.Days; day++)
         {

@@ -39,7 +39,7 @@ public static class SelectMiniGameStage
         StartupStage.Lantern(canvas, "LanternLeft", -620, 30, 140, 2.9f);
         StartupStage.Lantern(canvas, "LanternRight", 620, 30, 140, 3.3f);
         // Between the lanterns, above the menu.
-        StartupStage.Lettering(canvas, "Heading", Texts.Of(Phrase.PickADish), 130, new Vector2(0, 330), new Vector2(1080, 300));
+        StartupStage.Lettering(canvas, "Heading", Texts.Of(Phrase.PickADish), 130, new Vector2(0, 330), place: new Vector2(1080, 300));
         StartupStage.Button(canvas, ButtonHomeName, SpriteBook.Shared.Get("button/home"), new Vector2(-840, 430), new Vector2(160, 160), selection.ButtonHomeClicked);
 
         // The scene's own animations move the whole menu, so the strip's slide stays where it is shown.

@@ -52,8 +52,11 @@ public static class StartupStage
         });
     }
 
-    /// <summary>Painted lettering centred at a point: at its own size, shrunk or on two lines where it would not fit its place.</summary>
-    public static Image Lettering(SceneObject parent, string name, string text, float fontSize, Vector2 at, Vector2 place, LetteringStyle? style = null)
+    /// <summary>
+    /// Painted lettering centred at a point: at its own size, or, given the room it has, shrunk or on two lines where it
+    /// would not fit.
+    /// </summary>
+    public static Image Lettering(SceneObject parent, string name, string text, float fontSize, Vector2 at, LetteringStyle? style = null, Vector2? place = null)
     {
         var sprite = SpriteBook.Shared.Lettering(text, fontSize, style, place);
         return Picture(parent, name, sprite, at, sprite.ReferenceSize);
@@ -87,7 +90,7 @@ public static class StartupStage
     {
         var button = Button(parent, name, StartupArt.Capsule(face, (int)size.X, (int)size.Y), at, size, onClick);
         // Clear of the capsule's rounded ends.
-        Lettering(button.Object, "Label", word, size.Y * 0.42f, new Vector2(0, size.Y * 0.03f), new Vector2(size.X - size.Y * 0.6f, size.Y * 0.72f), LetteringStyle.Label);
+        Lettering(button.Object, "Label", word, size.Y * 0.42f, new Vector2(0, size.Y * 0.03f), LetteringStyle.Label, new Vector2(size.X - size.Y * 0.6f, size.Y * 0.72f));
         return button;
     }
 
