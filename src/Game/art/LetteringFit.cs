@@ -14,7 +14,7 @@ public sealed record LetteringFit(string Text, LetteringStyle Style, SKSize Plac
     const float ShrinkStep = 0.025f;
 
     /// <summary>The distance between the middles of two lines, as a part of the size.</summary>
-    public const float LineAdvance = 1.08f;
+    public const float LineAdvance = 1.12f;
 
     /// <summary>Raised for every lettering fitted to a place, so a check can see every word fits in every language.</summary>
     public static event Action<LetteringFit>? Fitted;

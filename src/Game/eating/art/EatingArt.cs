@@ -72,7 +72,7 @@ public static class EatingArt
         p.Body(face, Palette.Jade, gloss: 0f);
         p.Gloss(face, 0.5f, 0.48f);
         p.Emoji("1f962", new SKRect(52, 26, 208, 182));
-        p.Lettering(Texts.Of(Phrase.TapToEat), 400, 108, 68, LetteringStyle.Label, new SKSize(2 * (400 - 208), 150));
+        p.Lettering(Texts.Of(Phrase.TapToEat), 400, 108, 68, LetteringStyle.Label, new SKSize(2 * (400 - 208), 140));
     });
 
     static void PaintClock(Painter p) => p.Design(300, 300, () =>
