@@ -63,14 +63,17 @@ public sealed record LetteringFit(string Text, LetteringStyle Style, SKSize Plac
         return new SKSize(inks.Max(i => i.Width), (lines.Count - 1) * size * LineAdvance + inks.Average(i => i.Height));
     }
 
-    // The break that leaves the wider of the two lines narrowest; one line when the words cannot break.
+    // The break that leaves the wider of the two lines narrowest, at a space where the words have one (so a word is
+    // kept whole), else between letters; one line when the words cannot break.
     static string[] BalancedBreak(string text, float size, LetteringStyle style)
     {
         var pieces = LineBreaks.Pieces(text).ToList();
+        bool spaced = pieces.Skip(1).Any(p => p.Spaced);
         string[] best = [text];
         float bestWidth = float.PositiveInfinity;
         for (int cut = 1; cut < pieces.Count; cut++)
         {
+            if (spaced && !pieces[cut].Spaced) continue;
             string first = LineBreaks.Join(pieces.Take(cut)), second = LineBreaks.Join(pieces.Skip(cut));
             if (first.Length == 0 || second.Length == 0) continue;
             float wider = Math.Max(Painter.MeasureLettering(first, size, style).Width, Painter.MeasureLettering(second, size, style).Width);
