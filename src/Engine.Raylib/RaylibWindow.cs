@@ -30,7 +30,7 @@ public sealed class RaylibWindow : IWindowBackend
         this.options = options ?? new WindowOptions();
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException($"The window cannot open: {reason}");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var fontSheets = TextRenderer.StartRasterising(this.options.FontPath);
+        var fontSheets = TextRenderer.StartRasterising(this.options.FontPath, this.options.Letters);
         var flags = ConfigFlags.ResizableWindow;
         if (this.options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
@@ -51,6 +51,8 @@ public sealed class RaylibWindow : IWindowBackend
         Log.Debug($"Window: {WindowedWidth}x{WindowedHeight}{(fullscreen ? ", full screen" : "")}");
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
     }
+
+    public void UseTextFont(string fontPath, IReadOnlyCollection<int> letters) => text.UseFont(fontPath, letters);
 
     public int ViewportWidth => area.Width;
     public int ViewportHeight => area.Height;

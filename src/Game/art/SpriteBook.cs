@@ -155,13 +155,18 @@ public sealed class SpriteBook
             () => Sprite.FromTexture(Ahead(Painter.LoadEmoji(codePoints, size, scale)), 100f * scale));
     }
 
-    /// <summary>A line of title lettering in the shipped font, sized to fit its ink.</summary>
-    public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null)
+    /// <summary>
+    /// Title lettering in the shipped font, sized to fit its ink: one line at its size, or, given the most room it may
+    /// take (reference units), shrunk and then on two lines to fit in it.
+    /// </summary>
+    public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null, Vector2? place = null)
     {
         var look = style ?? LetteringStyle.Title;
-        var ink = Painter.MeasureLettering(text, fontSize, look);
-        int w = (int)Math.Ceiling(ink.Width + fontSize * 0.2f), h = (int)Math.Ceiling(ink.Height + fontSize * 0.2f);
-        return GetOrPaint($"lettering/{look.GetHashCode():x8}/{fontSize}/{text}", w, h, p => p.Lettering(text, w / 2f, h / 2f - fontSize * 0.03f, fontSize, look));
+        var fit = place is { } room ? LetteringFit.In(text, fontSize, look, new SkiaSharp.SKSize(room.X, room.Y)) : LetteringFit.Unbounded(text, fontSize, look);
+        float margin = fit.Size * 0.2f;
+        int w = (int)Math.Ceiling(fit.Ink.Width + margin), h = (int)Math.Ceiling(fit.Ink.Height + margin);
+        return GetOrPaint($"lettering/{Texts.Language.Script}/{look.GetHashCode():x8}/{fontSize}/{place}/{text}", w, h,
+            p => p.Lettering(fit, w / 2f, h / 2f - fit.Size * 0.03f));
     }
 
     /// <summary>Any picture of the game's own, painted by the given action the first time its name and size are asked for.</summary>
