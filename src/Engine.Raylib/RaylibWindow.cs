@@ -18,6 +18,7 @@ public sealed class RaylibWindow : IWindowBackend
     readonly DrawList lastFrame = new();
     Letterbox area;
     bool focused;
+    int refreshRate;
     bool hasFrame;
     RawInput? input;
     bool disposed;
@@ -44,6 +45,7 @@ public sealed class RaylibWindow : IWindowBackend
         text = new TextRenderer(this.options.FontPath, fontSheets);
         player = new DrawListPlayer(textures, targets, text);
         focused = RL.IsWindowFocused();
+        refreshRate = ReadRefreshRate();
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
@@ -51,6 +53,15 @@ public sealed class RaylibWindow : IWindowBackend
     public int ViewportHeight => area.Height;
 
     public bool IsMinimized => RL.IsWindowMinimized();
+
+    /// <summary>False while the window is minimised or hidden: nothing drawn there would be seen.</summary>
+    public bool IsShown => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
+
+    /// <summary>Whether the window has the focus, as of the last input reading.</summary>
+    public bool IsFocused => focused;
+
+    /// <summary>Frames a second of the display the window is on, or 0 when the display does not say.</summary>
+    public int RefreshRate => refreshRate;
 
     /// <summary>This frame's input; calls before the next Present return the same reading, so the host and the input system can both ask.</summary>
     public RawInput PollInput()
@@ -107,6 +118,16 @@ public sealed class RaylibWindow : IWindowBackend
         {
             textures.Sweep();
             targets.Sweep();
+            // The window may have been moved to another display.
+            refreshRate = ReadRefreshRate();
+        }
+        Remember(frame);
+        if (!IsShown)
+        {
+            // Nothing is drawn, but the window's events are still read: the next poll sees it come back.
+            RL.PollInputEvents();
+            input = null;
+            return;
         }
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         area = Letterbox.Fit(width, height);
@@ -119,7 +140,6 @@ public sealed class RaylibWindow : IWindowBackend
         // EndDrawing also reads the window's events: the next poll sees them.
         RL.EndDrawing();
         input = null;
-        Remember(frame);
     }
 
     public void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy) => targets.Read(target, rect, into, dx, dy);
@@ -163,6 +183,9 @@ public sealed class RaylibWindow : IWindowBackend
         textures.Dispose();
         RL.CloseWindow();
     }
+
+    // Finding the window's display asks the X server where the window is: once in a while, not every frame.
+    static int ReadRefreshRate() => RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
 
     void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
