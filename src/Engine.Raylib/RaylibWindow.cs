@@ -35,6 +35,8 @@ public sealed class RaylibWindow : IWindowBackend
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, this.options.Width), Math.Max(180, this.options.Height), this.options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        // Raylib keeps the flags of an earlier window of the process, such as an off-screen one that asked to be hidden.
+        if (RL.IsWindowHidden()) RL.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);

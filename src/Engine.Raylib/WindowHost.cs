@@ -105,13 +105,13 @@ public sealed class WindowHost : IDisposable
     /// The frames a second the window draws at: the display's refresh rate whether or not the driver honours vsync,
     /// and no more than <see cref="BackgroundFrameRate"/> while the window is unfocused or not shown.
     /// </summary>
-    public int FrameRate
+    public int FrameRate => FrameRateFor(Window.RefreshRate, Window.IsFocused, Window.IsShown);
+
+    /// <summary>The frame rate for a display's refresh rate (0 when unknown) and the window's state.</summary>
+    public static int FrameRateFor(int refreshRate, bool focused, bool shown)
     {
-        get
-        {
-            int display = Window.RefreshRate > 0 ? Window.RefreshRate : DefaultFrameRate;
-            return Window.IsFocused && Window.IsShown ? display : Math.Min(display, BackgroundFrameRate);
-        }
+        int display = refreshRate > 0 ? refreshRate : DefaultFrameRate;
+        return focused && shown ? display : Math.Min(display, BackgroundFrameRate);
     }
 
     /// <summary>Ends the run before the next frame through the quit path, as the close button does; safe from any thread (stop signals).</summary>
