@@ -14,11 +14,11 @@ namespace LanternKitchen.Bench;
 /// </summary>
 static class SceneLoadBench
 {
-    const double TargetMs = 50;
+    public const double TargetMs = 30;
     const double FrameMs = 1000.0 / 60;
 
-    /// <summary>Runs first in the process, so that cold means cold; returns the worst cold load after the first scene.</summary>
-    public static double Run(RaylibWindow window)
+    /// <summary>Runs first in the process, so that cold means cold; returns the worst cold load after the first scene and the worst warm one.</summary>
+    public static (double Cold, double Warm) Run(RaylibWindow window)
     {
         using var game = new GameInWindow(window);
         string? loaded = null;
@@ -66,7 +66,7 @@ static class SceneLoadBench
         var worstCold = cold.Where(l => l.Key != first.Scene).MaxBy(l => l.Value);
         var worstWarm = warm.MaxBy(l => l.Value);
         Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target < {TargetMs:F0} ms)");
-        return worstCold.Value;
+        return (worstCold.Value, worstWarm.Value);
     }
 
     static double LoadNow(GameInWindow game, string scene)
