@@ -64,6 +64,7 @@ static class FrameTimeHarness
             if (Runs("idle") && IdleBench.Run(window, AssetFolder.FontPath) is var (cpu, unfocused))
             {
                 figures.Add(Figure("idle CPU / bare Raylib", cpu, "", "<= 1.10", cpu <= 1.1));
+                // Half a frame a second of slack: the few frames drawn before the focus went count too.
                 figures.Add(Figure("unfocused frames per second", unfocused, "", "<= 15", unfocused <= WindowHost.BackgroundFrameRate + 0.5));
             }
         }
