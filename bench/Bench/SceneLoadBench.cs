@@ -65,7 +65,7 @@ static class SceneLoadBench
             Console.WriteLine($"  {scene,-26} cold {cold[scene],6:F1}   warm {ms,5:F1}");
         var worstCold = cold.Where(l => l.Key != first.Scene).MaxBy(l => l.Value);
         var worstWarm = warm.MaxBy(l => l.Value);
-        Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target < {TargetMs:F0} ms)");
+        Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target <= {TargetMs:F0} ms)");
         return (worstCold.Value, worstWarm.Value);
     }
 
