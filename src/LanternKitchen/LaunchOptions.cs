@@ -12,7 +12,8 @@ sealed record LaunchOptions
           --scene NAME        start in this scene (default: the first one)
           --autoplay DISH|all play a dish, or every dish, as a child would
           --screenshots DIR   save a PNG of every scene once it has settled, and of each autoplay step
-          --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly
+          --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly,
+                              and frames follow each other as fast as they draw
           --data-dir DIR      keep preferences, saved files and the log here (default: $XDG_DATA_HOME/lantern-kitchen,
                               else ~/.local/share/lantern-kitchen; %APPDATA%\Lantern Kitchen on Windows,
                               ~/Library/Application Support/Lantern Kitchen on macOS)
