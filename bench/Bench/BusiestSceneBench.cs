@@ -15,7 +15,8 @@ static class BusiestSceneBench
     // The stir is held halfway between blocks so that it outlasts the measurement.
     const float HeldStir = CookNoodlesScene.MixingDone / 2;
 
-    public static double Run(RaylibWindow window, string fontPath, int frames)
+    /// <summary>The game's p95 and mean frame times against the bare loop's.</summary>
+    public static (double P95, double Mean) Run(RaylibWindow window, string fontPath, int frames)
     {
         using var game = new GameInWindow(window);
         game.Runtime.LoadSceneNow(CookNoodlesAutoplay.Scene);
@@ -27,15 +28,16 @@ static class BusiestSceneBench
             betweenBlocks: () => game.Read(() => Cook!.mixingTime = HeldStir));
         if (game.Read(() => Cook?.phase) != 13 || driver.IsFinished) throw new InvalidOperationException("the stirring ended while it was measured");
 
-        double ratio = engineTimes.Average() / bareTimes.Average();
+        double mean = engineTimes.Average() / bareTimes.Average();
+        double p95 = FrameTimeHarness.P95(engineTimes) / FrameTimeHarness.P95(bareTimes);
         Console.WriteLine($"Busiest scene, \"{CookNoodlesAutoplay.Scene}\" while stirring ({bare.Counts}), {frames} frames each:");
-        Console.WriteLine($"  bare Raylib {FrameTimeHarness.Describe(bareTimes)} | game {FrameTimeHarness.Describe(engineTimes)} | ratio {ratio:F2} (target <= 1.30)");
+        Console.WriteLine($"  bare Raylib {FrameTimeHarness.Describe(bareTimes)} | game {FrameTimeHarness.Describe(engineTimes)} | p95 ratio {p95:F2}, mean ratio {mean:F2}");
         var shot = Path.Combine(Path.GetTempPath(), "lk-frame-stirring.png");
         window.SaveScreenshot(shot);
         var replayed = Path.Combine(Path.GetTempPath(), "lk-frame-stirring-bare.png");
         bare.SaveScreenshot(replayed);
         Console.WriteLine($"    the game's last frame: {shot}; the frame the bare loop draws: {replayed}");
-        return ratio;
+        return (p95, mean);
     }
 
     static CookNoodlesScene? Cook => SceneObject.FindComponent<CookNoodlesScene>();

@@ -6,10 +6,11 @@ using LanternKitchen.Game.Art;
 namespace LanternKitchen.Bench;
 
 /// <summary>
-/// `Bench frame [--sprites N] [--frames F] [--size WxH] [--only loads|busiest|sprites|headless|startup|memory]`, in a real (or Xvfb) window, side by side in one run: the
+/// `Bench frame [--sprites N] [--frames F] [--size WxH] [--only loads|busiest|sprites|idle|headless|startup|memory]`, in a real (or Xvfb) window, side by side in one run: the
 /// game's scene loads (cold and warm), the busiest scene's frame time and a sprite field's against bare Raylib loops,
-/// the headless speed of the noodle chain, and, from the game's executable, the start-up to the first presented frame
-/// and the peak memory of a whole --autoplay all run.
+/// the headless speed of the noodle chain, and, from the game's executable, the idle CPU on the home scene against a
+/// bare loop, the frame rate when unfocused, the start-up to the first presented frame and the peak memory of a whole
+/// --autoplay all run against an empty window's.
 /// </summary>
 static class FrameTimeHarness
 {
@@ -43,21 +44,29 @@ static class FrameTimeHarness
             ? $"the JIT record of an earlier bench run in {jitFolder} is compiled ahead"
             : $"no JIT record of an earlier bench run yet (the next run finds this one's in {jitFolder})"));
         var figures = new List<string>();
-        if (Runs("loads") || Runs("busiest") || Runs("sprites"))
+        if (Runs("loads") || Runs("busiest") || Runs("sprites") || Runs("idle"))
         {
             using var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, Title = "Lantern Kitchen frame bench", FontPath = AssetFolder.FontPath });
             // First in the process, so that its cold loads are the first ones.
             if (Runs("loads"))
             {
-                double worstLoad = SceneLoadBench.Run(window);
-                figures.Add(Figure("worst later scene load (cold)", worstLoad, "ms", "< 50", worstLoad < 50));
+                var (cold, warm) = SceneLoadBench.Run(window);
+                figures.Add(Figure("worst scene load (cold)", cold, "ms", "<= 30", cold <= SceneLoadBench.TargetMs));
+                figures.Add(Figure("worst scene load (warm)", warm, "ms", "<= 30", warm <= SceneLoadBench.TargetMs));
             }
             if (Runs("busiest"))
             {
-                double ratio = BusiestSceneBench.Run(window, AssetFolder.FontPath, frames);
-                figures.Add(Figure("busiest scene frame / bare Raylib", ratio, "", "<= 1.30", ratio <= 1.3));
+                var (p95, mean) = BusiestSceneBench.Run(window, AssetFolder.FontPath, frames);
+                figures.Add(Figure("busiest p95 / bare Raylib", p95, "", "<= 1.20", p95 <= 1.2));
+                figures.Add(Figure("busiest mean / bare Raylib", mean, "", "<= 1.05", mean <= 1.05));
             }
             if (Runs("sprites")) SpriteFieldBench.Run(window, sprites, frames);
+            if (Runs("idle") && IdleBench.Run(window, AssetFolder.FontPath) is var (cpu, unfocused))
+            {
+                figures.Add(Figure("idle CPU / bare Raylib", cpu, "", "<= 1.10", cpu <= 1.1));
+                // Half a frame a second of slack: the few frames drawn before the focus went count too.
+                figures.Add(Figure("unfocused frames per second", unfocused, "", "<= 15", unfocused <= WindowHost.BackgroundFrameRate + 0.5));
+            }
         }
         if (Runs("headless")) Headless(figures);
         if ((Runs("startup") || Runs("memory")) && !GameProcess.Available)
@@ -65,7 +74,7 @@ static class FrameTimeHarness
         else
         {
             if (Runs("startup")) StartUp(figures);
-            if (Runs("memory")) Memory(figures);
+            if (Runs("memory")) Memory(figures, width, height);
         }
 
         Console.WriteLine("Figures:");
@@ -77,8 +86,8 @@ static class FrameTimeHarness
     {
         if (HeadlessSpeedBench.InFreshProcess() is var (cold, warm))
         {
-            figures.Add(Figure("headless speed, first chain (sim s/s)", cold, "", ">= 100", cold >= HeadlessSpeedBench.Target));
-            figures.Add(Figure("headless speed, again (sim s/s)", warm, "", ">= 100", warm >= HeadlessSpeedBench.Target));
+            Console.WriteLine($"Headless, the noodle chain: {cold:F0} simulated seconds a second in a fresh process, {warm:F0} when it plays again");
+            figures.Add(Figure("headless speed", cold, "", ">= 100", cold >= HeadlessSpeedBench.Target));
         }
         else Console.WriteLine("  the headless run failed");
     }
@@ -93,12 +102,15 @@ static class FrameTimeHarness
         else Console.WriteLine("The game's executable: start-up: the game did not report its first frame");
     }
 
-    static void Memory(List<string> figures)
+    static void Memory(List<string> figures, int width, int height)
     {
         var (peak, outcome) = GameProcess.AutoplayAllPeak();
-        Console.WriteLine($"The game's executable: --autoplay all: {outcome}; peak memory {(peak is { } mb ? $"{mb:F0} MB" : "not reported")} (target < 300 MB)");
-        if (peak is { } megabytes) figures.Add(Figure("peak memory, --autoplay all", megabytes, "MB", "< 300", megabytes < 300));
+        var empty = EmptyWindow.PeakMegabytes(width, height);
+        Console.WriteLine($"The game's executable: --autoplay all: {outcome}; peak memory {Megabytes(peak)}; an empty {width}x{height} Raylib window {Megabytes(empty)}");
+        if (peak is { } game && empty is { } bare) figures.Add(Figure("peak memory / empty window", game / bare, "", "<= 1.70", game / bare <= 1.7));
     }
+
+    static string Megabytes(double? mb) => mb is { } m ? $"{m:F0} MB" : "not reported";
 
     static string Figure(string what, double value, string unit, string target, bool met) =>
         $"  {what,-36} {value,8:F2} {unit,-2}  target {target,-7} {(met ? "met" : "MISSED")}";
@@ -123,8 +135,10 @@ static class FrameTimeHarness
     public static string Describe(List<double> t)
     {
         var sorted = t.Order().ToArray();
-        return $"mean {t.Average():F2} ms, median {sorted[sorted.Length / 2]:F2}, p95 {sorted[(int)(sorted.Length * 0.95)]:F2}";
+        return $"mean {t.Average():F2} ms, median {sorted[sorted.Length / 2]:F2}, p95 {P95(t):F2}";
     }
+
+    public static double P95(List<double> t) => t.Order().ElementAt((int)(t.Count * 0.95));
 
     static int RelaunchUnderXvfb(string[] args)
     {

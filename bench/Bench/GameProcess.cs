@@ -34,6 +34,32 @@ static partial class GameProcess
         return (peak.Success ? double.Parse(peak.Groups[1].Value, CultureInfo.InvariantCulture) : null, outcome);
     }
 
+    /// <summary>
+    /// The game left alone on the home scene in real time: CPU seconds per wall second over the given time, once the
+    /// start-up's painting and compiling have settled, and the frames it drew a second; null when it never drew.
+    /// </summary>
+    public static (double CpuPerSecond, double FramesPerSecond)? HomeSceneCpu(double seconds)
+    {
+        using var game = new LiveGame(exe, "--scene", Game.SceneNames.HomeScene);
+        if (!game.WaitForFirstFrame()) return null;
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        double cpu = game.CpuSeconds();
+        var wall = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        cpu = (game.CpuSeconds() - cpu) / wall.Elapsed.TotalSeconds;
+        return game.Stop() is { } run ? (cpu, run.Frames / run.Seconds) : null;
+    }
+
+    /// <summary>The frames a second the game draws once another window has taken the focus from it (stealFocus, right after its first frame).</summary>
+    public static double? FramesPerSecondUnfocused(double seconds, Action stealFocus)
+    {
+        using var game = new LiveGame(exe, "--scene", Game.SceneNames.HomeScene);
+        if (!game.WaitForFirstFrame()) return null;
+        stealFocus();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        return game.Stop() is { } run ? run.Frames / run.Seconds : null;
+    }
+
     static (int ExitCode, string Log) Run(params string[] args)
     {
         var data = Directory.CreateTempSubdirectory("lk-bench-run-").FullName;

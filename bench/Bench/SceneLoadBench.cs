@@ -14,11 +14,11 @@ namespace LanternKitchen.Bench;
 /// </summary>
 static class SceneLoadBench
 {
-    const double TargetMs = 50;
+    public const double TargetMs = 30;
     const double FrameMs = 1000.0 / 60;
 
-    /// <summary>Runs first in the process, so that cold means cold; returns the worst cold load after the first scene.</summary>
-    public static double Run(RaylibWindow window)
+    /// <summary>Runs first in the process, so that cold means cold; returns the worst cold load after the first scene and the worst warm one.</summary>
+    public static (double Cold, double Warm) Run(RaylibWindow window)
     {
         using var game = new GameInWindow(window);
         string? loaded = null;
@@ -65,8 +65,8 @@ static class SceneLoadBench
             Console.WriteLine($"  {scene,-26} cold {cold[scene],6:F1}   warm {ms,5:F1}");
         var worstCold = cold.Where(l => l.Key != first.Scene).MaxBy(l => l.Value);
         var worstWarm = warm.MaxBy(l => l.Value);
-        Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target < {TargetMs:F0} ms)");
-        return worstCold.Value;
+        Console.WriteLine($"  worst later load: cold {worstCold.Value:F1} ms ({worstCold.Key}), warm {worstWarm.Value:F1} ms ({worstWarm.Key}) (target <= {TargetMs:F0} ms)");
+        return (worstCold.Value, worstWarm.Value);
     }
 
     static double LoadNow(GameInWindow game, string scene)

@@ -109,4 +109,32 @@ public sealed class FontAtlas
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
+
+    /// <summary>
+    /// The width of one line at a font size, measured as Raylib's MeasureTextEx measures it on the uploaded font: the
+    /// same advances, a missing letter measured as '?'. Needs no GL, so layouts can be checked without a window.
+    /// </summary>
+    public float MeasureLine(string text, float fontSize, float spacing = 0f)
+    {
+        float width = 0;
+        int letters = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int i = GlyphIndex(rune.Value);
+            width += glyphs[i].AdvanceX > 0 ? glyphs[i].AdvanceX : recs[i].Width + glyphs[i].OffsetX;
+            letters++;
+        }
+        return letters == 0 ? 0 : width * fontSize / BaseSize + (letters - 1) * spacing;
+    }
+
+    int GlyphIndex(int codepoint)
+    {
+        int fallback = 0;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            if (glyphs[i].Value == codepoint) return i;
+            if (glyphs[i].Value == '?') fallback = i;
+        }
+        return fallback;
+    }
 }

@@ -18,6 +18,7 @@ public sealed class RaylibWindow : IWindowBackend
     readonly DrawList lastFrame = new();
     Letterbox area;
     bool focused;
+    int refreshRate;
     bool hasFrame;
     RawInput? input;
     bool disposed;
@@ -30,12 +31,14 @@ public sealed class RaylibWindow : IWindowBackend
         this.options = options ?? new WindowOptions();
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new InvalidOperationException($"The window cannot open: {reason}");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var fontSheets = TextRenderer.StartRasterising(this.options.FontPath);
+        var fontSheets = TextRenderer.StartRasterising(this.options.FontPath, this.options.Letters);
         var flags = ConfigFlags.ResizableWindow;
         if (this.options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, this.options.Width), Math.Max(180, this.options.Height), this.options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        // Raylib keeps the flags of an earlier window of the process, such as an off-screen one that asked to be hidden.
+        if (RL.IsWindowHidden()) RL.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape is the game's back key, never a way out.
         RL.SetExitKey(KeyboardKey.Null);
         if (GlfwEdges.Install() is { } why) Log.Debug($"Window: clicks are read once a frame ({why}); a very short click may be missed");
@@ -49,8 +52,11 @@ public sealed class RaylibWindow : IWindowBackend
         player = new DrawListPlayer(textures, targets, text);
         focused = RL.IsWindowFocused();
         Log.Debug($"Window: {WindowedWidth}x{WindowedHeight}{(fullscreen ? ", full screen" : "")}");
+        refreshRate = ReadRefreshRate();
         area = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
     }
+
+    public void UseTextFont(string fontPath, IReadOnlyCollection<int> letters) => text.UseFont(fontPath, letters);
 
     public int ViewportWidth => area.Width;
     public int ViewportHeight => area.Height;
@@ -63,6 +69,15 @@ public sealed class RaylibWindow : IWindowBackend
     public bool IsFullscreen => fullscreen;
 
     public bool IsMinimized => RL.IsWindowMinimized() || RL.IsWindowHidden();
+
+    /// <summary>False while the window is minimised or hidden: nothing drawn there would be seen.</summary>
+    public bool IsShown => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
+
+    /// <summary>Whether the window has the focus, as of the last input reading.</summary>
+    public bool IsFocused => focused;
+
+    /// <summary>Frames a second of the display the window is on, or 0 when the display does not say.</summary>
+    public int RefreshRate => refreshRate;
 
     /// <summary>This frame's input; calls before the next Present return the same reading, so the host and the input system can both ask.</summary>
     public RawInput PollInput()
@@ -123,6 +138,16 @@ public sealed class RaylibWindow : IWindowBackend
         {
             textures.Sweep();
             targets.Sweep();
+            // The window may have been moved to another display.
+            refreshRate = ReadRefreshRate();
+        }
+        Remember(frame);
+        if (!IsShown)
+        {
+            // Nothing is drawn, but the window's events are still read: the next poll sees it come back.
+            RL.PollInputEvents();
+            input = null;
+            return;
         }
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         area = Letterbox.Fit(width, height);
@@ -135,7 +160,6 @@ public sealed class RaylibWindow : IWindowBackend
         // EndDrawing also reads the window's events: the next poll sees them.
         RL.EndDrawing();
         input = null;
-        Remember(frame);
     }
 
     public void ReadPixels(RenderTargetRef target, RectInt rect, Texture into, int dx, int dy) => targets.Read(target, rect, into, dx, dy);
@@ -179,6 +203,9 @@ public sealed class RaylibWindow : IWindowBackend
         textures.Dispose();
         RL.CloseWindow();
     }
+
+    // Finding the window's display asks the X server where the window is: once in a while, not every frame.
+    static int ReadRefreshRate() => RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
 
     void ToggleFullscreen()
     {

@@ -35,21 +35,61 @@ public static class TextLayout
         return lines;
     }
 
-    // Greedy word wrap; a single word wider than the box stays whole on its own line.
+    /// <summary>
+    /// Lays the text out at the largest size up to the run's that fits the box: an unwrapped run first shrinks on one
+    /// line (to <see cref="SmallestShrink"/> of its size) and only then wraps; a wrapping run wraps, then shrinks. Text is never cut:
+    /// what still does not fit at the smallest size overflows, and <see cref="Fitted.Fits"/> says so.
+    /// </summary>
+    public static Fitted Fit(string text, float fontSize, Vector2 boxSize, TextAlign align, bool wrap, Func<string, float> measure)
+    {
+        if (!wrap && Shrunk(text, fontSize, boxSize, align, false, measure, SmallestShrink) is { Fits: true } oneLine) return oneLine;
+        return Shrunk(text, fontSize, boxSize, align, true, measure, SmallestWrap);
+    }
+
+    static Fitted Shrunk(string text, float fontSize, Vector2 boxSize, TextAlign align, bool wrap, Func<string, float> measure, float smallestScale)
+    {
+        Fitted? laid = null;
+        for (float scale = 1f; scale >= smallestScale - 0.001f; scale -= ShrinkStep)
+        {
+            float size = fontSize * scale;
+            var lines = Lay(text, size, boxSize, align, wrap, s => measure(s) * scale);
+            laid = new Fitted(lines, size, Fits(lines, size, boxSize));
+            if (laid.Fits) break;
+        }
+        return laid!;
+    }
+
+    /// <summary>The smallest an unwrapped run shrinks before it wraps, and the smallest any run shrinks, as parts of its size.</summary>
+    public const float SmallestShrink = 0.7f, SmallestWrap = 0.5f;
+
+    const float ShrinkStep = 0.05f;
+
+    /// <summary>A laid-out text, the size it was laid out at, and whether it fits its box.</summary>
+    public sealed record Fitted(List<Line> Lines, float FontSize, bool Fits);
+
+    static bool Fits(List<Line> lines, float fontSize, Vector2 box)
+    {
+        // Half a unit of slack: measuring and placing round differently.
+        const float slack = 0.5f;
+        float height = lines.Count == 0 ? 0 : (lines.Count - 1) * fontSize * LineSpacing + fontSize;
+        return height <= box.Y + slack && lines.All(l => l.Width <= box.X + slack);
+    }
+
+    // Greedy wrap at spaces and between CJK letters (which need none); a single word wider than the box stays whole on
+    // its own line, and closing punctuation never starts a line.
     static void BreakParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<(string, float)> rows)
     {
-        var words = paragraph.Split(' ');
         string current = "";
         float currentWidth = 0;
-        foreach (var word in words)
+        foreach (var (piece, spaced) in LineBreaks.Pieces(paragraph))
         {
-            string candidate = current.Length == 0 ? word : current + " " + word;
+            string candidate = current.Length == 0 ? piece : current + (spaced ? " " : "") + piece;
             float w = measure(candidate);
             if (current.Length > 0 && w > maxWidth)
             {
                 rows.Add((current, currentWidth));
-                current = word;
-                currentWidth = measure(word);
+                current = piece;
+                currentWidth = measure(piece);
             }
             else
             {

@@ -8,7 +8,14 @@ public sealed class WindowHost : IDisposable
     /// <summary>A stall longer than this (a dragged window, a debugger) advances the game by only this much.</summary>
     public const double MaxFrameSeconds = 1.0 / 3;
 
+    /// <summary>Frames a second when the display does not tell its refresh rate.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>At most this many frames a second while another window has the focus, or the window is not shown.</summary>
+    public const int BackgroundFrameRate = 15;
+
     readonly WindowHostOptions options;
+    readonly FramePacer pacer = new();
     bool minimized;
     bool disposed;
     volatile bool closeRequested;
@@ -90,7 +97,22 @@ public sealed class WindowHost : IDisposable
                 Quit("the frame limit was reached");
                 return;
             }
+            // A run on fixed steps advances 1/60 s a frame whatever the wall clock says: waiting would only slow it.
+            if (options.FixedFrameSeconds == null) pacer.Wait(FrameRate);
         }
+    }
+
+    /// <summary>
+    /// The frames a second the window draws at: the display's refresh rate whether or not the driver honours vsync,
+    /// and no more than <see cref="BackgroundFrameRate"/> while the window is unfocused or not shown.
+    /// </summary>
+    public int FrameRate => FrameRateFor(Window.RefreshRate, Window.IsFocused, Window.IsShown);
+
+    /// <summary>The frame rate for a display's refresh rate (0 when unknown) and the window's state.</summary>
+    public static int FrameRateFor(int refreshRate, bool focused, bool shown)
+    {
+        int display = refreshRate > 0 ? refreshRate : DefaultFrameRate;
+        return focused && shown ? display : Math.Min(display, BackgroundFrameRate);
     }
 
     /// <summary>Ends the run before the next frame through the quit path, as the close button does; safe from any thread (stop signals).</summary>

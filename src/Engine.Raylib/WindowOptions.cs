@@ -13,6 +13,9 @@ public sealed record WindowOptions
     public Texture? Icon { get; init; }
     /// <summary>The TTF used for text; Raylib's built-in font when null or missing.</summary>
     public string? FontPath { get; init; }
+
+    /// <summary>Letters beyond Latin that text must draw: those of the language in use.</summary>
+    public IReadOnlyCollection<int> Letters { get; init; } = [];
     /// <summary>Colour of the bars around the 16:9 game area.</summary>
     public Color BarColor { get; init; } = Color.FromHex(0x1A0606);
 }

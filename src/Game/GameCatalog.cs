@@ -7,7 +7,7 @@ namespace LanternKitchen.Game;
 public static class GameCatalog
 {
     // In a window, each scene's pictures are painted for the height of its game area at the time.
-    public static SceneCatalog Create() => new SceneCatalog { BeforeBuild = () => SpriteBook.Shared.BeginScene(EngineRuntime.Current.Window?.ViewportHeight) }
+    public static SceneCatalog Create() => new SceneCatalog { BeforeBuild = () => SpriteBook.Shared.BeginScene(EngineRuntime.Current.Window) }
         .Add(ConsentStage.SceneName, ConsentStage.Build)
         // The consent scene moves on to build position 1, the loading scene of the start-up chain.
         .Add(IntroLoadingStage.SceneName, IntroLoadingStage.Build)

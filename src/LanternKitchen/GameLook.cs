@@ -1,4 +1,5 @@
 using LanternKitchen.Engine;
+using LanternKitchen.Game;
 using LanternKitchen.Game.Art;
 
 namespace LanternKitchen;
@@ -20,9 +21,9 @@ static class GameLook
         }
     }
 
-    public static string FontPath()
+    public static string FontPath(LanguageScript script)
     {
-        try { return AssetFolder.FontPath; }
+        try { return AssetFolder.FontPathFor(script); }
         catch (DirectoryNotFoundException) { return Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Quicksand-Bold.ttf"); }
     }
 }

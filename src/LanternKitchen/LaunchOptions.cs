@@ -12,7 +12,8 @@ sealed record LaunchOptions
           --scene NAME        start in this scene (default: the first one)
           --autoplay DISH|all play a dish, or every dish, as a child would
           --screenshots DIR   save a PNG of every scene once it has settled, and of each autoplay step
-          --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly
+          --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly,
+                              and frames follow each other as fast as they draw
           --data-dir DIR      keep preferences, saved files and the log here (default: $XDG_DATA_HOME/lantern-kitchen,
                               else ~/.local/share/lantern-kitchen; %APPDATA%\Lantern Kitchen on Windows,
                               ~/Library/Application Support/Lantern Kitchen on macOS)
@@ -20,6 +21,8 @@ sealed record LaunchOptions
           --size WxH          window size in pixels (default 1280x720)
           --fullscreen        start full screen (F11 toggles)
           --version           show the game's version
+          --lang CODE         speak this language: en, zh-Hans, zh-Hant, es, fr, de, pt-BR, ja
+                              (default: the grown-ups' choice, else the desktop's language, else English)
           --help              show this text
         """;
 
@@ -34,6 +37,7 @@ sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     /// <summary>The window's size or full-screen state was asked for; otherwise the last run's is used.</summary>
     public bool WindowGiven { get; init; }
+    public string? Language { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -81,6 +85,10 @@ sealed record LaunchOptions
                     if (!AdNetworkProfile.Names.Contains(ads))
                         return (null, $"--ads: unknown profile \"{ads}\" (known: {string.Join(", ", AdNetworkProfile.Names)})");
                     o = o with { Ads = ads };
+                    break;
+                case "--lang":
+                    if (Value() is not { Length: > 0 } language) return Missing(arg, "a language code");
+                    o = o with { Language = language };
                     break;
                 case "--size":
                     if (Value() is not { } size) return Missing(arg, "a size like 1280x720");

@@ -76,11 +76,13 @@ static class Program
             var (width, height) = DisplayProbe.FitToScreen(options.Width, options.Height);
             options = options with { Width = width, Height = height };
 
+            var language = SpokenLanguage.FromDesktop(options.Language, Log.Debug);
+            Texts.UseForProcess(language);
             // Pictures paint and sounds are made on the other cores while the window opens and scenes load, not inside a load.
             WarmUp.Start(Letterbox.Fit(options.Width, options.Height).Height);
             // A chosen data folder holds the log too, so one folder has all of a run.
             string logFolder = options.DataFolder != null ? dataFolder : UserFolders.Current.Log;
-            try { return Play(options, catalog, dishes, dataFolder, logFolder, folderUsable); }
+            try { return Play(options, catalog, dishes, dataFolder, logFolder, folderUsable, language); }
             // None may be cut off inside native code by the process ending.
             finally { Texture.WaitForPaintingAhead(TimeSpan.FromSeconds(5)); }
         }
@@ -119,7 +121,7 @@ static class Program
         }
     }
 
-    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes, string dataFolder, string logFolder, bool folderUsable)
+    static int Play(LaunchOptions options, SceneCatalog catalog, IReadOnlyList<int>? dishes, string dataFolder, string logFolder, bool folderUsable, Language language)
     {
         WindowHost host;
         try
@@ -138,7 +140,7 @@ static class Program
                 StartScene = options.Scene,
                 MaxFrames = options.Frames,
                 FixedFrameSeconds = options.Frames != null ? 1.0 / 60 : null,
-                Window = new WindowOptions { Title = GameLook.Title, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath() },
+                Window = new WindowOptions { Title = GameLook.Title, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Icon = GameLook.Icon(), FontPath = GameLook.FontPath(language.Script), Letters = Texts.Letters(Texts.Table) },
             });
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
@@ -151,6 +153,9 @@ static class Program
         bool failed;
         using (host)
         {
+            // The grown-ups' choice, read with the preferences, speaks over the desktop's language.
+            var spoken = options.Language == null && SpokenLanguage.Saved(host.Runtime.Prefs) is { } saved ? saved : language;
+            SpokenLanguage.Use(host.Runtime, spoken, windowHasItsFont: spoken == language);
             host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads, AnalyticsFile = folderUsable }));
             var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
             var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, shots) : null;

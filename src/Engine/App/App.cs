@@ -24,6 +24,10 @@ public static class App
 
     public static NetworkReachability Network => Services.Network;
 
+    /// <summary>The texts shown to the player in the language in use: the runtime's, else the process's.</summary>
+    public static StringTable Strings =>
+        EngineRuntime.CurrentOrNull?.App.Strings is { LanguageCode.Length: > 0 } own ? own : StringTable.Process;
+
     public static NetworkReachability? NetworkOverride
     {
         get => Services.NetworkOverride;

@@ -25,6 +25,9 @@ public sealed class AppServices
 
     public NetworkReachability Network => NetworkOverride ?? (NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.LocalArea : NetworkReachability.NotReachable);
 
+    /// <summary>The texts shown to the player, in the language chosen at start-up.</summary>
+    public StringTable Strings { get; set; } = StringTable.Empty;
+
     /// <summary>The player's data folder (preferences and other saved files).</summary>
     public string DataFolder { get; }
 

@@ -22,6 +22,9 @@ public interface IWindowBackend : IDisposable
     /// <summary>Frees a texture's GPU copy now, not once the texture is collected; drawing it again uploads it afresh.</summary>
     void ReleaseTexture(Texture texture);
 
+    /// <summary>Draws text from now on with this font file and these letters beyond Latin (the language changed).</summary>
+    void UseTextFont(string fontPath, IReadOnlyCollection<int> letters) { }
+
     /// <summary>Writes the last presented frame to a PNG file.</summary>
     void SaveScreenshot(string path);
 }

@@ -57,17 +57,6 @@ public sealed class SceneManager
         requested = e;
     }
 
-    /// <summary>
-    /// In a window, a full collection that compacts every generation and hands the heap's free room back to the system,
-    /// for a moment when a pause of a few milliseconds does not show. Without a window nothing would see the room, and
-    /// nothing is done.
-    /// </summary>
-    public void CompactMemory()
-    {
-        if (runtime.Window == null) return;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
     /// <summary>Stage 6: replaces the active scene if a load was asked for.</summary>
     internal void ProcessRequest()
     {
@@ -96,9 +85,6 @@ public sealed class SceneManager
             runtime.Lifecycle.Resume();
         }
         scene.IsLoaded = true;
-        // In a window the old scene's pictures also hold GPU copies the collector cannot see; a background
-        // collection now lets the renderer free those nothing shows any more.
-        if (runtime.Window != null) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         runtime.ForEachSystem(s => s.SceneLoaded(scene));
         if (Loaded == null) return;
         foreach (var handler in Loaded.GetInvocationList())

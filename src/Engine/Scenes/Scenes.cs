@@ -13,9 +13,6 @@ public static class Scenes
 
     public static Scene Active => Manager.Active;
 
-    /// <summary>In a window, compacts the managed heap and gives its free room back to the system (a pause of a few milliseconds).</summary>
-    public static void CompactMemory() => Manager.CompactMemory();
-
     public static SceneCatalog Catalog => Manager.Catalog;
 
     /// <summary>Raised after a scene was built and woke, before its Starts run.</summary>

@@ -7,8 +7,6 @@ namespace LanternKitchen.Game;
 /// <summary>The look of the interstitial loading screen: it covers the game and takes every touch while its object is active.</summary>
 public sealed class AdLoadingScreen : Behaviour, IPlatformOverlay
 {
-    const string Title = "Loading...";
-
     static readonly Color Cream = new(1f, 0.96f, 0.88f);
     static readonly Color Ink = new(0.36f, 0.20f, 0.12f);
     static readonly Color Gold = new(0.98f, 0.76f, 0.22f);
@@ -47,6 +45,6 @@ public sealed class AdLoadingScreen : Behaviour, IPlatformOverlay
             OverlayPainter.Circle(list, at, 34 * u * glow, Gold.WithAlpha(0.35f * glow));
             AdArt.Lantern(list, at, (12 + 8 * glow) * u);
         }
-        OverlayPainter.Text(list, Title, new Rect(center.X - 240 * u, center.Y + 120 * u, 480 * u, 80 * u), 52 * u, Ink, TextAlign.MiddleCenter, false);
+        OverlayPainter.Text(list, Texts.Of(Phrase.Loading), new Rect(center.X - 240 * u, center.Y + 120 * u, 480 * u, 80 * u), 52 * u, Ink, TextAlign.MiddleCenter, false);
     }
 }

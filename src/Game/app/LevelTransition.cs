@@ -41,9 +41,7 @@ public sealed class LevelTransition : Behaviour
         if (V.nextLevelName.Length > 0 && Scenes.Active.Name == SceneNames.TransitionScene)
         {
             relay = true;
-            // Nothing of the old scene is left and the closed cover hides the pause: what its pictures and sounds took on
-            // the heap goes back to the system before the next scene takes its own.
-            Scenes.CompactMemory();
+            CompactHeap();
             Scenes.Load(V.nextLevelName);
             return;
         }
@@ -53,6 +51,13 @@ public sealed class LevelTransition : Behaviour
             return;
         }
         V.Instance = this;
+    }
+
+    // Nothing of the old scene is left and the closed cover hides the pause: what its pictures and sounds took on the
+    // heap goes back to the system before the next scene takes its own. Headless nothing would see the room.
+    void CompactHeap()
+    {
+        if (Runtime.Window != null) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     protected override void OnEnable()

@@ -9,8 +9,6 @@ namespace LanternKitchen.Game;
 public sealed class WatchVideoPopUp : Behaviour
 {
     public const string UnlockItemMessage = "UnlockItem";
-    public const string NotAvailableTitle = "Video not available";
-    public const string NotAvailableText = "Video is not available at this moment. Thank you for understanding.";
     public const float ClickGuardSeconds = 0.5f;
 
     sealed class Slot
@@ -116,8 +114,8 @@ public sealed class WatchVideoPopUp : Behaviour
     {
         if (Menus is { } menus)
         {
-            menus.ShowPopUpDialogTitleText(NotAvailableTitle);
-            menus.ShowPopUpDialogCustomMessageText(NotAvailableText);
+            menus.ShowPopUpDialogTitleText(Texts.Of(Phrase.VideoNotAvailableTitle));
+            menus.ShowPopUpDialogCustomMessageText(Texts.Of(Phrase.VideoNotAvailableText));
         }
         MenuItemName = "";
     }

@@ -12,8 +12,6 @@ namespace LanternKitchen.Game;
 public static class WatchVideoPopUpStage
 {
     public const string Name = "PopUpWatchVideo";
-    public const string Header = "Unlock it!";
-    public const string Question = "Watch a short video to unlock this yummy surprise?";
 
     const float ButtonsY = -215f;
 
@@ -22,7 +20,7 @@ public static class WatchVideoPopUpStage
     {
         if (popUps.Child(Name)?.GetComponent<WatchVideoPopUp>() is { } existing) return existing;
         var menus = popUps.Parent?.GetComponent<MenuManager>() ?? throw new InvalidOperationException("The watch-video pop-up needs the canvas's pop-up layer and controller");
-        var popUp = PopUpStages.Create(popUps, Name, Header, Question);
+        var popUp = PopUpStages.Create(popUps, Name, Texts.Of(Phrase.UnlockTitle), Texts.Of(Phrase.UnlockQuestion));
 
         var card = popUp.Child(PopUpStages.BodyPath + "/ContentHolder")!;
         var padlock = UiObjects.CreateUi("Lock", card).Place(new Vector2(0f, 1f), new Vector2(-6f, -34f), new Vector2(130f, 130f)).Object;

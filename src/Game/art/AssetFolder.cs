@@ -8,8 +8,17 @@ public static class AssetFolder
     /// <summary>The folder holding emoji/ and fonts/.</summary>
     public static string Root => root.Value;
 
-    /// <summary>The game's one font, also loaded by the window backend.</summary>
+    /// <summary>The game's Latin font, also loaded by the window backend.</summary>
     public static string FontPath => Path.Combine(Root, "fonts", "Quicksand-Bold.ttf");
+
+    /// <summary>The font that draws a script: Quicksand for Latin, a cut of Noto Sans CJK for Chinese and Japanese.</summary>
+    public static string FontPathFor(LanguageScript script) => script switch
+    {
+        LanguageScript.SimplifiedChinese => Path.Combine(Root, "fonts", "NotoSansCJKsc-Bold.otf"),
+        LanguageScript.TraditionalChinese => Path.Combine(Root, "fonts", "NotoSansCJKtc-Bold.otf"),
+        LanguageScript.Japanese => Path.Combine(Root, "fonts", "NotoSansCJKjp-Bold.otf"),
+        _ => FontPath,
+    };
 
     /// <summary>The image file of an emoji named by its code points, such as "1f35c" or "2764-fe0f".</summary>
     public static string EmojiPath(string codePoints)

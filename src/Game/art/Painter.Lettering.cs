@@ -18,11 +18,14 @@ public readonly record struct LetteringStyle(Color Top, Color Bottom, Color Outl
 
 public sealed partial class Painter
 {
-    static readonly Lazy<SKTypeface> typeface = new(() =>
-        SKTypeface.FromFile(AssetFolder.FontPath) ?? throw new InvalidDataException($"could not read the font {AssetFolder.FontPath}"));
+    static readonly Lazy<SKTypeface>[] typefaces = [.. Enum.GetValues<LanguageScript>().Select(script => new Lazy<SKTypeface>(() =>
+    {
+        string path = AssetFolder.FontPathFor(script);
+        return SKTypeface.FromFile(path) ?? throw new InvalidDataException($"could not read the font {path}");
+    }))];
 
-    /// <summary>The shipped rounded font.</summary>
-    public static SKTypeface Typeface => typeface.Value;
+    /// <summary>The shipped font of the language in use: the rounded Latin one, or the CJK cut.</summary>
+    public static SKTypeface Typeface => typefaces[(int)Texts.Language.Script].Value;
 
     /// <summary>The outline of a line of text, its ink centred on (cx, cy).</summary>
     public static SKPath TextPath(string text, float size, float cx, float cy)
@@ -40,6 +43,23 @@ public sealed partial class Painter
         using var path = TextPath(text, size, 0, 0);
         float rim = size * style.OutlineWidth;
         return new SKSize(path.Bounds.Width + rim * 2, path.Bounds.Height + rim * 2 + (style.Shadow ? size * 0.08f : 0));
+    }
+
+    /// <summary>
+    /// Lettering that fits a place of the given size centred on (cx, cy): shrunk, then on two lines, never cut.
+    /// </summary>
+    public LetteringFit Lettering(string text, float cx, float cy, float size, LetteringStyle style, SKSize place)
+    {
+        var fit = LetteringFit.In(text, size, style, place);
+        Lettering(fit, cx, cy);
+        return fit;
+    }
+
+    /// <summary>Fitted lettering, its lines centred one under the other on (cx, cy).</summary>
+    public void Lettering(LetteringFit fit, float cx, float cy)
+    {
+        float advance = fit.Size * LetteringFit.LineAdvance, top = cy - advance * (fit.Lines.Count - 1) / 2;
+        for (int i = 0; i < fit.Lines.Count; i++) Lettering(fit.Lines[i], cx, top + i * advance, fit.Size, fit.Style);
     }
 
     /// <summary>Big friendly lettering centred on (cx, cy): soft shadow, thick rounded rim, gradient fill, top shine.</summary>

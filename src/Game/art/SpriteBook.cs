@@ -97,27 +97,39 @@ public sealed class SpriteBook
 
     /// <summary>
     /// A new scene is being built: pictures neither it nor the last scene asked for are let go, the least recently
-    /// used first, until those still held fit <see cref="KeepBytes"/>; always-held shared pieces stay. Given the height
-    /// of the window's game area, the new scene's pictures are painted for it (<see cref="ScaleFor"/>); with none
-    /// (headless) the scale stays.
+    /// used first, until those still held fit <see cref="KeepBytes"/>; always-held shared pieces stay. Given the
+    /// window, the new scene's pictures are painted for its game area's height (<see cref="ScaleFor"/>) and a picture
+    /// let go frees its GPU copy there at once; with none (headless) the scale stays.
     /// </summary>
-    public void BeginScene(int? viewHeight = null)
+    public void BeginScene(IWindowBackend? window = null)
     {
         lock (gate)
         {
-            if (viewHeight is > 0 and int height) PictureScale = ScaleFor(height);
+            if (window is { ViewportHeight: > 0 and int height }) PictureScale = ScaleFor(height);
             scene++;
             var older = entries.Values.Where(e => e.Held != null && !e.AlwaysHeld && e.LastScene < scene - 1).OrderBy(e => e.LastScene).ToList();
             long olderBytes = older.Sum(e => e.Bytes);
+            var letGo = new List<Texture>();
             foreach (var entry in older)
             {
                 if (olderBytes <= KeepBytes) break;
+                letGo.Add(entry.Held!.Texture);
                 entry.Held = null;
                 olderBytes -= entry.Bytes;
             }
+            if (window != null) ReleaseUnheld(letGo, window);
             foreach (var gone in entries.Where(e => e.Value.Held == null && !e.Value.Weak.TryGetTarget(out _)).Select(e => e.Key).ToList())
                 entries.Remove(gone);
         }
+    }
+
+    // Regions of one picture share its texture: it goes only once no held sprite shows any part of it.
+    void ReleaseUnheld(List<Texture> letGo, IWindowBackend window)
+    {
+        if (letGo.Count == 0) return;
+        var stillHeld = entries.Values.Where(e => e.Held != null).Select(e => e.Held!.Texture).ToHashSet();
+        foreach (var texture in letGo.Distinct())
+            if (!stillHeld.Contains(texture)) window.ReleaseTexture(texture);
     }
 
     /// <summary>A shared piece at its usual size.</summary>
@@ -155,13 +167,18 @@ public sealed class SpriteBook
             () => Sprite.FromTexture(Ahead(Painter.LoadEmoji(codePoints, size, scale)), 100f * scale));
     }
 
-    /// <summary>A line of title lettering in the shipped font, sized to fit its ink.</summary>
-    public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null)
+    /// <summary>
+    /// Title lettering in the shipped font, sized to fit its ink: one line at its size, or, given the most room it may
+    /// take (reference units), shrunk and then on two lines to fit in it.
+    /// </summary>
+    public Sprite Lettering(string text, float fontSize, LetteringStyle? style = null, Vector2? place = null)
     {
         var look = style ?? LetteringStyle.Title;
-        var ink = Painter.MeasureLettering(text, fontSize, look);
-        int w = (int)Math.Ceiling(ink.Width + fontSize * 0.2f), h = (int)Math.Ceiling(ink.Height + fontSize * 0.2f);
-        return GetOrPaint($"lettering/{look.GetHashCode():x8}/{fontSize}/{text}", w, h, p => p.Lettering(text, w / 2f, h / 2f - fontSize * 0.03f, fontSize, look));
+        var fit = place is { } room ? LetteringFit.In(text, fontSize, look, new SkiaSharp.SKSize(room.X, room.Y)) : LetteringFit.Unbounded(text, fontSize, look);
+        float margin = fit.Size * 0.2f;
+        int w = (int)Math.Ceiling(fit.Ink.Width + margin), h = (int)Math.Ceiling(fit.Ink.Height + margin);
+        return GetOrPaint($"lettering/{Texts.Language.Script}/{look.GetHashCode():x8}/{fontSize}/{place}/{text}", w, h,
+            p => p.Lettering(fit, w / 2f, h / 2f - fit.Size * 0.03f));
     }
 
     /// <summary>Any picture of the game's own, painted by the given action the first time its name and size are asked for.</summary>

@@ -14,12 +14,7 @@ public sealed class EatFortuneCookieScene : BittenPictureScene
     public const string ReadLine = "FinishReadingMessage2";
 
     /// <summary>The three built-in sayings, by the number drawn for them.</summary>
-    public static readonly string[] Sayings =
-    [
-        "A dream you have will come true!",
-        "Your fortune is as sweet as a cookie!",
-        "You will have unexpected good luck.",
-    ];
+    public static readonly Phrase[] Sayings = [Phrase.SayingDream, Phrase.SayingSweet, Phrase.SayingLuck];
 
     /// <summary>The message pop-up ("Show", "Hide").</summary>
     public Animator? PopupFortuneMessage;
@@ -57,7 +52,7 @@ public sealed class EatFortuneCookieScene : BittenPictureScene
         if (pick >= Sayings.Length && (drawn == null || !HasFood(drawn))) pick = Dice.Next(Sayings.Length);
         if (pick < Sayings.Length)
         {
-            if (txtFortuneMessage != null) txtFortuneMessage.Value = Sayings[pick];
+            if (txtFortuneMessage != null) txtFortuneMessage.Value = Texts.Of(Sayings[pick]);
             return;
         }
         if (txtFortuneMessage != null) txtFortuneMessage.Value = "";

@@ -6,9 +6,6 @@ namespace LanternKitchen.Platform;
 /// <summary>The sample advertiser's artwork: a sunny garden with a bouncing paper lantern, drawn in plain shapes.</summary>
 public static class AdArt
 {
-    public const string Advertiser = "Sunny Garden Puzzles";
-    public const string Tagline = "Calm, colourful puzzles for the whole family";
-
     /// <summary>The advertiser's store page that "Install" asks to open.</summary>
     public const string StoreAddress = "https://play.google.com/store/apps/details?id=com.sunnygarden.puzzles";
 

@@ -22,10 +22,10 @@ internal static class BannerArt
         AdArt.Icon(list, icon);
         var button = new Rect(r.XMax - 76 * d, r.Y + 11 * d, 68 * d, r.Height - 22 * d);
         float textX = icon.XMax + 8 * d, textW = button.X - textX - 6 * d;
-        OverlayPainter.Text(list, AdArt.Advertiser, new Rect(textX, r.Y + 5 * d, textW, 20 * d), 14 * d, AdArt.Ink, TextAlign.MiddleLeft, false);
-        OverlayPainter.Text(list, "Test Ad · Play free", new Rect(textX, r.Y + 25 * d, textW, 18 * d), 11 * d, AdArt.SoftInk, TextAlign.MiddleLeft, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdAdvertiser), new Rect(textX, r.Y + 5 * d, textW, 20 * d), 14 * d, AdArt.Ink, TextAlign.MiddleLeft, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdBannerLine), new Rect(textX, r.Y + 25 * d, textW, 18 * d), 11 * d, AdArt.SoftInk, TextAlign.MiddleLeft, false);
         OverlayPainter.RoundedRect(list, button, button.Height / 2, AdArt.Teal);
-        OverlayPainter.Text(list, "PLAY", button, 12 * d, Color.White, TextAlign.MiddleCenter, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdPlay), button, 12 * d, Color.White, TextAlign.MiddleCenter, false);
     }
 
     static void MediumRectangle(DrawList list, Rect r, float d)
@@ -37,7 +37,7 @@ internal static class BannerArt
         OverlayPainter.TestAdBadge(list, new Vector2(r.X + 6 * d, r.Y + 6 * d), d / 2.5f);
         var icon = new Rect(r.X + 10 * d, art.YMax + 12 * d, 52 * d, 52 * d);
         AdArt.Icon(list, icon);
-        OverlayPainter.Text(list, AdArt.Advertiser, new Rect(icon.XMax + 10 * d, icon.Y, r.XMax - icon.XMax - 20 * d, 24 * d), 16 * d, AdArt.Ink, TextAlign.MiddleLeft, false);
-        OverlayPainter.Text(list, AdArt.Tagline, new Rect(icon.XMax + 10 * d, icon.Y + 24 * d, r.XMax - icon.XMax - 20 * d, 30 * d), 11 * d, AdArt.SoftInk, TextAlign.UpperLeft);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdAdvertiser), new Rect(icon.XMax + 10 * d, icon.Y, r.XMax - icon.XMax - 20 * d, 24 * d), 16 * d, AdArt.Ink, TextAlign.MiddleLeft, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdTagline), new Rect(icon.XMax + 10 * d, icon.Y + 24 * d, r.XMax - icon.XMax - 20 * d, 30 * d), 11 * d, AdArt.SoftInk, TextAlign.UpperLeft);
     }
 }

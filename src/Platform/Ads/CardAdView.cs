@@ -90,18 +90,18 @@ public sealed class CardAdView : FullScreenAdView
         AdArt.Icon(list, icon);
         float textRight = ContinueRect(card).X - 30 * u;
         var titleBox = new Rect(icon.XMax + 36 * u, textTop + 4 * u, textRight - icon.XMax - 36 * u, 70 * u);
-        OverlayPainter.Text(list, appOpen ? "Welcome back!" : AdArt.Advertiser, titleBox, 58 * u, AdArt.Ink, TextAlign.MiddleLeft);
-        OverlayPainter.Text(list, appOpen ? "Enjoy your cooking!" : AdArt.Tagline,
+        OverlayPainter.Text(list, OverlayTexts.Of(appOpen ? OverlayPhrase.AdWelcomeBack : OverlayPhrase.AdAdvertiser), titleBox, 58 * u, AdArt.Ink, TextAlign.MiddleLeft);
+        OverlayPainter.Text(list, OverlayTexts.Of(appOpen ? OverlayPhrase.AdEnjoyCooking : OverlayPhrase.AdTagline),
             new Rect(titleBox.X, titleBox.YMax + 6 * u, titleBox.Width, 50 * u), 36 * u, AdArt.SoftInk, TextAlign.UpperLeft);
         if (!appOpen)
         {
             AdArt.Stars(list, new Vector2(titleBox.X, titleBox.YMax + 92 * u), 18 * u, 4.5f);
-            OverlayPainter.Text(list, "4.8  ·  Free  ·  Family", new Rect(titleBox.X + 210 * u, titleBox.YMax + 70 * u, 400 * u, 44 * u), 30 * u,
+            OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdRating), new Rect(titleBox.X + 210 * u, titleBox.YMax + 70 * u, 400 * u, 44 * u), 30 * u,
                 AdArt.SoftInk, TextAlign.MiddleLeft, false);
             OverlayPainter.PillButton(list, ContinueRect(card), "Install", AdArt.Leaf, Color.White, IsPressed(InstallButton), 42 * u);
         }
         else
-            OverlayPainter.PillButton(list, ContinueRect(card), "Continue to app", CanClose ? AdArt.Teal : AdArt.Teal.WithAlpha(0.5f),
+            OverlayPainter.PillButton(list, ContinueRect(card), OverlayTexts.Of(OverlayPhrase.AdContinueToApp), CanClose ? AdArt.Teal : AdArt.Teal.WithAlpha(0.5f),
                 Color.White, IsPressed(ContinueButton), 42 * u);
 
         DrawCloseOrCountdown(list, closeRect, u);

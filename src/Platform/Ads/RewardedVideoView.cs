@@ -121,8 +121,8 @@ public sealed class RewardedVideoView : FullScreenAdView
     {
         OverlayPainter.TestAdBadge(list, new Vector2(video.X + 28 * u, video.Y + 28 * u), u);
         string label = RewardEarned
-            ? "Reward granted"
-            : "Reward in " + Math.Ceiling(duration - Watched).ToString(CultureInfo.InvariantCulture) + " s";
+            ? OverlayTexts.Of(OverlayPhrase.RewardGranted)
+            : OverlayTexts.Format(OverlayPhrase.RewardIn, Math.Ceiling(duration - Watched));
         var pill = new Rect(video.X + 196 * u, video.Y + 26 * u, 330 * u, 48 * u);
         OverlayPainter.RoundedRect(list, pill, 24 * u, new Color(0.10f, 0.08f, 0.12f, 0.65f));
         OverlayPainter.Text(list, label, pill, 28 * u, Color.White, TextAlign.MiddleCenter, false);
@@ -134,7 +134,7 @@ public sealed class RewardedVideoView : FullScreenAdView
         OverlayPainter.Fill(list, band, new Color(0.10f, 0.08f, 0.12f, 0.55f));
         var icon = new Rect(band.X + 28 * u, band.Y + 16 * u, 88 * u, 88 * u);
         AdArt.Icon(list, icon);
-        OverlayPainter.Text(list, AdArt.Advertiser, new Rect(icon.XMax + 24 * u, band.Y + 12 * u, 900 * u, 56 * u), 40 * u, Color.White, TextAlign.MiddleLeft, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.AdAdvertiser), new Rect(icon.XMax + 24 * u, band.Y + 12 * u, 900 * u, 56 * u), 40 * u, Color.White, TextAlign.MiddleLeft, false);
         var track = new Rect(icon.XMax + 24 * u, band.Y + 80 * u, band.Width - icon.Width - 100 * u, 16 * u);
         OverlayPainter.RoundedRect(list, track, 8 * u, new Color(1, 1, 1, 0.28f));
         float fraction = (float)(Watched / duration);
@@ -147,8 +147,8 @@ public sealed class RewardedVideoView : FullScreenAdView
         var box = OverlayPainter.Centered(new Vector2(video.Center.X, video.Y + video.Height * 0.42f), 760 * u, 170 * u);
         OverlayPainter.Panel(list, box, 40 * u, AdArt.Cream, 14 * u);
         AdArt.Star(list, new Vector2(box.X + 100 * u, box.Center.Y), 58 * u, AdArt.Gold);
-        OverlayPainter.Text(list, "Reward earned!", new Rect(box.X + 180 * u, box.Y, box.Width - 200 * u, box.Height * 0.6f), 58 * u, AdArt.Ink, TextAlign.LowerLeft, false);
-        OverlayPainter.Text(list, "Close the video to collect it.", new Rect(box.X + 180 * u, box.Y + box.Height * 0.6f, box.Width - 200 * u, box.Height * 0.35f),
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.RewardEarned), new Rect(box.X + 180 * u, box.Y, box.Width - 200 * u, box.Height * 0.6f), 58 * u, AdArt.Ink, TextAlign.LowerLeft, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.RewardCloseToCollect), new Rect(box.X + 180 * u, box.Y + box.Height * 0.6f, box.Width - 200 * u, box.Height * 0.35f),
             32 * u, AdArt.SoftInk, TextAlign.UpperLeft, false);
     }
 
@@ -157,10 +157,10 @@ public sealed class RewardedVideoView : FullScreenAdView
         Backdrop(list, new Color(0.04f, 0.03f, 0.06f, 0.55f));
         var (panel, resume, leave) = Dialog(viewport);
         OverlayPainter.Panel(list, panel, 44 * u, AdArt.Cream, 16 * u);
-        OverlayPainter.Text(list, "Close video?", new Rect(panel.X, panel.Y + 50 * u, panel.Width, 80 * u), 60 * u, AdArt.Ink, TextAlign.MiddleCenter, false);
-        OverlayPainter.Text(list, "If you close it now, you will not get the reward.", new Rect(panel.X + 60 * u, panel.Y + 140 * u, panel.Width - 120 * u, 110 * u),
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.RewardCloseQuestion), new Rect(panel.X, panel.Y + 50 * u, panel.Width, 80 * u), 60 * u, AdArt.Ink, TextAlign.MiddleCenter, false);
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.RewardCloseWarning), new Rect(panel.X + 60 * u, panel.Y + 140 * u, panel.Width - 120 * u, 110 * u),
             36 * u, AdArt.SoftInk, TextAlign.MiddleCenter);
-        OverlayPainter.PillButton(list, resume, "Resume video", AdArt.Teal, Color.White, IsPressed(ResumeButton), 38 * u);
-        OverlayPainter.PillButton(list, leave, "Close video", new Color(0.90f, 0.86f, 0.80f), AdArt.Ink, IsPressed(LeaveButton), 38 * u);
+        OverlayPainter.PillButton(list, resume, OverlayTexts.Of(OverlayPhrase.RewardResume), AdArt.Teal, Color.White, IsPressed(ResumeButton), 38 * u);
+        OverlayPainter.PillButton(list, leave, OverlayTexts.Of(OverlayPhrase.RewardLeave), new Color(0.90f, 0.86f, 0.80f), AdArt.Ink, IsPressed(LeaveButton), 38 * u);
     }
 }

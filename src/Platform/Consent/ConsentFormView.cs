@@ -9,15 +9,13 @@ public sealed class ConsentFormView
     const string ConsentButton = "consent";
     const string DeclineButton = "decline";
 
-    readonly string gameName;
     readonly Action<bool> answered;
     readonly PointerTap<string> tap = new();
     Vector2 viewport = new(1920, 1080);
     bool done;
 
-    internal ConsentFormView(string gameName, Action<bool> answered)
+    internal ConsentFormView(Action<bool> answered)
     {
-        this.gameName = gameName;
         this.answered = answered;
     }
 
@@ -51,24 +49,22 @@ public sealed class ConsentFormView
         OverlayPainter.Panel(list, panel, 48 * u, Color.White, 18 * u);
 
         AdArt.Lantern(list, new Vector2(panel.X + 120 * u, panel.Y + 130 * u), 52 * u);
-        OverlayPainter.Text(list, $"{gameName} asks for your consent to use your personal data to:",
+        OverlayPainter.Text(list, OverlayTexts.Of(OverlayPhrase.ConsentAsk),
             new Rect(panel.X + 210 * u, panel.Y + 60 * u, panel.Width - 280 * u, 150 * u), 46 * u, AdArt.Ink, TextAlign.MiddleLeft);
 
         float y = panel.Y + 250 * u;
-        foreach (var line in (string[])["Show personalised ads and measure how they perform", "Store and read information on this device"])
+        foreach (var line in new[] { OverlayTexts.Of(OverlayPhrase.ConsentPersonalisedAds), OverlayTexts.Of(OverlayPhrase.ConsentStoreOnDevice) })
         {
             OverlayPainter.Circle(list, new Vector2(panel.X + 110 * u, y + 28 * u), 12 * u, AdArt.Teal);
             OverlayPainter.Text(list, line, new Rect(panel.X + 145 * u, y, panel.Width - 220 * u, 56 * u), 36 * u, AdArt.Ink, TextAlign.MiddleLeft);
             y += 70 * u;
         }
         OverlayPainter.Text(list,
-            "Our advertising partners may store, read and use information from this device, such as identifiers, to choose " +
-            "the ads shown here. If you do not consent, you will still see ads, but they will not use your personal data. " +
-            "Grown-ups can change this choice at any time.",
+            OverlayTexts.Of(OverlayPhrase.ConsentExplained),
             new Rect(panel.X + 90 * u, y + 20 * u, panel.Width - 180 * u, 220 * u), 30 * u, AdArt.SoftInk, TextAlign.UpperLeft);
 
-        OverlayPainter.PillButton(list, decline, "Do not consent", new Color(0.92f, 0.90f, 0.95f), new Color(0.10f, 0.30f, 0.60f),
+        OverlayPainter.PillButton(list, decline, OverlayTexts.Of(OverlayPhrase.ConsentDecline), new Color(0.92f, 0.90f, 0.95f), new Color(0.10f, 0.30f, 0.60f),
             tap.Pressed == DeclineButton, 40 * u);
-        OverlayPainter.PillButton(list, consent, "Consent", new Color(0.10f, 0.40f, 0.80f), Color.White, tap.Pressed == ConsentButton, 40 * u);
+        OverlayPainter.PillButton(list, consent, OverlayTexts.Of(OverlayPhrase.ConsentAccept), new Color(0.10f, 0.40f, 0.80f), Color.White, tap.Pressed == ConsentButton, 40 * u);
     }
 }

@@ -12,17 +12,15 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
     public const string FileName = "consent.json";
 
     readonly ConsentSettings settings;
-    readonly string gameName;
     readonly ConsentStore store;
     readonly TimerQueue timers;
     readonly Action<Action> postToMain;
     ConsentStore.Saved? saved;
     bool underAge;
 
-    public ConsentPlatform(ConsentSettings settings, string gameName, string dataFolder, IPlatformClock clock, Action<Action>? postToMainThread = null)
+    public ConsentPlatform(ConsentSettings settings, string dataFolder, IPlatformClock clock, Action<Action>? postToMainThread = null)
     {
         this.settings = settings;
-        this.gameName = gameName;
         store = new ConsentStore(Path.Combine(dataFolder, FileName));
         timers = new TimerQueue(clock);
         postToMain = postToMainThread ?? MainThread.Poster.Post;
@@ -78,7 +76,7 @@ public sealed class ConsentPlatform : IConsentPlatform, IPlatformOverlay
     void ShowForm(Action<FormError?> dismissed)
     {
         if (Form != null) { Reply(dismissed, new FormError(4, "The consent form is already showing.")); return; }
-        Form = new ConsentFormView(gameName, answer =>
+        Form = new ConsentFormView(answer =>
         {
             Form = null;
             saved = new ConsentStore.Saved(answer, underAge, settings.Region, DateTimeOffset.UtcNow);

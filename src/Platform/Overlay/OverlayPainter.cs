@@ -113,7 +113,7 @@ public static class OverlayPainter
     {
         var r = new Rect(topLeft.X, topLeft.Y, 150 * u, 44 * u);
         RoundedRect(list, r, 10 * u, new Color(0.98f, 0.80f, 0.20f));
-        Text(list, "Test Ad", r, 26 * u, new Color(0.25f, 0.16f, 0.02f), TextAlign.MiddleCenter, false);
+        Text(list, OverlayTexts.Of(OverlayPhrase.AdTestBadge), r, 26 * u, new Color(0.25f, 0.16f, 0.02f), TextAlign.MiddleCenter, false);
     }
 
     static void Corner(Span<Vector2> p, ref int k, Vector2 c, float radius, float fromDeg)

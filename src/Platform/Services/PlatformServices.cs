@@ -45,7 +45,7 @@ public sealed class PlatformServices : IEngineSystem, IInputOverlay, IDisposable
         var post = MainThread.Poster.Post;
         var folder = attachedTo.App.DataFolder;
         Ads = new MobileAds(settings.ResolveAdsProfile(), clock, post);
-        Consent = new ConsentPlatform(settings.Consent ?? ConsentSettings.ForAdsProfile(settings.AdsProfile), settings.GameName, folder, clock, post);
+        Consent = new ConsentPlatform(settings.Consent ?? ConsentSettings.ForAdsProfile(settings.AdsProfile), folder, clock, post);
         IAnalyticsSink[] sinks = settings.AnalyticsFile ? [AnalyticsEvents, JsonLinesAnalyticsSink.InDataFolder(folder)] : [AnalyticsEvents];
         Analytics = new AnalyticsService(settings.AnalyticsDependencies, null, sinks);
         Gallery = new GalleryActivity(settings.PicturesFolder ?? UserFolders.Current.Pictures, settings.GameName);

@@ -3,7 +3,7 @@ namespace LanternKitchen.Platform;
 /// <summary>How the platform stand-ins of one run behave (from the command line, or a test).</summary>
 public sealed record PlatformSettings
 {
-    /// <summary>The game's name as the consent form and the gallery show it.</summary>
+    /// <summary>The game's name as the gallery names its folder and pictures.</summary>
     public string GameName { get; init; } = "Lantern Kitchen";
 
     /// <summary>Name of the ads profile (<c>--ads NAME</c>).</summary>

@@ -16,7 +16,7 @@ public class ConsentPlatformTests
 
         public Rig(ConsentSettings settings) => Open(settings);
 
-        public void Open(ConsentSettings settings) => Consent = new ConsentPlatform(settings, "Lantern Kitchen", Data.Path, Clock, main.Enqueue);
+        public void Open(ConsentSettings settings) => Consent = new ConsentPlatform(settings, Data.Path, Clock, main.Enqueue);
 
         public void Step(double s = 0)
         {

@@ -14,6 +14,8 @@ sealed class SdkRig : IDisposable
 
     public SdkRig(AdNetworkProfile profile)
     {
+        // No runtime here: the overlays speak the process's language, English unless a run chose another.
+        if (StringTable.Process.LanguageCode.Length == 0) StringTable.Process = Game.Texts.English;
         Sdk = new MobileAds(profile, Clock, mainQueue.Enqueue);
         MainThreadId = Environment.CurrentManagedThreadId;
     }

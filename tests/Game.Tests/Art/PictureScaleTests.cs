@@ -1,6 +1,7 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
+using LanternKitchen.Game.Tests.Startup;
 using SkiaSharp;
 
 namespace LanternKitchen.Game.Tests.Art;
@@ -30,7 +31,7 @@ public class PictureScaleTests
         var book = new SpriteBook();
         book.BeginScene();
         Assert.Equal(1f, book.PictureScale);
-        book.BeginScene(720);
+        book.BeginScene(new RecordingWindow());
         Assert.Equal(TwoThirds, book.PictureScale);
         book.BeginScene();
         Assert.Equal(TwoThirds, book.PictureScale);

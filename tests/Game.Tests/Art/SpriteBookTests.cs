@@ -1,5 +1,6 @@
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
+using LanternKitchen.Game.Tests.Startup;
 
 namespace LanternKitchen.Game.Tests.Art;
 
@@ -132,6 +133,25 @@ public class SpriteBookTests
         Assert.Equal(4 * 6400, book.HeldBytes);
         Assert.False(second.TryGetTarget(out _));
         Assert.True(first.TryGetTarget(out _) && third.TryGetTarget(out _));
+    }
+
+    [Fact]
+    public void APictureLetGoFreesItsGpuCopyOnceNoHeldSpriteShowsAnyPartOfIt()
+    {
+        var window = new RecordingWindow();
+        var book = new SpriteBook { KeepBytes = 0, PictureScale = SpriteBook.ScaleFor(window.ViewportHeight) };
+        var gone = Picture(book, "gone");
+        Picture(book, "kept");
+        // A half of the cover: a region of the whole painting, whose own entry is not asked for again.
+        var half = book.Get("cover/left", 480, 540);
+        for (int scene = 0; scene < 3; scene++)
+        {
+            book.BeginScene(window);
+            Picture(book, "kept");
+            Assert.Same(half, book.Get("cover/left", 480, 540));
+        }
+
+        Assert.Equal([gone.Texture], window.ReleasedTextures);
     }
 
     [Fact]

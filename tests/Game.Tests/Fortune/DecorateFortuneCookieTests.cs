@@ -106,7 +106,7 @@ public class DecorateFortuneCookieTests
         for (int i = 0; i < 20; i++) TapCookie(rig, DecorateFortuneCookieStage.StampSpots[i % DecorateFortuneCookieStage.StampSpots.Length]);
         Assert.Equal(20, Stamps(rig));
         Assert.True(rig.Read(() => SceneObject.Find(MessagePopUp) != null));
-        Assert.Equal(FortuneCookieDecorationScene.LimitTitle, rig.Read(() => MenuManager.Instance!.Object.Child(MenuManager.MessageHeaderPath)!.GetComponent<Text>()!.Value));
+        Assert.Equal("Decoration limiit", rig.Read(() => MenuManager.Instance!.Object.Child(MenuManager.MessageHeaderPath)!.GetComponent<Text>()!.Value));
         Assert.False(rig.Read(() => Controller.bEnableCreateDec));
 
         rig.Host.RunFor(0.6);

@@ -45,13 +45,13 @@ public class EatFortuneCookieTests
 
     public static TheoryData<int, bool, string> Fortunes => new()
     {
-        { 0, true, EatFortuneCookieScene.Sayings[0] },
-        { 1, true, EatFortuneCookieScene.Sayings[1] },
-        { 2, true, EatFortuneCookieScene.Sayings[2] },
+        { 0, true, "A dream you have will come true!" },
+        { 1, true, "Your fortune is as sweet as a cookie!" },
+        { 2, true, "You will have unexpected good luck." },
         { 3, true, "" },
         { 4, true, "" },
         // With no drawn message the slip is never empty: a saying is read instead.
-        { 3, false, EatFortuneCookieScene.Sayings[1] },
+        { 3, false, "Your fortune is as sweet as a cookie!" },
     };
 
     [Theory]
@@ -72,7 +72,7 @@ public class EatFortuneCookieTests
     {
         using var rig = Rig(EatingPhotos.Transparent, 0, 4, 2);
         EatIt(rig);
-        Assert.Equal(EatFortuneCookieScene.Sayings[2], rig.Read(() => Scene(rig).txtFortuneMessage!.Value));
+        Assert.Equal("You will have unexpected good luck.", rig.Read(() => Scene(rig).txtFortuneMessage!.Value));
     }
 
     [Fact]

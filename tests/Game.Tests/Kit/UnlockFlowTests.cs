@@ -111,7 +111,7 @@ public class UnlockFlowTests
         Assert.True(Open(Message));
         Assert.True(MenuManager.bPopUpVisible);
         Assert.Equal(PopUpStages.MessageName, MenuManager.activeMenu);
-        Assert.Equal(WatchVideoPopUp.NotAvailableTitle, SceneObject.Find(Message + "/" + PopUpStages.HeaderTextPath)!.GetComponent<Text>()!.Value);
+        Assert.Equal("Video not available", SceneObject.Find(Message + "/" + PopUpStages.HeaderTextPath)!.GetComponent<Text>()!.Value);
         Assert.Equal([EscapeButtonManager.Entry(EscapeButtonManager.ClosePopUpMenuEsc, PopUpStages.MessageName)], EscapeButtonManager.EscapeButonFunctionStack);
         Assert.False(BlockClicks.Instance!.BlockAll!.BlocksRaycasts);
 

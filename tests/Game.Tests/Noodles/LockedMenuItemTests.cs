@@ -37,7 +37,7 @@ public class LockedMenuItemTests
         rig.Do(() =>
         {
             Assert.Null(SceneObject.Find(Offer));
-            Assert.Equal(WatchVideoPopUp.NotAvailableTitle, SceneObject.Find(Message + "/" + PopUpStages.HeaderTextPath)!.GetComponent<Text>()!.Value);
+            Assert.Equal("Video not available", SceneObject.Find(Message + "/" + PopUpStages.HeaderTextPath)!.GetComponent<Text>()!.Value);
             Assert.Equal(PopUpStages.MessageName, MenuManager.activeMenu);
         });
     }

@@ -36,4 +36,49 @@ public class TextLayoutTests
         var line = Assert.Single(TextLayout.Lay("four", 20, new Vector2(100, 100), align, true, Measure));
         Assert.Equal(new Vector2(x, y), line.Offset);
     }
+
+    [Fact]
+    public void ChineseBreaksBetweenLettersAndClosingPunctuationStaysOnItsLine()
+    {
+        var lines = TextLayout.Lay("点一下，开吃！", 20, new Vector2(30, 200), TextAlign.UpperLeft, true, Measure);
+        Assert.Equal(["点一", "下，开", "吃！"], lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void JapaneseKanaAfterLatinLettersMayStartALine()
+    {
+        var lines = TextLayout.Lay("OKです", 20, new Vector2(30, 200), TextAlign.UpperLeft, true, Measure);
+        Assert.Equal(["OKで", "す"], lines.Select(l => l.Text));
+    }
+
+    public static TheoryData<string, bool, float, int> Fits => new()
+    {
+        // text, wrap, size it is laid out at, lines
+        { "four", false, 20, 1 },
+        // Unwrapped: shrinks to fit on one line (100 of 120 units at 20: 0.8 of the size is enough)...
+        { "twelve chars", false, 16, 1 },
+        // ...and wraps, from its own size again, only once shrinking to 0.7 is not enough.
+        { "a rather long title", false, 20, 2 },
+        // Wrapped: wraps at its own size while the lines fit the height.
+        { "tap the pot now", true, 20, 2 },
+    };
+
+    [Theory, MemberData(nameof(Fits))]
+    public void TextShrinksAndWrapsToFitItsBoxAndIsNeverCut(string text, bool wrap, float size, int lineCount)
+    {
+        var laid = TextLayout.Fit(text, 20, new Vector2(100, 60), TextAlign.UpperLeft, wrap, Measure);
+        Assert.True(laid.Fits);
+        Assert.Equal(size, laid.FontSize, 3);
+        Assert.Equal(lineCount, laid.Lines.Count);
+        Assert.Equal(text.Replace(" ", ""), string.Concat(laid.Lines.Select(l => l.Text)).Replace(" ", ""));
+    }
+
+    [Fact]
+    public void TextThatCannotFitIsLaidOutWholeAtTheSmallestSizeAndSaysSo()
+    {
+        var laid = TextLayout.Fit("supercalifragilistic", 20, new Vector2(50, 20), TextAlign.UpperLeft, true, Measure);
+        Assert.False(laid.Fits);
+        Assert.Equal(20 * TextLayout.SmallestWrap, laid.FontSize, 3);
+        Assert.Equal("supercalifragilistic", Assert.Single(laid.Lines).Text);
+    }
 }

@@ -12,6 +12,8 @@ public static class AppServicesStage
 {
     public static void Build(SceneBuilder scene)
     {
+        // A runtime started without a language (a test, a tool) speaks the process's, so the platform's overlays do too.
+        if (App.Strings.LanguageCode.Length == 0) Texts.Install(EngineRuntime.Current, Texts.Table);
         SortingLayers.Define(GameLayers.Ordered);
         scene.Object(nameof(GlobalVariables)).AddComponent<GlobalVariables>();
         scene.Object(nameof(BlockClicks)).AddComponent<BlockClicks>();

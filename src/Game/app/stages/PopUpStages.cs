@@ -28,7 +28,7 @@ public static class PopUpStages
     /// <summary>The Home confirmation: Yes leaves for the home scene, No stays; both go to the scene's controller.</summary>
     public static SceneObject AreYouSure(SceneObject popUps)
     {
-        var popUp = Create(popUps, MenuManager.AreYouSureName, "Go home?", "Leave this kitchen and go back to the start?");
+        var popUp = Create(popUps, MenuManager.AreYouSureName, Texts.Of(Phrase.GoHomeTitle), Texts.Of(Phrase.GoHomeQuestion));
         AddButton(popUp, "ButtonYes", "button/yes", new Vector2(-150, ButtonsY), ToController(MenuManager.ButtonHomeYesClicked));
         AddButton(popUp, "ButtonNo", "button/no", new Vector2(150, ButtonsY), ToController("ButtonHomeNoClicked"));
         return popUp;
@@ -37,7 +37,7 @@ public static class PopUpStages
     /// <summary>The pause pop-up of the timed scenes: one button that asks the scene's controller to go on.</summary>
     public static SceneObject Pause(SceneObject popUps)
     {
-        var popUp = Create(popUps, MenuManager.PauseName, "Paused", "Take a breath! Tap play when you are ready.");
+        var popUp = Create(popUps, MenuManager.PauseName, Texts.Of(Phrase.PausedTitle), Texts.Of(Phrase.PausedText));
         AddButton(popUp, "ButtonUnpause", "button/play", new Vector2(0, ButtonsY - 10), ToController(ButtonUnpauseGameClicked), 200);
         return popUp;
     }

@@ -34,7 +34,8 @@ public static class DailyRewardStage
         var board = UiObjects.CreateUi(BoardName, popUp.Object).Place(Middle, Vector2.Zero, BoardSize).Object;
         board.AddComponent<Image>(i => i.Sprite = SpriteBook.Shared.Get("panel/popup", (int)BoardSize.X, (int)BoardSize.Y));
         float top = BoardSize.Y / 2;
-        StartupStage.Lettering(board, "Title", "Daily Reward", 78, new Vector2(0, top - PanelArt.HeaderBottom / 2 - 18));
+        var header = PanelArt.HeaderPlace(BoardSize.X);
+        StartupStage.Lettering(board, "Title", Texts.Of(Phrase.DailyReward), 78, new Vector2(0, top - PanelArt.HeaderBottom / 2 - 18), place: new Vector2(header.Width, header.Height));
 
         for (int day = 1; day <= DailyRewards.Days; day++)
         {
@@ -48,7 +49,7 @@ public static class DailyRewardStage
 
         var reward = popUp.Object.AddComponent<DailyRewards>();
         reward.moneyText = popUp.Object.Child(MoneyTextPath)!.GetComponent<Text>();
-        StartupStage.WordButton(board, "ButtonCollect", "Collect", Palette.Jade, new Vector2(260, -322), new Vector2(400, 124), reward.Collect);
+        StartupStage.WordButton(board, "ButtonCollect", Texts.Of(Phrase.Collect), Palette.Jade, new Vector2(260, -322), new Vector2(400, 124), reward.Collect);
         reward.animator = popUp.Object.AddComponent<Animator>(a => a.Controller = PopUpController);
         return reward;
     }
@@ -58,7 +59,7 @@ public static class DailyRewardStage
         string n = day.ToString(CultureInfo.InvariantCulture);
         var card = StartupStage.Picture(board, DailyRewards.DayPrefix + n, StartupArt.DayCard((int)CardSize.X, (int)CardSize.Y), at, CardSize).Object;
         float bandY = CardSize.Y / 2 - 15 - StartupArt.DayBandHeight / 2;
-        StartupStage.Label(card, "DayLabel", "Day " + n, 44, Palette.WarmWhite, new Vector2(0, bandY), new Vector2(CardSize.X - 40, 56));
+        StartupStage.Label(card, "DayLabel", Texts.Format(Phrase.Day, day), 44, Palette.WarmWhite, new Vector2(0, bandY), new Vector2(CardSize.X - 40, 56));
         var glow = StartupStage.Picture(card, "Glow", StartupArt.Glow(220), new Vector2(0, -10), new Vector2(220, 220)).Object;
         glow.SetActive(false);
         StartupStage.Picture(card, "Coin", SpriteBook.Shared.Emoji("1fa99", 104), new Vector2(-60, -30), new Vector2(104, 104));

@@ -24,7 +24,7 @@ public static class HomeSceneStage
         StartupStage.Lantern(canvas, "LanternLeft", -600, 20, 150, 3.0f);
         StartupStage.Lantern(canvas, "LanternRight", 600, 20, 150, 2.7f);
         StartupStage.Picture(canvas, "TitleGlow", StartupArt.Glow(800), new Vector2(0, 250), new Vector2(1500, 560));
-        StartupStage.Lettering(canvas, "Title", "Lantern Kitchen", 150, new Vector2(0, 250));
+        StartupStage.Lettering(canvas, "Title", Texts.Of(Phrase.GameTitle), 150, new Vector2(0, 250), place: new Vector2(1500, 250));
 
         SetOut(canvas, "Noodles", "plate", "1f35c", new Vector2(-600, -260), new Vector2(380, 225), 220);
         SetOut(canvas, "DimSum", "plate/blue", "1f95f", new Vector2(610, -255), new Vector2(380, 225), 200);

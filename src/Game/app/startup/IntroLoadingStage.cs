@@ -21,7 +21,7 @@ public static class IntroLoadingStage
         var lantern = StartupStage.Picture(canvas, "BigLantern", SpriteBook.Shared.Emoji("1f3ee", 340), new Vector2(0, 110), new Vector2(340, 340));
         StartupAnimations.Bob(lantern.Object, new Vector2(0, 110), 22);
 
-        StartupStage.Lettering(canvas, "Loading", "Loading...", 96, new Vector2(0, -170), LetteringStyle.Heading);
+        StartupStage.Lettering(canvas, "Loading", Texts.Of(Phrase.Loading), 96, new Vector2(0, -170), LetteringStyle.Heading, new Vector2(1400, 160));
         StartupStage.Picture(canvas, "BarFrame", SpriteBook.Shared.Get("progress/frame", 900, 112), new Vector2(0, -300), new Vector2(900, 112));
         var fill = StartupStage.Picture(canvas, "BarFill", SpriteBook.Shared.Get("progress/fill", 900, 112), new Vector2(0, -300), new Vector2(900, 112));
         fill.FillMethod = ImageFill.Horizontal;

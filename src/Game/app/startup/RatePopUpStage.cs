@@ -12,7 +12,7 @@ public static class RatePopUpStage
 
     public static Rate Build(SceneObject popUps)
     {
-        var popUp = PopUpStages.Create(popUps, Rate.PopUpName, "Rate us!", "Do you like cooking here? Tap the stars!");
+        var popUp = PopUpStages.Create(popUps, Rate.PopUpName, Texts.Of(Phrase.RateUsTitle), Texts.Of(Phrase.RateUsQuestion));
         var rate = popUp.AddComponent<Rate>();
 
         // The message takes the upper part of the card, the stars the lower.
@@ -36,7 +36,7 @@ public static class RatePopUpStage
         }
 
         var body = popUp.Child(PopUpStages.BodyPath)!;
-        StartupStage.WordButton(body, "ButtonNoThanks", "No Thanks", Palette.Plum, new Vector2(0, -215), new Vector2(400, 124), rate.NoThanks);
+        StartupStage.WordButton(body, "ButtonNoThanks", Texts.Of(Phrase.NoThanks), Palette.Plum, new Vector2(0, -215), new Vector2(400, 124), rate.NoThanks);
         return rate;
     }
 }

@@ -16,16 +16,16 @@ public static class SelectMiniGameStage
     public const string HiddenState = "hidden";
 
     /// <summary>One dish of the menu: its name, its picture (an emoji) and the colour of its card.</summary>
-    public sealed record Dish(string Name, string Emoji, Color Accent);
+    public sealed record Dish(Phrase Name, string Emoji, Color Accent);
 
     /// <summary>The dishes in button order, matching the first scenes of the recipe selection.</summary>
     public static readonly IReadOnlyList<Dish> Dishes =
     [
-        new("Noodles", "1f35c", Palette.LanternRed),
-        new("Sweet Dumplings", "1f361", Palette.Plum),
-        new("Fortune Cookies", "1f960", Palette.Tangerine),
-        new("Dim Sum", "1f95f", Palette.Jade),
-        new("Spring Rolls", "1f32f", Palette.Sky),
+        new(Phrase.DishNoodles, "1f35c", Palette.LanternRed),
+        new(Phrase.DishSweetDumplings, "1f361", Palette.Plum),
+        new(Phrase.DishFortuneCookies, "1f960", Palette.Tangerine),
+        new(Phrase.DishDimSum, "1f95f", Palette.Jade),
+        new(Phrase.DishSpringRolls, "1f32f", Palette.Sky),
     ];
 
     static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -38,12 +38,13 @@ public static class SelectMiniGameStage
 
         StartupStage.Lantern(canvas, "LanternLeft", -620, 30, 140, 2.9f);
         StartupStage.Lantern(canvas, "LanternRight", 620, 30, 140, 3.3f);
-        StartupStage.Lettering(canvas, "Heading", "Pick a dish!", 130, new Vector2(0, 330));
+        // Between the lanterns, above the menu.
+        StartupStage.Lettering(canvas, "Heading", Texts.Of(Phrase.PickADish), 130, new Vector2(0, 330), place: new Vector2(1080, 300));
         StartupStage.Button(canvas, ButtonHomeName, SpriteBook.Shared.Get("button/home"), new Vector2(-840, 430), new Vector2(160, 160), selection.ButtonHomeClicked);
 
         // The scene's own animations move the whole menu, so the strip's slide stays where it is shown.
         var holder = UiObjects.CreateUi(ScrollHolderName, canvas).Place(Middle, new Vector2(0, RestY), new Vector2(1840, CellSize + 90)).Object;
-        var pictures = Dishes.Select(d => StartupArt.DishPicture(d.Name, d.Emoji, d.Accent, (int)CellSize)).ToArray();
+        var pictures = Dishes.Select(d => StartupArt.DishPicture(Texts.Of(d.Name), d.Emoji, d.Accent, (int)CellSize)).ToArray();
         var menu = ScrollMenuStage.Build(holder, new ScrollMenuLayout
         {
             Name = ScrollMenuName,

@@ -21,9 +21,10 @@ public static class SplashStage
         StartupStage.Lantern(canvas, "Lantern4", 820, 110, 170, 2.6f);
 
         StartupStage.Picture(canvas, "TitleGlow", StartupArt.Glow(900), new Vector2(0, 250), new Vector2(1700, 700));
-        var title = StartupStage.Lettering(canvas, "Title", "Lantern Kitchen", 170, new Vector2(0, 250));
+        // Between the outer lanterns, which hang down beside it.
+        var title = StartupStage.Lettering(canvas, "Title", Texts.Of(Phrase.GameTitle), 170, new Vector2(0, 250), place: new Vector2(1440, 260));
         StartupAnimations.PopIn(title.Object, 0.2f);
-        var tagline = StartupStage.Lettering(canvas, "Tagline", "Cook yummy dishes from China!", 64, new Vector2(0, 95), LetteringStyle.Heading);
+        var tagline = StartupStage.Lettering(canvas, "Tagline", Texts.Of(Phrase.SplashTagline), 64, new Vector2(0, 95), LetteringStyle.Heading, new Vector2(1500, 120));
         StartupAnimations.PopIn(tagline.Object, 0.7f);
 
         for (int i = 0; i < DishEmoji.Count; i++)

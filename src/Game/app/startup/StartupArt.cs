@@ -118,7 +118,7 @@ public static class StartupArt
 
     /// <summary>A dish in the recipe selection: the dish on a plate, its name on a coloured plaque below; square, on a clear ground.</summary>
     public static Sprite DishPicture(string name, string emoji, Color accent, int size) =>
-        Book.GetOrPaint($"startup/dish/{name}", size, size, p =>
+        Book.GetOrPaint($"startup/dish/{Texts.Language.Script}/{name}", size, size, p =>
         {
             float plateW = size * 0.9f, plateY = size * 0.5f;
             var plate = new SKRect((size - plateW) / 2, plateY - plateW * 0.3f, (size + plateW) / 2, plateY + plateW * 0.3f);
@@ -132,7 +132,8 @@ public static class StartupArt
             p.DropShadow(body, size * 0.012f, size * 0.015f, 0.9f);
             p.VerticalFill(body, Palette.Lighten(accent, 0.1f), Palette.Darken(accent, 0.25f));
             p.Gloss(body, 0.4f, 0.5f, straight: true);
-            float letters = Math.Min(plaque.Height * 0.62f, plaque.Width * 1.75f / Math.Max(6, name.Length));
-            p.Lettering(name, plaque.MidX, plaque.MidY, letters, LetteringStyle.Label);
+            // Clear of the plaque's rounded ends.
+            p.Lettering(name, plaque.MidX, plaque.MidY, plaque.Height * 0.62f, LetteringStyle.Label,
+                new SKSize(plaque.Width - plaque.Height * 0.6f, plaque.Height * 0.96f));
         });
 }

@@ -52,10 +52,13 @@ public static class StartupStage
         });
     }
 
-    /// <summary>A line of painted lettering at its own size, centred at a point.</summary>
-    public static Image Lettering(SceneObject parent, string name, string text, float fontSize, Vector2 at, LetteringStyle? style = null)
+    /// <summary>
+    /// Painted lettering centred at a point: at its own size, or, given the room it has, shrunk or on two lines where it
+    /// would not fit.
+    /// </summary>
+    public static Image Lettering(SceneObject parent, string name, string text, float fontSize, Vector2 at, LetteringStyle? style = null, Vector2? place = null)
     {
-        var sprite = SpriteBook.Shared.Lettering(text, fontSize, style);
+        var sprite = SpriteBook.Shared.Lettering(text, fontSize, style, place);
         return Picture(parent, name, sprite, at, sprite.ReferenceSize);
     }
 
@@ -86,7 +89,8 @@ public static class StartupStage
     public static Button WordButton(SceneObject parent, string name, string word, Color face, Vector2 at, Vector2 size, Action onClick)
     {
         var button = Button(parent, name, StartupArt.Capsule(face, (int)size.X, (int)size.Y), at, size, onClick);
-        Lettering(button.Object, "Label", word, size.Y * 0.42f, new Vector2(0, size.Y * 0.03f), LetteringStyle.Label);
+        // Clear of the capsule's rounded ends.
+        Lettering(button.Object, "Label", word, size.Y * 0.42f, new Vector2(0, size.Y * 0.03f), LetteringStyle.Label, new Vector2(size.X - size.Y * 0.6f, size.Y * 0.72f));
         return button;
     }
 

@@ -12,12 +12,19 @@ public readonly record struct SliceBorder(int Left, int Right, int Top, int Bott
 public static class PanelArt
 {
     const float Margin = 40, Frame = 14, Radius = 58, Header = 112;
+    const float KnotInset = 36, KnotRadius = 15;
 
     /// <summary>The fixed edges of "panel/popup-sliced"; the header band lies inside the top border.</summary>
     public static readonly SliceBorder Border = new(120, 120, 196, 104);
 
     /// <summary>Height of the header band from the top of the picture, for placing the title.</summary>
     public const float HeaderBottom = Margin + Frame + Header;
+
+    /// <summary>The middle of the header band, from the top of the picture.</summary>
+    public const float HeaderMiddle = HeaderBottom - Header / 2;
+
+    /// <summary>The room a title has on the header band of a panel this wide: between the corner coins, onto the frame a little.</summary>
+    public static SKSize HeaderPlace(float panelWidth) => new(panelWidth - 2 * (Margin + Frame + KnotInset + KnotRadius + 10), Header + Frame);
 
     public static void Paint(Painter p)
     {
@@ -48,14 +55,14 @@ public static class PanelArt
         p.InnerShadow(card, Palette.Darken(Palette.Cream, 0.5f).WithAlpha(0.45f), 6, 3, 6);
 
         float knotY = bandRect.MidY;
-        Knot(p, inner.Left + 36, knotY);
-        Knot(p, inner.Right - 36, knotY);
+        Knot(p, inner.Left + KnotInset, knotY);
+        Knot(p, inner.Right - KnotInset, knotY);
     }
 
     /// <summary>A little gold coin with a square hole, the header's corner ornament.</summary>
     static void Knot(Painter p, float cx, float cy)
     {
-        using var coin = Shapes.Circle(cx, cy, 15);
+        using var coin = Shapes.Circle(cx, cy, KnotRadius);
         using var hole = Shapes.RoundRect(new SKRect(cx - 5, cy - 5, cx + 5, cy + 5), 2);
         using var ring = Shapes.Difference(coin, hole);
         p.SoftFill(ring, Palette.ShadowInk.WithAlpha(0.35f), 2);

@@ -199,6 +199,6 @@ public static class FryerArt
     {
         p.Glow(new SKPoint(320, 290), 170, Palette.PaleGold.WithAlpha(0.8f));
         p.Emoji(emoji, new SKRect(205, 170, 435, 400));
-        p.Lettering(words, 320, PanelArt.HeaderBottom - 56, 60, LetteringStyle.Title);
+        p.Lettering(words, 320, PanelArt.HeaderMiddle, 60, LetteringStyle.Title, PanelArt.HeaderPlace(640));
     });
 }

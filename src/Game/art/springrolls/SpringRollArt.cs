@@ -74,9 +74,9 @@ public static class SpringRollArt
     /// <summary>The frying results: entry 0 not fried right, entries 1 and 2 fried golden.</summary>
     public static Sprite[] ResultCards() =>
     [
-        SpriteBook.Shared.GetOrPaint("springrolls/result-oops", 640, 470, p => FryerArt.ResultCard(p, "1f32f", "Oops! Try again!")),
-        SpriteBook.Shared.GetOrPaint("springrolls/result-golden", 640, 470, p => FryerArt.ResultCard(p, "1f929", "Golden and crispy!")),
-        SpriteBook.Shared.GetOrPaint("springrolls/result-perfect", 640, 470, p => FryerArt.ResultCard(p, "1f60b", "Perfectly fried!")),
+        SpriteBook.Shared.GetOrPaint(Texts.PictureName("springrolls/result-oops"), 640, 470, p => FryerArt.ResultCard(p, "1f32f", Texts.Of(Phrase.FryOops))),
+        SpriteBook.Shared.GetOrPaint(Texts.PictureName("springrolls/result-golden"), 640, 470, p => FryerArt.ResultCard(p, "1f929", Texts.Of(Phrase.FryGolden))),
+        SpriteBook.Shared.GetOrPaint(Texts.PictureName("springrolls/result-perfect"), 640, 470, p => FryerArt.ResultCard(p, "1f60b", Texts.Of(Phrase.FryPerfect))),
     ];
 
     /// <summary>A row of cut pieces of a filling (by its emoji code points) as they lie on the wrapper.</summary>

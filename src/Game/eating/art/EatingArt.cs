@@ -19,7 +19,7 @@ public static class EatingArt
 
     public static Sprite NoodleHeap => SpriteBook.Shared.GetOrPaint("eat/noodle-heap", NoodleHeapArt.Width, NoodleHeapArt.Height, NoodleHeapArt.Paint);
 
-    public static Sprite TapToEatButton => SpriteBook.Shared.GetOrPaint("eat/tap-to-eat", 640, 240, PaintTapToEat);
+    public static Sprite TapToEatButton => SpriteBook.Shared.GetOrPaint(Texts.PictureName("eat/tap-to-eat"), 640, 240, PaintTapToEat);
 
     public static Sprite ClockBadge => SpriteBook.Shared.GetOrPaint("eat/clock", 300, 300, PaintClock);
 
@@ -35,9 +35,9 @@ public static class EatingArt
     /// <summary>Entry 0: out of time; entries 1 and 2: the dish is eaten up.</summary>
     public static Sprite[] EndMessages() =>
     [
-        EndPicture("eat/end-time-up", "23f0", "Time's up!"),
-        EndPicture("eat/end-yummy", "1f60b", "Yummy!"),
-        EndPicture("eat/end-all-gone", "1f929", "All gone!"),
+        EndPicture("eat/end-time-up", "23f0", Texts.Of(Phrase.TimesUp)),
+        EndPicture("eat/end-yummy", "1f60b", Texts.Of(Phrase.Yummy)),
+        EndPicture("eat/end-all-gone", "1f929", Texts.Of(Phrase.AllGone)),
     ];
 
     static Texture PaintBite()
@@ -72,7 +72,7 @@ public static class EatingArt
         p.Body(face, Palette.Jade, gloss: 0f);
         p.Gloss(face, 0.5f, 0.48f);
         p.Emoji("1f962", new SKRect(52, 26, 208, 182));
-        p.Lettering("Tap to eat!", 400, 108, 68, LetteringStyle.Label);
+        p.Lettering(Texts.Of(Phrase.TapToEat), 400, 108, 68, LetteringStyle.Label, new SKSize(2 * (400 - 208), 140));
     });
 
     static void PaintClock(Painter p) => p.Design(300, 300, () =>
@@ -106,12 +106,11 @@ public static class EatingArt
     /// <summary>The end panel's size: the pictures cover it, the words on its red band, the face on its card below.</summary>
     public const int EndPanelWidth = 820, EndPanelHeight = 620;
 
-    static Sprite EndPicture(string name, string emoji, string words) => SpriteBook.Shared.GetOrPaint(name, EndPanelWidth, EndPanelHeight, p => p.Design(EndPanelWidth, EndPanelHeight, () =>
+    static Sprite EndPicture(string name, string emoji, string words) => SpriteBook.Shared.GetOrPaint(Texts.PictureName(name), EndPanelWidth, EndPanelHeight, p => p.Design(EndPanelWidth, EndPanelHeight, () =>
     {
-        float band = PanelArt.HeaderBottom - 56;
         p.Glow(new SKPoint(410, 385), 220, Palette.PaleGold.WithAlpha(0.85f));
         p.Emoji(emoji, new SKRect(255, 225, 565, 535));
-        p.Lettering(words, 410, band, 78, LetteringStyle.Title);
+        p.Lettering(words, 410, PanelArt.HeaderMiddle, 78, LetteringStyle.Title, PanelArt.HeaderPlace(EndPanelWidth));
     }));
 
     static void PaintMat(Painter p) => p.Design(1400, 380, () =>

@@ -13,7 +13,6 @@ public static class PhotoCardArt
 {
     public const int BackdropWidth = 1920, BackdropHeight = 1080;
     public const int CardWidth = 1240, CardHeight = 960;
-    const string Words = "Made by me!";
 
     /// <summary>The card's window, in the card's pixels from its top left.</summary>
     static readonly SKRect Window = new(50, 50, CardWidth - 50, 770);
@@ -26,7 +25,7 @@ public static class PhotoCardArt
 
     public static Sprite Backdrop => SpriteBook.Shared.GetOrPaint("eat/photo-backdrop", BackdropWidth, BackdropHeight, PaintBackdrop);
 
-    public static Sprite Card => SpriteBook.Shared.GetOrPaint("eat/photo-card", CardWidth, CardHeight, PaintCard);
+    public static Sprite Card => SpriteBook.Shared.GetOrPaint(Texts.PictureName("eat/photo-card"), CardWidth, CardHeight, PaintCard);
 
     static void PaintBackdrop(Painter p) => p.Design(BackdropWidth, BackdropHeight, () =>
     {
@@ -76,7 +75,8 @@ public static class PhotoCardArt
         p.Glow(new SKPoint(Window.MidX, Window.Top + Window.Height * 0.42f), Window.Width * 0.42f, Palette.WarmWhite.WithAlpha(0.6f), within: window);
         p.InnerShadow(window, Palette.ShadowInk.WithAlpha(0.35f), 10, 0, 6);
 
-        p.Lettering(Words, CardWidth / 2f, (Window.Bottom + edge.Bottom) / 2f + 4, 104, LetteringStyle.Heading);
+        p.Lettering(Texts.Of(Phrase.MadeByMe), CardWidth / 2f, (Window.Bottom + edge.Bottom) / 2f + 4, 104, LetteringStyle.Heading,
+            new SKSize(CardWidth - 2 * 200, edge.Bottom - Window.Bottom));
         p.Emoji("2764-fe0f", new SKRect(92, 808, 192, 908));
         p.Emoji("2764-fe0f", new SKRect(CardWidth - 192, 808, CardWidth - 92, 908));
 

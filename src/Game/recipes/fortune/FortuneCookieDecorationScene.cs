@@ -12,7 +12,6 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 /// </summary>
 public sealed class FortuneCookieDecorationScene : StepController
 {
-    public const string LimitTitle = "Decoration limiit", LimitMessage = "Don't over-decorate you fortune cookie!";
     public const float StampSide = 100f;
     const int DefaultFlavor = 2, DefaultChocolate = 0;
 
@@ -83,7 +82,7 @@ public sealed class FortuneCookieDecorationScene : StepController
         }
         if (decCounter >= decorationMaxCount)
         {
-            MenuManager.Instance?.ShowPopUpDialog(LimitTitle, LimitMessage);
+            MenuManager.Instance?.ShowPopUpDialog(Texts.Of(Phrase.DecorationLimitTitle), Texts.Of(Phrase.DecorationLimitText));
             TutorialHints.Stop();
             bEnableCreateDec = false;
         }

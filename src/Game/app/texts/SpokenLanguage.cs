@@ -1,0 +1,30 @@
+using System.Globalization;
+using LanternKitchen.Engine;
+using LanternKitchen.Game.Art;
+
+namespace LanternKitchen.Game;
+
+/// <summary>The language the game speaks: chosen at start-up, kept as a grown-ups' setting, drawn in its own font.</summary>
+public static class SpokenLanguage
+{
+    /// <summary>The preference holding the grown-ups' choice (a language code); absent means the desktop's language.</summary>
+    public const string SettingKey = "Language";
+
+    /// <summary>The language a launch option or the desktop asks for; an unknown option is logged once and passed over.</summary>
+    public static Language FromDesktop(string? option, Action<string> log) =>
+        Language.Choose(option, null, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture, log);
+
+    /// <summary>The grown-ups' saved choice, if it names a language the game speaks.</summary>
+    public static Language? Saved(PreferenceStore prefs) => Language.ForCode(prefs.GetString(SettingKey, ""));
+
+    /// <summary>
+    /// Speaks the language in this runtime and in pictures painted from now on, and has the window draw text in its font
+    /// when it changes from the one the window has.
+    /// </summary>
+    public static void Use(EngineRuntime runtime, Language language, bool windowHasItsFont = false)
+    {
+        var table = Texts.UseForProcess(language);
+        Texts.Install(runtime, table);
+        if (!windowHasItsFont) runtime.Window?.UseTextFont(AssetFolder.FontPathFor(language.Script), Texts.Letters(table));
+    }
+}
