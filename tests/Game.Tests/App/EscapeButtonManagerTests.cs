@@ -41,7 +41,7 @@ public class EscapeButtonManagerTests
     }
 
     [Fact]
-    public void A_bare_entry_is_taken_off_and_sent_then_the_key_rests_for_two_seconds_of_game_time()
+    public void A_bare_entry_is_taken_off_and_sent_then_the_key_rests_for_two_seconds_of_real_time_even_with_game_time_frozen()
     {
         using var rig = new Rig();
         EscapeButtonManager.AddEscapeButonFunction("ButtonHomeClicked", "");
@@ -52,20 +52,17 @@ public class EscapeButtonManagerTests
         Assert.Equal(["ButtonHomeClicked"], Rig.Stack);
         Assert.Contains("Back pressed! ButtonHomeYesClicked", rig.Host.LogLines);
 
+        // A dialog that freezes game time (the eating scenes' Home) must not hold the key's rest with it.
+        Time.Scale = 0f;
         rig.Host.RunFor(1.9);
         rig.Host.Back();
         Assert.Single(rig.Controller.Received);
 
-        Time.Scale = 0f;
-        rig.Host.RunFor(3);
-        rig.Host.Back();
-        Assert.Single(rig.Controller.Received);
-
-        Time.Scale = 1f;
         rig.Host.RunFor(0.2);
         rig.Host.Back();
         Assert.Equal(["ButtonHomeYesClicked", "ButtonHomeClicked"], rig.Controller.Received);
         Assert.Empty(Rig.Stack);
+        Time.Scale = 1f;
     }
 
     [Fact]
