@@ -18,6 +18,16 @@ public static class SpokenLanguage
     public static Language? Saved(PreferenceStore prefs) => Language.ForCode(prefs.GetString(SettingKey, ""));
 
     /// <summary>
+    /// Speaks, in a runtime starting, the grown-ups' saved choice over the language of the process (the desktop's), unless
+    /// a launch option chose that one.
+    /// </summary>
+    public static void Start(EngineRuntime runtime, bool launchOptionChose = false)
+    {
+        if (!launchOptionChose && Saved(runtime.Prefs) is { } saved && saved != Texts.Language) Use(runtime, saved);
+        else Texts.Install(runtime, Texts.Table);
+    }
+
+    /// <summary>
     /// Speaks the language in this runtime and in pictures painted from now on, and has the window draw text in its font
     /// when it changes from the one the window has.
     /// </summary>
