@@ -41,7 +41,7 @@ public static class Texts
     /// <summary>Speaks the language in this runtime.</summary>
     public static void Install(EngineRuntime runtime, StringTable table) => runtime.App.Strings = table;
 
-    /// <summary>Every letter a table's texts use, for building the glyphs the window draws.</summary>
+    /// <summary>Every letter a table's texts use, for building the glyphs the window draws; line breaks are no letters.</summary>
     public static int[] Letters(StringTable table) =>
-        [.. table.Keys.SelectMany(k => table[k].EnumerateRunes()).Select(r => r.Value).Distinct().Order()];
+        [.. table.Keys.SelectMany(k => table[k].EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)).Select(r => r.Value).Distinct().Order()];
 }
