@@ -92,9 +92,9 @@ public static class CornerPagesStage
         var text = Note(page, Texts.Of(Phrase.PrivacyText), new Vector2(0, 10), new Vector2(1240, 640));
         text.Alignment = TextAlign.UpperLeft;
         text.FontSize = 38;
-        if (!string.IsNullOrEmpty(AppLinks.PrivacyPolicy))
-            StartupStage.WordButton(page, OpenPrivacyPageName, Texts.Of(Phrase.OpenPrivacyPage), Palette.Teal, new Vector2(0, -310), new Vector2(560, 110),
-                () => ParentGate.OpenUrl(AppLinks.PrivacyPolicy));
+        // Shown only when the build names a privacy page.
+        StartupStage.WordButton(page, OpenPrivacyPageName, Texts.Of(Phrase.OpenPrivacyPage), Palette.Teal, new Vector2(0, -310), new Vector2(560, 110),
+            () => ParentGate.OpenUrl(AppLinks.PrivacyPolicy)).Object.SetActive(!string.IsNullOrEmpty(AppLinks.PrivacyPolicy));
         return page;
     }
 
