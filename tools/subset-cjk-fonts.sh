@@ -14,7 +14,7 @@ letters=$(mktemp)
 trap 'rm -f "$letters"' EXIT
 
 # face: the collection's font number for the script (0 JP, 2 SC, 3 TC); own name: the language's name for itself, which
-# the language choice paints in this font whatever language the game speaks
+# the language choice paints in this font whatever language the game speaks; the numerals write the parent gate's sums
 subset() {
   local face=$1 table=$2 output=$3 own_name=$4
   "$python" - "assets/texts/$table.json" "$own_name" > "$letters" <<'PY'
@@ -28,6 +28,7 @@ PY
   echo "assets/fonts/$output: $(stat -c %s "assets/fonts/$output") bytes"
 }
 
-subset 2 zh-Hans NotoSansCJKsc-Bold.otf 简体中文
-subset 3 zh-Hant NotoSansCJKtc-Bold.otf 繁體中文
-subset 0 ja NotoSansCJKjp-Bold.otf 日本語
+numerals=零一二三四五六七八九十百
+subset 2 zh-Hans NotoSansCJKsc-Bold.otf "简体中文$numerals"
+subset 3 zh-Hant NotoSansCJKtc-Bold.otf "繁體中文$numerals"
+subset 0 ja NotoSansCJKjp-Bold.otf "日本語$numerals"
