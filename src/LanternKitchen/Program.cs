@@ -153,9 +153,8 @@ static class Program
         bool failed;
         using (host)
         {
-            // The grown-ups' choice, read with the preferences, speaks over the desktop's language.
-            var spoken = options.Language == null && SpokenLanguage.Saved(host.Runtime.Prefs) is { } saved ? saved : language;
-            SpokenLanguage.Use(host.Runtime, spoken, windowHasItsFont: spoken == language);
+            // The grown-ups' choice, read with the preferences, speaks over the desktop's language but not over --lang.
+            SpokenLanguage.Start(host.Runtime, launchOptionChose: Language.ForCode(options.Language) != null);
             host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads, AnalyticsFile = folderUsable }));
             var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
             var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, shots) : null;

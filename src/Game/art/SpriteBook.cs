@@ -177,7 +177,7 @@ public sealed class SpriteBook
         var fit = place is { } room ? LetteringFit.In(text, fontSize, look, new SkiaSharp.SKSize(room.X, room.Y)) : LetteringFit.Unbounded(text, fontSize, look);
         float margin = fit.Size * 0.2f;
         int w = (int)Math.Ceiling(fit.Ink.Width + margin), h = (int)Math.Ceiling(fit.Ink.Height + margin);
-        return GetOrPaint($"lettering/{Texts.Language.Script}/{look.GetHashCode():x8}/{fontSize}/{place}/{text}", w, h,
+        return GetOrPaint($"lettering/{look.Script ?? Texts.Language.Script}/{look.GetHashCode():x8}/{fontSize}/{place}/{text}", w, h,
             p => p.Lettering(fit, w / 2f, h / 2f - fit.Size * 0.03f));
     }
 

@@ -200,18 +200,21 @@ public class GrownUpsCornerTests
     }
 
     [Fact]
-    public void Every_shipped_licence_text_can_be_read_page_by_page()
+    public void The_credits_show_the_build_s_version_and_every_shipped_licence_text_can_be_read_page_by_page()
     {
         using var data = new TempFolder();
         using var run = Corner(data);
         run.Tap(GrownUpsCornerStage.TabPath(CornerPage.Credits));
+        var version = typeof(GameVersion).Assembly.GetName().Version!;
+        Assert.Equal($"Version {version.Major}.{version.Minor}.{version.Build}",
+            SceneObject.Find(Card + CornerPagesStage.CreditsName + "/" + CornerPagesStage.VersionName)!.GetComponent<Text>()!.Value);
         var viewer = SceneObject.FindComponent<LicenceViewer>(includeInactive: true)!;
-        for (int i = 0; i < GrownUpsTexts.Shipped.Length; i++)
+        for (int i = 0; i < ShippedWork.All.Count; i++)
         {
             run.Tap(Card + CornerPagesStage.CreditsName + "/" + CornerPagesStage.LicenceButtonName + i);
             Assert.True(viewer.IsOpen);
-            Assert.StartsWith(GrownUpsTexts.Shipped[i].Name, viewer.title!.Value);
-            Assert.True(viewer.body!.Value.Length > 100, GrownUpsTexts.Shipped[i].File);
+            Assert.StartsWith(Game.Texts.Of(ShippedWork.All[i].Name), viewer.title!.Value);
+            Assert.True(viewer.body!.Value.Length > 100, ShippedWork.All[i].File);
             run.Host.Back();
             Assert.False(viewer.IsOpen);
             run.Host.RunFor(2.1);

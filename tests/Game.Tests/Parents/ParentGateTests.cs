@@ -148,14 +148,4 @@ public class ParentGateTests
         Assert.True(tasks.Select(t => t.Text).Distinct().Count() > 350);
         Assert.True(tasks.Select(t => string.Join(",", t.KeyAtSlot)).Distinct().Count() > 390);
     }
-
-    [Theory]
-    [InlineData(0, "zero")]
-    [InlineData(15, "fifteen")]
-    [InlineData(40, "forty")]
-    [InlineData(47, "forty-seven")]
-    [InlineData(300, "three hundred")]
-    [InlineData(312, "three hundred and twelve")]
-    [InlineData(999, "nine hundred and ninety-nine")]
-    public void Numbers_are_written_out_in_words(int n, string words) => Assert.Equal(words, GrownUpsTexts.InWords(n));
 }

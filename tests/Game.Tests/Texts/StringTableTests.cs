@@ -27,13 +27,14 @@ public class StringTableTests
     public static TheoryData<string> Languages => new(Codes);
 
     [Theory, MemberData(nameof(Languages))]
-    public void The_language_s_font_has_every_letter_of_its_table(string code)
+    public void The_language_s_font_has_every_letter_of_its_table_and_of_its_own_name(string code)
     {
         var language = Language.ForCode(code)!;
         var table = StringTable.Load(Game.Texts.Folder, code, null, _ => { });
         using var typeface = SkiaSharp.SKTypeface.FromFile(Game.Art.AssetFolder.FontPathFor(language.Script));
         using var font = new SkiaSharp.SKFont(typeface);
-        var missing = Game.Texts.Letters(table).Where(letter => font.GetGlyph(letter) == 0).Select(char.ConvertFromUtf32);
+        var letters = Game.Texts.Letters(table).Concat(language.OwnName.EnumerateRunes().Select(r => r.Value));
+        var missing = letters.Where(letter => font.GetGlyph(letter) == 0).Select(char.ConvertFromUtf32);
         Assert.Empty(missing);
     }
 

@@ -60,9 +60,11 @@ public class TextsFitTheirPlacesTests
     static bool Fits(Shown s, FontAtlas font) =>
         TextLayout.Fit(s.Text, s.FontSize, s.Box, s.Align, s.Wrap, line => font.MeasureLine(line, s.FontSize)).Fits;
 
-    // A text with a number put in shows as the text with any number there.
+    // A text with values put in (numbers, a version, numbers in words) shows as the text with something there; a text
+    // may also be one line of a longer one.
     static bool Shows(string text, string shownText) =>
-        text == shownText || (text.Contains("{0}") && Regex.IsMatch(shownText, "^" + Regex.Escape(text).Replace(@"\{0}", @"\d+") + "$"));
+        text == shownText || shownText.Split('\n').Contains(text)
+        || (text.Contains("{0}") && Regex.IsMatch(shownText, "^" + Regex.Replace(Regex.Escape(text), @"\\\{\d}", ".+") + "$"));
 
     /// <summary>Every scene built, with the texts that appear in it later put in by the code that shows them.</summary>
     static void ShownInScenes(List<Shown> shown)
@@ -86,6 +88,7 @@ public class TextsFitTheirPlacesTests
                         slip.Value = Game.Texts.Of(saying);
                         Labels(scene, shown);
                     }
+                if (scene == GrownUpsCorner.SceneName) CornerTextsShown(shown);
                 Labels(scene, shown);
                 if (SceneObject.FindComponent<AdLoadingScreen>(includeInactive: true) is { } loading) Runs("ad loading", shown, loading.DrawOverlay);
                 return 0;
@@ -93,12 +96,47 @@ public class TextsFitTheirPlacesTests
         }
     }
 
-    static void Labels(string scene, List<Shown> shown)
+    static void Labels(string scene, List<Shown> shown, SceneObject? root = null)
     {
-        foreach (var root in Scenes.Active.Roots)
-            foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true))
+        foreach (var top in root != null ? [root] : Scenes.Active.Roots)
+            foreach (var text in top.GetComponentsInChildren<Text>(includeInactive: true))
                 if (!string.IsNullOrEmpty(text.Value))
                     shown.Add(new Shown($"{scene}/{text.Object.FullPath}", text.Value, text.FontSize, text.RectTransform.Rect.Size, text.Alignment, text.Wrap));
+    }
+
+    /// <summary>
+    /// The texts the grown-ups' corner and the parent gate put in as they are used: each page's messages, the gate's
+    /// task with the longest numbers it can ask, and its lock.
+    /// </summary>
+    static void CornerTextsShown(List<Shown> shown)
+    {
+        const string scene = GrownUpsCorner.SceneName;
+        void Each(Text? label, params string[] texts)
+        {
+            foreach (var text in texts)
+            {
+                label!.Value = text;
+                Labels(scene, shown, label.Object);
+            }
+        }
+        var start = SceneObject.FindComponent<StartAgainPage>(includeInactive: true)!;
+        Each(start.message, Game.Texts.Of(Phrase.StartAgainQuestion), Game.Texts.Of(Phrase.StartAgainSure), Game.Texts.Of(Phrase.StartAgainDone));
+        var album = SceneObject.FindComponent<PhotoAlbum>(includeInactive: true)!;
+        Each(album.caption, Game.Texts.Of(Phrase.AlbumEmpty), Game.Texts.Format(Phrase.AlbumCount, 888));
+        Each(album.pageNumber, Game.Texts.Format(Phrase.PageOf, 88, 88));
+        Each(SceneObject.FindComponent<CornerSettings>(includeInactive: true)!.adChoicesNote, Game.Texts.Of(Phrase.AdChoicesUnavailable), Game.Texts.Of(Phrase.AdChoicesHint));
+        var licences = SceneObject.FindComponent<LicenceViewer>(includeInactive: true)!;
+        Each(licences.title, [.. ShippedWork.All.Select(w => w.Title)]);
+        Each(licences.pageNumber, Game.Texts.Format(Phrase.PageOf, 88, 88));
+
+        Assert.True(ParentGate.Request(() => { }));
+        var gate = SceneObject.Find(ParentGateStage.PopUpPath)!;
+        var question = gate.Child(PopUpStages.MessageTextPath)!.GetComponent<Text>()!;
+        static string Longest(IEnumerable<int> numbers) => numbers.Select(n => NumberWords.Of(n, Game.Texts.Language)).MaxBy(w => w.Length)!;
+        Each(question, Game.Texts.Format(Phrase.GateAsk, Longest(ParentGateQuestion.Firsts), Longest(ParentGateQuestion.Seconds)),
+            ParentGateQuestion.Ask(ParentGateQuestion.Firsts.First(), ParentGateQuestion.Seconds.First()), Game.Texts.Format(Phrase.GateLocked, 60));
+        Labels(scene, shown, gate);
+        ParentGate.Instance!.Cancel();
     }
 
     /// <summary>The consent form, and each ad stand-in in each of its states.</summary>

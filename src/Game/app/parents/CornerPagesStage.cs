@@ -10,32 +10,49 @@ public static class CornerPagesStage
     public const string SettingsName = "PageSettings", AlbumName = "PageAlbum", PrivacyName = "PagePrivacy", CreditsName = "PageCredits", StartAgainName = "PageStartAgain";
     public const string MusicSliderName = "MusicSlider", SoundSliderName = "SoundSlider";
     public const string RelaxedOnName = "RelaxedOn", RelaxedOffName = "RelaxedOff", AdChoicesName = "ButtonAdChoices";
+    public const string LanguagesName = "Languages", VersionName = "Version";
     public const string OpenFolderName = "ButtonOpenFolder", BigViewName = "BigView", ThumbnailName = "Photo";
     public const string OpenPrivacyPageName = "ButtonPrivacyPage";
     public const string LicenceViewerName = "LicenceViewer", LicenceButtonName = "ButtonLicence";
     public const string FirstYesName = "ButtonStartAgain", SecondYesName = "ButtonReallyStartAgain";
 
-    const float SliderWidth = 620, SliderHeight = 44, KnobSize = 120;
+    const float SliderWidth = 620, SliderHeight = 44, KnobSize = 104;
+    static readonly Vector2 LanguageButtonSize = new(310, 74);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SceneObject Settings(SceneObject card)
     {
         var page = Page(card, SettingsName);
         var settings = page.AddComponent<CornerSettings>();
-        Label(page, GrownUpsTexts.MusicVolume, new Vector2(-380, 250));
-        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 250), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
-        Label(page, GrownUpsTexts.SoundVolume, new Vector2(-380, 110));
-        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 110), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
+        Label(page, Texts.Of(Phrase.MusicVolume), new Vector2(-380, 305));
+        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 305), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
+        Label(page, Texts.Of(Phrase.SoundVolume), new Vector2(-380, 195));
+        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 195), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
 
-        Label(page, GrownUpsTexts.RelaxedPlay, new Vector2(-380, -20));
-        settings.relaxedOn = StartupStage.WordButton(page, RelaxedOnName, GrownUpsTexts.On, Palette.Jade, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
-        settings.relaxedOff = StartupStage.WordButton(page, RelaxedOffName, GrownUpsTexts.Off, Palette.Steel, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
-        Note(page, GrownUpsTexts.RelaxedPlayHint, new Vector2(-60, -100), new Vector2(1100, 60));
+        Label(page, Texts.Of(Phrase.RelaxedPlay), new Vector2(-380, 88));
+        settings.relaxedOn = StartupStage.WordButton(page, RelaxedOnName, Texts.Of(Phrase.On), Palette.Jade, new Vector2(0, 88), new Vector2(220, 90), settings.ToggleRelaxed).Object;
+        settings.relaxedOff = StartupStage.WordButton(page, RelaxedOffName, Texts.Of(Phrase.Off), Palette.Steel, new Vector2(0, 88), new Vector2(220, 90), settings.ToggleRelaxed).Object;
+        Note(page, Texts.Of(Phrase.RelaxedPlayHint), new Vector2(-60, 16), new Vector2(1100, 56));
 
-        StartupStage.WordButton(page, AdChoicesName, GrownUpsTexts.AdChoices, Palette.Teal, new Vector2(-330, -240), new Vector2(440, 120), settings.AdChoices);
-        settings.adChoicesNote = Note(page, GrownUpsTexts.AdChoicesHint, new Vector2(250, -240), new Vector2(640, 120));
+        StartupStage.WordButton(page, AdChoicesName, Texts.Of(Phrase.AdChoices), Palette.Teal, new Vector2(-330, -80), new Vector2(440, 100), settings.AdChoices);
+        settings.adChoicesNote = Note(page, Texts.Of(Phrase.AdChoicesHint), new Vector2(250, -80), new Vector2(640, 100));
+
+        Label(page, Texts.Of(Phrase.LanguageSetting), new Vector2(-380, -172));
+        var languages = UiObjects.CreateUi(LanguagesName, page).Stretch().Object;
+        for (int i = 0; i < Language.All.Count; i++)
+        {
+            var language = Language.All[i];
+            var at = new Vector2((i % 4 - 1.5f) * (LanguageButtonSize.X + 16), i < 4 ? -240 : -322);
+            var face = language == Texts.Language ? Palette.LanternRed : Palette.Plum;
+            // Each language's own name, in its own letters, whatever the corner speaks.
+            StartupStage.WordButton(languages, LanguageButtonName(language), language.OwnName, face, at, LanguageButtonSize,
+                () => settings.ChooseLanguage(language), LetteringStyle.Label with { Script = language.Script });
+        }
         return page;
     }
+
+    /// <summary>The name of the settings button that chooses a language.</summary>
+    public static string LanguageButtonName(Language language) => "Language-" + language.Code;
 
     public static SceneObject Album(SceneObject card, GrownUpsCorner corner)
     {
@@ -57,7 +74,7 @@ public static class CornerPagesStage
         album.next = Arrow(page, "ButtonNext", "button/arrow-right", new Vector2(640, 45), album.NextPage);
         album.pageNumber = Note(page, "", new Vector2(0, -170), new Vector2(300, 60));
         album.pageNumber.Alignment = TextAlign.MiddleCenter;
-        album.openFolder = StartupStage.WordButton(page, OpenFolderName, GrownUpsTexts.OpenFolder, Palette.Teal, new Vector2(0, -285), new Vector2(420, 120), album.OpenFolder).Object;
+        album.openFolder = StartupStage.WordButton(page, OpenFolderName, Texts.Of(Phrase.OpenFolder), Palette.Teal, new Vector2(0, -285), new Vector2(420, 120), album.OpenFolder).Object;
 
         var big = UiObjects.CreateUi(BigViewName, page).Stretch().Object;
         big.AddComponent<Image>(i => i.Sprite = GrownUpsArt.PageCard((int)GrownUpsCornerStage.CardSize.X, (int)GrownUpsCornerStage.CardSize.Y));
@@ -72,32 +89,34 @@ public static class CornerPagesStage
     public static SceneObject Privacy(SceneObject card)
     {
         var page = Page(card, PrivacyName);
-        var text = Note(page, GrownUpsTexts.Privacy, new Vector2(0, 10), new Vector2(1240, 640));
+        var text = Note(page, Texts.Of(Phrase.PrivacyText), new Vector2(0, 10), new Vector2(1240, 640));
         text.Alignment = TextAlign.UpperLeft;
         text.FontSize = 38;
-        if (!string.IsNullOrEmpty(AppLinks.PrivacyPolicy))
-            StartupStage.WordButton(page, OpenPrivacyPageName, GrownUpsTexts.OpenPrivacyPage, Palette.Teal, new Vector2(0, -310), new Vector2(560, 110),
-                () => ParentGate.OpenUrl(AppLinks.PrivacyPolicy));
+        // Shown only when the build names a privacy page.
+        StartupStage.WordButton(page, OpenPrivacyPageName, Texts.Of(Phrase.OpenPrivacyPage), Palette.Teal, new Vector2(0, -310), new Vector2(560, 110),
+            () => ParentGate.OpenUrl(AppLinks.PrivacyPolicy)).Object.SetActive(!string.IsNullOrEmpty(AppLinks.PrivacyPolicy));
         return page;
     }
 
     public static SceneObject Credits(SceneObject card, GrownUpsCorner corner)
     {
         var page = Page(card, CreditsName);
-        var lead = Note(page, GrownUpsTexts.Credits, new Vector2(0, 305), new Vector2(1240, 80));
+        var lead = Note(page, Texts.Of(Phrase.CreditsLead), new Vector2(0, 318), new Vector2(1240, 70));
         lead.Alignment = TextAlign.MiddleCenter;
         lead.FontSize = 44;
+        var version = StartupStage.Label(page, VersionName, Texts.Format(Phrase.GameVersion, GameVersion.Number), 32, Palette.Plum, new Vector2(0, 262), new Vector2(600, 44));
+        version.Alignment = TextAlign.MiddleCenter;
 
         var viewer = UiObjects.CreateUi(LicenceViewerName, page).Stretch().Object;
         var licences = viewer.AddComponent<LicenceViewer>();
         corner.licences = licences;
-        for (int i = 0; i < GrownUpsTexts.Shipped.Length; i++)
+        for (int i = 0; i < ShippedWork.All.Count; i++)
         {
             int item = i;
-            var (name, terms, _) = GrownUpsTexts.Shipped[i];
-            float y = 180 - i * 115;
-            Note(page, $"{name}\n{terms}", new Vector2(-180, y), new Vector2(900, 100));
-            StartupStage.WordButton(page, LicenceButtonName + i, GrownUpsTexts.Licence, Palette.Sky, new Vector2(460, y), new Vector2(260, 96), () => licences.Open(item));
+            var work = ShippedWork.All[i];
+            float y = 180 - i * 96;
+            Note(page, $"{Texts.Of(work.Name)}\n{Texts.Of(work.Terms)}", new Vector2(-180, y), new Vector2(900, 88));
+            StartupStage.WordButton(page, LicenceButtonName + i, Texts.Of(Phrase.Licence), Palette.Sky, new Vector2(460, y), new Vector2(260, 84), () => licences.Open(item));
         }
 
         viewer.SetAsLastSibling();
@@ -124,8 +143,8 @@ public static class CornerPagesStage
         start.message = Note(page, "", new Vector2(0, 90), new Vector2(1100, 340));
         start.message.Alignment = TextAlign.MiddleCenter;
         start.message.FontSize = 46;
-        start.firstYes = StartupStage.WordButton(page, FirstYesName, GrownUpsTexts.StartAgainYes, Palette.LanternRed, new Vector2(0, -230), new Vector2(560, 130), start.FirstYes).Object;
-        start.secondYes = StartupStage.WordButton(page, SecondYesName, GrownUpsTexts.StartAgainReallyYes, Palette.DeepRed, new Vector2(0, -230), new Vector2(560, 130), start.SecondYes).Object;
+        start.firstYes = StartupStage.WordButton(page, FirstYesName, Texts.Of(Phrase.StartAgainYes), Palette.LanternRed, new Vector2(0, -230), new Vector2(560, 130), start.FirstYes).Object;
+        start.secondYes = StartupStage.WordButton(page, SecondYesName, Texts.Of(Phrase.StartAgainReallyYes), Palette.DeepRed, new Vector2(0, -230), new Vector2(560, 130), start.SecondYes).Object;
         return page;
     }
 

@@ -3,10 +3,11 @@ using LanternKitchen.Platform;
 
 namespace LanternKitchen.Game;
 
-/// <summary>The settings page's switches: relaxed play, and the advertising consent form asked again.</summary>
+/// <summary>The settings page's switches: relaxed play, the advertising consent form asked again, and the language.</summary>
 public sealed class CornerSettings : Behaviour
 {
     public const string AdChoicesSavedLine = "Ad choices: the new answer is saved";
+    public const string LanguageChosenLine = "Language chosen in the grown-ups' corner:";
 
     public SceneObject? relaxedOn, relaxedOff;
     public Text? adChoicesNote;
@@ -26,10 +27,10 @@ public sealed class CornerSettings : Behaviour
         SoundCalls.ButtonClick();
         if (PlatformServices.Current?.Consent is not { } consent)
         {
-            ShowNote(GrownUpsTexts.AdChoicesUnavailable);
+            ShowNote(Texts.Of(Phrase.AdChoicesUnavailable));
             return;
         }
-        ShowNote(GrownUpsTexts.AdChoicesHint);
+        ShowNote(Texts.Of(Phrase.AdChoicesHint));
         consent.ShowPrivacyOptionsForm(error =>
         {
             if (error == null)
@@ -38,8 +39,23 @@ public sealed class CornerSettings : Behaviour
                 return;
             }
             Log.Debug(error.ToString());
-            ShowNote(GrownUpsTexts.AdChoicesUnavailable);
+            ShowNote(Texts.Of(Phrase.AdChoicesUnavailable));
         });
+    }
+
+    /// <summary>
+    /// Saves the grown-ups' language and speaks it at once: the corner is built again, so every word and picture on it
+    /// is in the new language.
+    /// </summary>
+    public void ChooseLanguage(Language language)
+    {
+        SoundCalls.ButtonClick();
+        if (language == Texts.Language) return;
+        Prefs.SetString(SpokenLanguage.SettingKey, language.Code);
+        Prefs.Save();
+        SpokenLanguage.Use(Runtime, language);
+        Log.Debug($"{LanguageChosenLine} {language.Code}");
+        GrownUpsCorner.GoTo(CornerPage.Settings);
     }
 
     void ShowNote(string text)

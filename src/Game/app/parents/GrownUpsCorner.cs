@@ -27,11 +27,14 @@ public sealed class GrownUpsCorner : Behaviour
     public CornerPage Shown { get; private set; }
 
     /// <summary>Asks the parent gate, then goes to the corner at a page.</summary>
-    public static bool Enter(CornerPage page = CornerPage.Settings) => ParentGate.Request(() =>
+    public static bool Enter(CornerPage page = CornerPage.Settings) => ParentGate.Request(() => GoTo(page));
+
+    /// <summary>Goes to the corner at a page, behind the scene-change cover; the gate is passed already.</summary>
+    public static void GoTo(CornerPage page)
     {
         V.StartPage = page;
         LevelTransition.Instance?.HideSceneAndLoadNext(SceneName);
-    });
+    }
 
     protected override void Start() => StartRoutine(StartUp());
 

@@ -19,7 +19,7 @@ public static class GrownUpsCornerStage
     static readonly Vector2 TabSize = new(400, 124);
 
     static readonly string[] TabNames = ["TabSettings", "TabAlbum", "TabPrivacy", "TabCredits", "TabStartAgain"];
-    static readonly string[] TabWords = [GrownUpsTexts.SettingsTab, GrownUpsTexts.AlbumTab, GrownUpsTexts.PrivacyTab, GrownUpsTexts.CreditsTab, GrownUpsTexts.StartAgainTab];
+    static readonly Phrase[] TabWords = [Phrase.CornerSettingsTab, Phrase.CornerAlbumTab, Phrase.CornerPrivacyTab, Phrase.CornerCreditsTab, Phrase.CornerStartAgainTab];
 
     /// <summary>The path of a page's tab.</summary>
     public static string TabPath(CornerPage page) => StartupStage.CanvasName + "/" + TabsName + "/" + TabNames[(int)page];
@@ -29,7 +29,7 @@ public static class GrownUpsCornerStage
         var corner = StartupStage.MainCamera<GrownUpsCorner>(scene);
         var canvas = StartupStage.RootCanvas(scene, "background/tiles");
         // Below the banner strip at the top.
-        StartupStage.Lettering(canvas, "Title", GrownUpsTexts.CornerTitle, 84, new Vector2(190, 355));
+        StartupStage.Lettering(canvas, "Title", Texts.Of(Phrase.CornerTitle), 84, new Vector2(190, 352), place: new Vector2(CardSize.X - 80, 130));
         StartupStage.Button(canvas, ButtonHomeName, SpriteBook.Shared.Get("button/home", 140, 140), new Vector2(-860, 440), new Vector2(140, 140), corner.GoHome);
 
         var tabs = UiObjects.CreateUi(TabsName, canvas).Stretch().Object;
@@ -39,7 +39,7 @@ public static class GrownUpsCornerStage
         for (int i = 0; i < TabNames.Length; i++)
         {
             var page = (CornerPage)i;
-            var tab = StartupStage.WordButton(tabs, TabNames[i], TabWords[i], Palette.Plum, new Vector2(-700, 230 - i * 150), TabSize, () => corner.TabClicked(page));
+            var tab = StartupStage.WordButton(tabs, TabNames[i], Texts.Of(TabWords[i]), Palette.Plum, new Vector2(-700, 230 - i * 150), TabSize, () => corner.TabClicked(page));
             corner.tabs[i] = tab.Object.GetComponent<Image>()!;
         }
 

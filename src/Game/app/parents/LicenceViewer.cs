@@ -1,4 +1,3 @@
-using System.Globalization;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Art;
 
@@ -17,13 +16,13 @@ public sealed class LicenceViewer : Behaviour
 
     public bool IsOpen => Object.ActiveSelf;
 
-    /// <summary>Opens the licence of one shipped item (see <see cref="GrownUpsTexts.Shipped"/>).</summary>
+    /// <summary>Opens the licence of one shipped work (see <see cref="ShippedWork.All"/>).</summary>
     public void Open(int item)
     {
-        var (name, terms, file) = GrownUpsTexts.Shipped[item];
+        var work = ShippedWork.All[item];
         SoundCalls.ButtonClick();
-        title!.Value = $"{name}: {terms}";
-        lines = Read(Path.Combine(AssetFolder.Root, file));
+        title!.Value = work.Title;
+        lines = Read(Path.Combine(AssetFolder.Root, work.File));
         page = 0;
         Object.SetActive(true);
         ShowPage();
@@ -53,7 +52,7 @@ public sealed class LicenceViewer : Behaviour
     void ShowPage()
     {
         body!.Value = string.Join("\n", lines.Skip(page * LinesPerPage).Take(LinesPerPage));
-        pageNumber!.Value = string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.PageOf, page + 1, Pages);
+        pageNumber!.Value = Texts.Format(Phrase.PageOf, page + 1, Pages);
         previous?.SetActive(page > 0);
         next?.SetActive(page < Pages - 1);
     }

@@ -28,6 +28,7 @@ public sealed class ParentGate : Behaviour
     public Random Dice = new();
 
     ParentGateView? view;
+    Language? viewLanguage;
     Action? pending;
     string typed = "";
     int missesInRow;
@@ -89,7 +90,16 @@ public sealed class ParentGate : Behaviour
             Log.Debug(DroppedLine);
             return false;
         }
+        // The pop-up speaks the language it was built in: after the grown-ups choose another, it is built anew.
+        if (view != null && viewLanguage != Texts.Language)
+        {
+            var old = view.PopUp.Parent!;
+            old.SetActive(false);
+            SceneObject.Destroy(old);
+            view = null;
+        }
         view ??= ParentGateStage.BuildPopUp(this);
+        viewLanguage = Texts.Language;
         IsOpen = true;
         pending = launch;
         typed = "";
@@ -161,7 +171,7 @@ public sealed class ParentGate : Behaviour
             return;
         }
         int seconds = (int)Math.Ceiling(lockedUntil - Time.RealTime);
-        view!.ShowLocked(string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.GateLocked, seconds));
+        view!.ShowLocked(Texts.Format(Phrase.GateLocked, seconds));
     }
 
     // A scene load empties the back-key stack; an open gate keeps its entry.

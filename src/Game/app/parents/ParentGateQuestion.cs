@@ -30,7 +30,16 @@ public sealed class ParentGateQuestion
     /// <summary>Which digit's key stands in each of the pad's places.</summary>
     public IReadOnlyList<int> KeyAtSlot { get; }
 
-    public string Text => string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.GateAsk, GrownUpsTexts.InWords(First), GrownUpsTexts.InWords(Second));
+    public string Text => Ask(First, Second);
+
+    /// <summary>The task for two numbers in the language in use, the numbers written out.</summary>
+    public static string Ask(int first, int second) =>
+        Texts.Format(Phrase.GateAsk, NumberWords.Of(first, Texts.Language), NumberWords.Of(second, Texts.Language));
+
+    /// <summary>The numbers a task may ask to add.</summary>
+    public static IEnumerable<int> Firsts => Enumerable.Range(FirstFrom, FirstTo - FirstFrom + 1);
+
+    public static IEnumerable<int> Seconds => Enumerable.Range(SecondFrom, SecondTo - SecondFrom + 1);
 
     public static ParentGateQuestion Next(Random dice)
     {

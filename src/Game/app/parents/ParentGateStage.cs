@@ -38,7 +38,7 @@ public static class ParentGateStage
     public static ParentGateView BuildPopUp(ParentGate gate)
     {
         var popUps = UiObjects.CreateUi(MenuManager.PopUpsName, gate.Object).Stretch().Object;
-        var popUp = PopUpStages.Create(popUps, PopUpName, GrownUpsTexts.GateHeader, "");
+        var popUp = PopUpStages.Create(popUps, PopUpName, Texts.Of(Phrase.GateHeader), "");
         // Built while the game runs, the pop-up's controller woke before its animator was added.
         var animator = popUp.GetComponent<Animator>()!;
         animator.UpdateMode = UpdateMode.UnscaledTime;

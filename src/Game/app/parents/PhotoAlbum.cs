@@ -1,4 +1,3 @@
-using System.Globalization;
 using LanternKitchen.Engine;
 using LanternKitchen.Platform;
 using SkiaSharp;
@@ -42,7 +41,7 @@ public sealed class PhotoAlbum : Behaviour
         Folder ??= GalleryActivity.CurrentActivity?.Folder;
         photos = List(Folder);
         page = 0;
-        caption!.Value = photos.Count == 0 ? GrownUpsTexts.AlbumEmpty : string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.AlbumCount, photos.Count);
+        caption!.Value = photos.Count == 0 ? Texts.Of(Phrase.AlbumEmpty) : Texts.Format(Phrase.AlbumCount, photos.Count);
         openFolder?.SetActive(Folder != null && Directory.Exists(Folder));
         ShowPage();
     }
@@ -116,7 +115,7 @@ public sealed class PhotoAlbum : Behaviour
             thumbnails[slot].Sprite = picture;
             thumbnails[slot].Object.SetActive(picture != null);
         }
-        pageNumber!.Value = Pages > 1 ? string.Format(CultureInfo.InvariantCulture, GrownUpsTexts.PageOf, page + 1, Pages) : "";
+        pageNumber!.Value = Pages > 1 ? Texts.Format(Phrase.PageOf, page + 1, Pages) : "";
         previous?.SetActive(page > 0);
         next?.SetActive(page < Pages - 1);
     }

@@ -8,19 +8,19 @@ public sealed class StartAgainPage : Behaviour
     public Text? message;
     public SceneObject? firstYes, secondYes;
 
-    protected override void OnEnable() => Show(GrownUpsTexts.StartAgainQuestion, first: true, second: false);
+    protected override void OnEnable() => Show(Texts.Of(Phrase.StartAgainQuestion), first: true, second: false);
 
     public void FirstYes()
     {
         SoundCalls.ButtonClick();
-        Show(GrownUpsTexts.StartAgainSure, first: false, second: true);
+        Show(Texts.Of(Phrase.StartAgainSure), first: false, second: true);
     }
 
     public void SecondYes()
     {
         SoundCalls.ButtonClick();
         FreshStart.Clear();
-        Show(GrownUpsTexts.StartAgainDone, first: false, second: false);
+        Show(Texts.Of(Phrase.StartAgainDone), first: false, second: false);
     }
 
     void Show(string text, bool first, bool second)

@@ -12,8 +12,9 @@ public static class AppServicesStage
 {
     public static void Build(SceneBuilder scene)
     {
-        // A runtime started without a language (a test, a tool) speaks the process's, so the platform's overlays do too.
-        if (App.Strings.LanguageCode.Length == 0) Texts.Install(EngineRuntime.Current, Texts.Table);
+        // A runtime started without a language (a test, a tool) speaks the grown-ups' choice, else the process's, so the
+        // platform's overlays do too.
+        if (EngineRuntime.Current.App.Strings.LanguageCode.Length == 0) SpokenLanguage.Start(EngineRuntime.Current);
         SortingLayers.Define(GameLayers.Ordered);
         scene.Object(nameof(GlobalVariables)).AddComponent<GlobalVariables>();
         scene.Object(nameof(BlockClicks)).AddComponent<BlockClicks>();

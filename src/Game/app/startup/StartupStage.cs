@@ -85,12 +85,12 @@ public static class StartupStage
         return button;
     }
 
-    /// <summary>A wide candy button with a word on it.</summary>
-    public static Button WordButton(SceneObject parent, string name, string word, Color face, Vector2 at, Vector2 size, Action onClick)
+    /// <summary>A wide candy button with a word on it, in label lettering unless another style is given.</summary>
+    public static Button WordButton(SceneObject parent, string name, string word, Color face, Vector2 at, Vector2 size, Action onClick, LetteringStyle? style = null)
     {
         var button = Button(parent, name, StartupArt.Capsule(face, (int)size.X, (int)size.Y), at, size, onClick);
         // Clear of the capsule's rounded ends.
-        Lettering(button.Object, "Label", word, size.Y * 0.42f, new Vector2(0, size.Y * 0.03f), LetteringStyle.Label, new Vector2(size.X - size.Y * 0.6f, size.Y * 0.72f));
+        Lettering(button.Object, "Label", word, size.Y * 0.42f, new Vector2(0, size.Y * 0.03f), style ?? LetteringStyle.Label, new Vector2(size.X - size.Y * 0.6f, size.Y * 0.72f));
         return button;
     }
 

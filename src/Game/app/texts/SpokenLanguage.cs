@@ -18,12 +18,23 @@ public static class SpokenLanguage
     public static Language? Saved(PreferenceStore prefs) => Language.ForCode(prefs.GetString(SettingKey, ""));
 
     /// <summary>
-    /// Speaks the language in this runtime and in pictures painted from now on, and has the window draw text in its font
-    /// when it changes from the one the window has.
+    /// Speaks, in a runtime starting, the grown-ups' saved choice over the language of the process (the desktop's), unless
+    /// a launch option chose that one.
+    /// </summary>
+    public static void Start(EngineRuntime runtime, bool launchOptionChose = false)
+    {
+        if (!launchOptionChose && Saved(runtime.Prefs) is { } saved && saved != Texts.Language) Use(runtime, saved);
+        else Texts.Install(runtime, Texts.Table);
+    }
+
+    /// <summary>
+    /// Speaks the language in this runtime and, for a runtime with a window (the process's one game), in pictures painted
+    /// ahead from now on; has the window draw text in its font when it changes from the one the window has.
     /// </summary>
     public static void Use(EngineRuntime runtime, Language language, bool windowHasItsFont = false)
     {
-        var table = Texts.UseForProcess(language);
+        // Headless runtimes share a process (tests, tools): one choosing a language leaves the others theirs.
+        var table = runtime.Window != null ? Texts.UseForProcess(language) : Texts.Load(language);
         Texts.Install(runtime, table);
         if (!windowHasItsFont) runtime.Window?.UseTextFont(AssetFolder.FontPathFor(language.Script), Texts.Letters(table));
     }

@@ -41,7 +41,15 @@ public static class Texts
     /// <summary>Speaks the language in this runtime.</summary>
     public static void Install(EngineRuntime runtime, StringTable table) => runtime.App.Strings = table;
 
-    /// <summary>Every letter a table's texts use, for building the glyphs the window draws.</summary>
-    public static int[] Letters(StringTable table) =>
-        [.. table.Keys.SelectMany(k => table[k].EnumerateRunes()).Select(r => r.Value).Distinct().Order()];
+    /// <summary>
+    /// Every letter a table's texts use, and its language's numbers in words (the parent gate's), for building the glyphs
+    /// the window draws; line breaks are no letters.
+    /// </summary>
+    public static int[] Letters(StringTable table)
+    {
+        var language = Language.ForCode(table.LanguageCode) ?? Language.English;
+        var numbers = Enumerable.Range(0, NumberWords.Largest + 1).Select(n => NumberWords.Of(n, language));
+        return [.. table.Keys.Select(k => table[k]).Concat(numbers).SelectMany(t => t.EnumerateRunes())
+            .Where(r => !System.Text.Rune.IsControl(r)).Select(r => r.Value).Distinct().Order()];
+    }
 }

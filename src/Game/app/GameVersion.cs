@@ -1,9 +1,9 @@
 using System.Reflection;
 
-namespace LanternKitchen;
+namespace LanternKitchen.Game;
 
-/// <summary>The game's version, set once for the whole build.</summary>
-static class GameVersion
+/// <summary>The game's version, set once for the whole build (Directory.Build.props), the same in every assembly.</summary>
+public static class GameVersion
 {
     /// <summary>The version with the commit it was built from, when the build knows it ("1.0.0+4668e20…").</summary>
     public static string Build { get; } =
