@@ -21,6 +21,7 @@ public abstract class DoughMixingScene : StepController
 
     public Animator? animBowl;
     public float mixingTime;
+    readonly MovementClock stirring = new();
     public Sprite[] mixingDoughSprites = [];
     /// <summary>0 before mixing is allowed, 1 to 4 while mixing, −1 when the dough is done.</summary>
     public int mixingPhase;
@@ -118,8 +119,10 @@ public abstract class DoughMixingScene : StepController
         if (mixingPhase != loggedMixingPhase) Log.Debug("bMixBowl   " + mixingPhase);
         loggedMixingPhase = mixingPhase;
         if (mixingPhase == 1 && imgDough != null) imgDough.Color = imgDoughColor.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
-        mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
-        if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;
+        // The electric mixer mixes all the time it is in the bowl; a hand tool by the time it is moved.
+        float mixed = hand ? Time.DeltaTime : stirring.Moved();
+        mixingTime += mixed * (hand ? HandMixerRate : WhiskRate);
+        if (imgDough != null) imgDough.Transform.LocalEulerZ += mixed * 120f;
         if (bShowMixerTutorial)
         {
             TutorialHints.Stop();

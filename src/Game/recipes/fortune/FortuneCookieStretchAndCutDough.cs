@@ -23,6 +23,7 @@ public sealed class FortuneCookieStretchAndCutDough : StepController
 
     public Animator? animDough;
     public float normalisedTime;
+    readonly MovementClock rolling = new();
     public Animator? animTray;
     public RollingPin? rollingPin;
     public SceneObject? DoughCutTemplate;
@@ -70,7 +71,7 @@ public sealed class FortuneCookieStretchAndCutDough : StepController
         if (rollingPin is not { bStretchDough: true } pin) return;
         pin.bStretchDough = false;
         if (stretched) return;
-        normalisedTime = Math.Min(1f, normalisedTime + Time.DeltaTime * StretchRate);
+        normalisedTime = Math.Min(1f, normalisedTime + rolling.Moved() * StretchRate);
         animDough?.Play(StretchState, normalisedTime);
         if (normalisedTime < 1f) return;
         stretched = true;
