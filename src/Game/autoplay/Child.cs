@@ -119,12 +119,7 @@ public sealed class Child
     }
 
     /// <summary>Where an object shows on the screen (for things a path cannot tell apart, such as pieces of one name).</summary>
-    public static Vector2 ScreenPointOf(SceneObject target)
-    {
-        if (target.Transform is RectTransform rect && target.GetComponentInParent<Canvas>() is { } canvas)
-            return Camera.WorldPointToScreen(canvas.EffectiveCamera, rect.WorldCenter);
-        return Camera.WorldPointToScreen(Camera.Main, target.Transform.Position);
-    }
+    public static Vector2 ScreenPointOf(SceneObject target) => ScreenPoint.Of(target);
 
     /// <summary>Whether the object at that path is on screen and its button can be pressed.</summary>
     public static bool CanPress(string path) =>
