@@ -55,7 +55,7 @@ public sealed class Tutorial : Behaviour
     public TutorialGesture? Showing { get; private set; }
 
     Routine? gesture;
-    // The hint of the step the child is on, kept through stops made while the child touches, so the hand comes back.
+    // The hint of the step the child is on, kept through stops, so the hand comes back until the step is done.
     int currentHint = -1;
     float untouched;
 
@@ -84,8 +84,6 @@ public sealed class Tutorial : Behaviour
     /// <summary>Ends the hint at once: no replay, the hand hidden.</summary>
     public void StopTutorial()
     {
-        // A stop the scene makes on its own (the step moved on) ends the hint; one made by the child's touch does not.
-        if (!Input.PointerDown) currentHint = -1;
         Showing = null;
         CancelRepeatCalls(nameof(RepeatTutorial));
         lastTutorial = "";
@@ -148,11 +146,13 @@ public sealed class Tutorial : Behaviour
         Begin(hint.Gesture, hint.Phase, 0f, hint.Waypoints, null);
     }
 
-    /// <summary>Something under the phase's start marker answers a touch (clicks not blocked, the tool in place).</summary>
+    /// <summary>Something on screen under the phase's start marker answers a touch (clicks not blocked, the tool in place).</summary>
     bool CanTakeTouch(int at)
     {
         if (at < 0 || at >= tutStartPos.Count || tutStartPos[at] is not { } marker || !marker.IsAlive() || !marker.Object.ActiveInHierarchy) return false;
-        for (var o = Input.HitTest(ScreenPoint.Of(marker.Object)); o != null; o = o.Parent)
+        var point = ScreenPoint.Of(marker.Object);
+        if (point.X < 0f || point.Y < 0f || point.X > Screen.Width || point.Y > Screen.Height) return false;
+        for (var o = Input.HitTest(point); o != null; o = o.Parent)
             if (o.GetComponent<IPointerDownHandler>() != null || o.GetComponent<IBeginDragHandler>() != null || o.GetComponent<IPointerClickHandler>() != null)
                 return true;
         return false;

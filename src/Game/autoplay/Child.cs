@@ -25,6 +25,9 @@ public sealed class Child
         yield return Idle;
     }
 
+    /// <summary>Seconds a child copying the tutorial hand rests a dragged thing at the hand's end before letting go (0: at once, as the hand does).</summary>
+    public float RestBeforeLettingGo { get; init; }
+
     /// <summary>The dish being played, 1 to 5 as the selection numbers them (for scenes where the child chooses one).</summary>
     public int Dish { get; set; } = 1;
 
