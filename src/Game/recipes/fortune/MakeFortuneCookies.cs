@@ -44,8 +44,7 @@ public sealed class MakeFortuneCookies : StepController
         }
         // Every cookie is shown the way, not only the first: the hand comes back from the next cookie still flat.
         FortuneCookieDrag.bShowTut = true;
-        var next = fortuneCookies.FirstOrDefault(cookie => !cookie.bIskoriscen && cookie.shapeNo < 1);
-        if (next != null && Tutorial.Instance?.tutStartPos[0] is { } start) start.SetParent(next.Transform, keepWorldPosition: false);
+        TutorialHints.MoveStart(0, fortuneCookies.FirstOrDefault(cookie => !cookie.bIskoriscen && cookie.shapeNo < 1)?.Object);
         TutorialHints.Show(0);
     }
 }
