@@ -127,6 +127,7 @@ public sealed class Tutorial : Behaviour
         if (bActive)
         {
             StopRoutine(gesture);
+            Showing = null;
             HidePointer();
             bActive = false;
         }
@@ -186,6 +187,7 @@ public sealed class Tutorial : Behaviour
         phase = tutorialPhase;
         if (kind == TutorialGesture.Path) MidPointsCount = waypoints;
         StopRoutine(gesture);
+        Showing = null;
         CancelRepeatCalls(nameof(RepeatTutorial));
         lastTutorial = "";
         gesture = StartRoutine(Play(kind, delay, startPoint));

@@ -110,9 +110,11 @@ public abstract class DoughMixingScene : StepController
     protected override void Update()
     {
         bool hand = Mixer.bHandMixer;
-        if (!Mixer.bMixBowl)
+        // A finished dough is mixed no more, even by a tool still moving in the bowl after the end.
+        if (!Mixer.bMixBowl || mixingPhase == -1)
         {
             if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
+            if (!hand) Mixer.bMixBowl = false;
             return;
         }
         // Once a change, not once a frame: a long mixing would otherwise fill the log.
