@@ -11,6 +11,7 @@ sealed record LaunchOptions
 
           --scene NAME        start in this scene (default: the first one)
           --autoplay DISH|all play a dish, or every dish, as a child would
+          --copy-hints        with --autoplay: play each step only by copying the tutorial hand
           --screenshots DIR   save a PNG of every scene once it has settled, and of each autoplay step
           --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly,
                               and frames follow each other as fast as they draw
@@ -28,6 +29,7 @@ sealed record LaunchOptions
 
     public string? Scene { get; init; }
     public string? Autoplay { get; init; }
+    public bool CopyHints { get; init; }
     public string? ScreenshotFolder { get; init; }
     public long? Frames { get; init; }
     public string? DataFolder { get; init; }
@@ -58,6 +60,7 @@ sealed record LaunchOptions
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = true, WindowGiven = true }; break;
+                case "--copy-hints": o = o with { CopyHints = true }; break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Missing(arg, "a scene name");
                     o = o with { Scene = scene };

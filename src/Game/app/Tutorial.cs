@@ -51,7 +51,13 @@ public sealed class Tutorial : Behaviour
     public Vector3 RepStartPosition;
     public int MidPointsCount;
 
+    /// <summary>The gesture on screen, from the moment the hand shows at its start until it fades; null otherwise.</summary>
+    public TutorialGesture? Showing { get; private set; }
+
     Routine? gesture;
+    // The hint of the step the child is on, kept through stops, so the hand comes back until the step is done.
+    int currentHint = -1;
+    float untouched;
 
     protected override void Awake() => S.Instance = this;
 
@@ -64,12 +70,21 @@ public sealed class Tutorial : Behaviour
     public void ShowTutorial(int _phase)
     {
         if (!TutorialHintTable.TryGet(Scenes.Active.Name, _phase, out var hint)) return;
+        currentHint = _phase;
         Begin(hint.Gesture, hint.Phase, hint.Delay, hint.Waypoints, null);
+    }
+
+    /// <summary>The step is done: no hint comes back any more.</summary>
+    public void EndHints()
+    {
+        StopTutorial();
+        currentHint = -1;
     }
 
     /// <summary>Ends the hint at once: no replay, the hand hidden.</summary>
     public void StopTutorial()
     {
+        Showing = null;
         CancelRepeatCalls(nameof(RepeatTutorial));
         lastTutorial = "";
         StopRoutine(gesture);
@@ -112,10 +127,36 @@ public sealed class Tutorial : Behaviour
         if (bActive)
         {
             StopRoutine(gesture);
+            Showing = null;
             HidePointer();
             bActive = false;
         }
         else ShowTutorial(phase);
+    }
+
+    /// <summary>
+    /// The hand always comes back: once the child has left everything alone for the replay interval with no hint on
+    /// screen or waiting to replay, the current hint shows again, as soon as its tool can take a touch.
+    /// </summary>
+    protected override void Update()
+    {
+        untouched = Input.PointerDown ? 0f : untouched + Time.DeltaTime;
+        if (currentHint < 0 || untouched < repeatTime || lastTutorial != "" || gesture is { IsRunning: true }) return;
+        if (!TutorialHintTable.TryGet(Scenes.Active.Name, currentHint, out var hint) || !CanTakeTouch(hint.Phase)) return;
+        untouched = 0f;
+        Begin(hint.Gesture, hint.Phase, 0f, hint.Waypoints, null);
+    }
+
+    /// <summary>Something on screen under the phase's start marker answers a touch (clicks not blocked, the tool in place).</summary>
+    bool CanTakeTouch(int at)
+    {
+        if (at < 0 || at >= tutStartPos.Count || tutStartPos[at] is not { } marker || !marker.IsAlive() || !marker.Object.ActiveInHierarchy) return false;
+        var point = ScreenPoint.Of(marker.Object);
+        if (point.X < 0f || point.Y < 0f || point.X > Screen.Width || point.Y > Screen.Height) return false;
+        for (var o = Input.HitTest(point); o != null; o = o.Parent)
+            if (o.GetComponent<IPointerDownHandler>() != null || o.GetComponent<IBeginDragHandler>() != null || o.GetComponent<IPointerClickHandler>() != null)
+                return true;
+        return false;
     }
 
     /// <summary>The replay tick, every half second after a gesture ended.</summary>
@@ -146,6 +187,7 @@ public sealed class Tutorial : Behaviour
         phase = tutorialPhase;
         if (kind == TutorialGesture.Path) MidPointsCount = waypoints;
         StopRoutine(gesture);
+        Showing = null;
         CancelRepeatCalls(nameof(RepeatTutorial));
         lastTutorial = "";
         gesture = StartRoutine(Play(kind, delay, startPoint));
@@ -177,6 +219,7 @@ public sealed class Tutorial : Behaviour
         Hand.LocalScale = start.LocalScale;
         Place(from);
         bActive = true;
+        Showing = kind;
         ShowPointer();
         bool tap = kind == TutorialGesture.Tap;
         yield return Wait.Seconds(tap ? 0.8f : 0.2f);
@@ -215,6 +258,7 @@ public sealed class Tutorial : Behaviour
         }
 
         HidePointer();
+        Showing = null;
         yield return Wait.Seconds(0.2f);
         bActive = false;
         lastTutorial = TutorialHint.KindName(kind);

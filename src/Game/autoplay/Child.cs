@@ -25,6 +25,9 @@ public sealed class Child
         yield return Idle;
     }
 
+    /// <summary>Seconds a child copying the tutorial hand rests a dragged thing at the hand's end before letting go (0: at once, as the hand does).</summary>
+    public float RestBeforeLettingGo { get; init; }
+
     /// <summary>The dish being played, 1 to 5 as the selection numbers them (for scenes where the child chooses one).</summary>
     public int Dish { get; set; } = 1;
 
@@ -119,12 +122,7 @@ public sealed class Child
     }
 
     /// <summary>Where an object shows on the screen (for things a path cannot tell apart, such as pieces of one name).</summary>
-    public static Vector2 ScreenPointOf(SceneObject target)
-    {
-        if (target.Transform is RectTransform rect && target.GetComponentInParent<Canvas>() is { } canvas)
-            return Camera.WorldPointToScreen(canvas.EffectiveCamera, rect.WorldCenter);
-        return Camera.WorldPointToScreen(Camera.Main, target.Transform.Position);
-    }
+    public static Vector2 ScreenPointOf(SceneObject target) => ScreenPoint.Of(target);
 
     /// <summary>Whether the object at that path is on screen and its button can be pressed.</summary>
     public static bool CanPress(string path) =>

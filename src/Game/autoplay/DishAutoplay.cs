@@ -23,11 +23,14 @@ public static class DishAutoplay
     /// <summary>Every dish number, in order.</summary>
     public static IReadOnlyList<int> All => [.. Enumerable.Range(1, names.Length)];
 
-    /// <summary>Plays the dishes one after another, each to its return to the selection.</summary>
-    public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes) =>
-        OverlayPlay.Around(child, dishes.SelectMany(dish => Dish(child, dish)));
+    /// <summary>
+    /// Plays the dishes one after another, each to its return to the selection; with <paramref name="copyHints"/> every
+    /// scene that has a tutorial hand is played only by copying the hand.
+    /// </summary>
+    public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes, bool copyHints = false) =>
+        OverlayPlay.Around(child, dishes.SelectMany(dish => Dish(child, dish, copyHints)));
 
-    static IEnumerable<RawInput> Dish(Child child, int dish)
+    static IEnumerable<RawInput> Dish(Child child, int dish, bool copyHints)
     {
         var chain = RecipeChains.Of(dish);
         child.Dish = dish;
@@ -37,16 +40,16 @@ public static class DishAutoplay
             foreach (var f in child.WaitUntil(() => Scenes.Active.Name is SceneNames.HomeScene or SceneNames.SelectMiniGame, StartupSeconds, "the home scene")) yield return f;
             if (Scenes.Active.Name == SceneNames.HomeScene)
                 foreach (var f in HomeSceneAutoplay.Play(child)) yield return f;
-            foreach (var f in PlayScene(child, SceneNames.SelectMiniGame)) yield return f;
+            foreach (var f in PlayScene(child, SceneNames.SelectMiniGame, copyHints: false)) yield return f;
             first = 0;
         }
         foreach (var step in chain.Skip(first))
-            foreach (var f in PlayScene(child, step.Scene)) yield return f;
+            foreach (var f in PlayScene(child, step.Scene, copyHints)) yield return f;
         foreach (var f in ArriveAt(child, SceneNames.SelectMiniGame)) yield return f;
     }
 
-    static IEnumerable<RawInput> PlayScene(Child child, string scene) =>
-        ArriveAt(child, scene).Concat(Autoplay.For(scene)!(child));
+    static IEnumerable<RawInput> PlayScene(Child child, string scene, bool copyHints) =>
+        ArriveAt(child, scene).Concat(copyHints && TutorialHintTable.Row(scene).Count > 0 ? HintCopyPlay.Play(child) : Autoplay.For(scene)!(child));
 
     static IEnumerable<RawInput> ArriveAt(Child child, string scene) =>
         child.WaitUntil(() => Scenes.Active.Name == scene, SceneChangeSeconds, $"the scene \"{scene}\"");

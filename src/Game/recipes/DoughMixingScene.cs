@@ -21,6 +21,7 @@ public abstract class DoughMixingScene : StepController
 
     public Animator? animBowl;
     public float mixingTime;
+    readonly MovementClock stirring = new();
     public Sprite[] mixingDoughSprites = [];
     /// <summary>0 before mixing is allowed, 1 to 4 while mixing, −1 when the dough is done.</summary>
     public int mixingPhase;
@@ -109,17 +110,21 @@ public abstract class DoughMixingScene : StepController
     protected override void Update()
     {
         bool hand = Mixer.bHandMixer;
-        if (!Mixer.bMixBowl)
+        // A finished dough is mixed no more, even by a tool still moving in the bowl after the end.
+        if (!Mixer.bMixBowl || mixingPhase == -1)
         {
             if (mixingPhase > 0 || mixingPhase == -1) SoundCalls.Stop(s => hand ? s.MixerSound2 : s.MixerSound);
+            if (!hand) Mixer.bMixBowl = false;
             return;
         }
         // Once a change, not once a frame: a long mixing would otherwise fill the log.
         if (mixingPhase != loggedMixingPhase) Log.Debug("bMixBowl   " + mixingPhase);
         loggedMixingPhase = mixingPhase;
         if (mixingPhase == 1 && imgDough != null) imgDough.Color = imgDoughColor.WithAlpha(Math.Clamp(mixingTime, 0f, 1f));
-        mixingTime += Time.DeltaTime * (hand ? HandMixerRate : WhiskRate);
-        if (imgDough != null) imgDough.Transform.LocalEulerZ += Time.DeltaTime * 120f;
+        // The electric mixer mixes all the time it is in the bowl; a hand tool by the time it is moved.
+        float mixed = hand ? Time.DeltaTime : stirring.Moved();
+        mixingTime += mixed * (hand ? HandMixerRate : WhiskRate);
+        if (imgDough != null) imgDough.Transform.LocalEulerZ += mixed * 120f;
         if (bShowMixerTutorial)
         {
             TutorialHints.Stop();

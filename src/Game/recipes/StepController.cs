@@ -107,6 +107,7 @@ public abstract class StepController : Behaviour
     /// <summary>The last step of every scene: the Next button, the celebration and its sound.</summary>
     protected void Complete()
     {
+        TutorialHints.End();
         animButtonNext?.SetActive(true);
         Celebrate();
     }

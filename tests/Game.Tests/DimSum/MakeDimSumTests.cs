@@ -59,7 +59,7 @@ public sealed class MakeDimSumTests
     }
 
     [Fact]
-    public void The_flavour_hint_comes_after_the_first_pour_only()
+    public void The_flavour_hint_comes_after_the_first_pour_and_the_hand_comes_back_after_later_ones()
     {
         using var rig = PluggedIn();
         bool ShowsTheButton() => rig.Read(() => Tutorial.Instance is { bActive: true, phase: 2 });
@@ -67,7 +67,8 @@ public sealed class MakeDimSumTests
         Assert.True(rig.Host.TryRunUntil(ShowsTheButton, 3));
         MakeWrapper(rig, 1);
         Pour(rig, 3);
-        Assert.False(rig.Host.TryRunUntil(() => rig.Read(() => Tutorial.Instance!.bActive), 6));
+        // The scene asks for no hint after a later pour; a child who then leaves everything alone still gets the hand back.
+        Assert.True(rig.Host.TryRunUntil(() => rig.Read(() => Tutorial.Instance!.bActive), 6));
     }
 
     [Fact]

@@ -91,6 +91,21 @@ public class DoughTests
     }
 
     [Fact]
+    public void The_cleavers_hint_shows_only_once_the_cleaver_has_arrived_on_its_line()
+    {
+        using var rig = Poured(1);
+        Swing(rig, KneadDoughScript.Swings);
+        // From the moment the hint is asked for, not only when the hand shows after its delay.
+        bool HintShown() => rig.Read(() => Tutorial.Instance is { phase: 2 });
+        for (int frame = 0; !HintShown(); frame++)
+        {
+            Assert.True(frame < 600, "the cleaver's hint never showed");
+            rig.Host.Step();
+        }
+        Assert.True(rig.Read(() => Knife.bEnableDrag && Cutting.bMoveKnife));
+    }
+
+    [Fact]
     public void The_cleaver_goes_through_three_lines_one_after_another_and_the_cutting_ends_a_second_after_the_last()
     {
         using var rig = Poured(1);

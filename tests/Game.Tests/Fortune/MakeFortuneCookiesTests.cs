@@ -86,7 +86,7 @@ public class MakeFortuneCookiesTests
     }
 
     [Fact]
-    public void The_hints_of_the_strip_and_the_fold_come_for_the_first_cookie_only_and_Next_after_the_fourth()
+    public void The_hints_of_the_strip_and_the_fold_come_for_every_cookie_and_Next_after_the_fourth()
     {
         using var rig = Ready();
         var shown = new List<int>();
@@ -103,8 +103,8 @@ public class MakeFortuneCookiesTests
             Assert.False(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
             Fold(rig, cookie);
         }
-        Assert.Equal([1, 2], shown.Take(2));
-        Assert.All(shown.Skip(2), phase => Assert.Equal(2, phase));
+        // Every cookie is shown the way, so a child who follows the hand is never left without it.
+        Assert.Equal(Enumerable.Repeat(new[] { 1, 2 }, MakeFortuneCookies.Cookies).SelectMany(pair => pair), shown);
         Assert.False(rig.Read(() => Tutorial.Instance!.bActive));
         Assert.True(rig.Read(() => Controller.animButtonNext!.ActiveSelf));
         Assert.Equal(MakeFortuneCookies.Cookies, rig.Read(() => Controller.fortuneCookiesDone));

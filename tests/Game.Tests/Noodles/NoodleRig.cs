@@ -7,9 +7,9 @@ sealed class NoodleRig : IDisposable
 {
     public readonly GameHost Host;
 
-    public NoodleRig(string scene, Action? before = null)
+    public NoodleRig(string scene, Action? before = null, int framesPerSecond = 60)
     {
-        Host = new GameHost(new GameHostOptions { Catalog = GameCatalog.Create() });
+        Host = new GameHost(new GameHostOptions { Catalog = GameCatalog.Create(), FramesPerSecond = framesPerSecond });
         if (before != null) Do(before);
         Host.Runtime.LoadSceneNow(scene);
         Host.Step();

@@ -15,7 +15,8 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     /// <summary>The scene object at the scoop's working place, which is its home.</summary>
     public const string HomeName = "ScoopP1";
     public const string FillEndLine = "AnimFillDimSumEnd";
-    public const float LoadStep = 0.05f, LoadStart = 0.45f;
+    /// <summary>Share of a full scoop loaded per second of movement over the bowl, and the share it starts from.</summary>
+    public const float LoadRate = 3f, LoadStart = 0.45f;
 
     /// <summary>The local rotation the scoop starts with and returns to.</summary>
     public Quaternion StartRotation;
@@ -50,6 +51,8 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     public int targetPointIndex = -1;
     /// <summary>The tap hint after the first filling is still to be shown.</summary>
     public bool bShowTut = true;
+
+    readonly MovementClock moving = new();
 
     protected override void Start()
     {
@@ -107,8 +110,8 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
         var load = imgFillInScoop.Transform;
         if (new Vector2(bowl.X, bowl.Y).Length() >= testDistance || load.LocalScale.X >= 1f) return;
         if (!imgFillInScoop.Enabled) StartRoutine(CTakeFill());
-        load.LocalScale += new Vector3(LoadStep);
-        // Eleven movements from the fade-in's start; the sum of the steps may fall a hair short of 1.
+        load.LocalScale += new Vector3(moving.Moved() * LoadRate);
+        // About a fifth of a second of movement from the fade-in's start; the sum of the steps may fall a hair short of 1.
         if (load.LocalScale.X >= 1f - 1e-4f)
         {
             bTakeFill = true;

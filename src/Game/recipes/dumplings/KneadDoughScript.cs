@@ -42,6 +42,8 @@ public sealed class KneadDoughScript : Behaviour, IBeginDragHandler, IDragHandle
     /// <summary>The colour change is complete.</summary>
     public bool bChanged;
 
+    readonly MovementClock moving = new();
+
     protected override void Awake() => colorStart = color;
 
     public void OnBeginDrag(PointerEvent e)
@@ -59,7 +61,7 @@ public sealed class KneadDoughScript : Behaviour, IBeginDragHandler, IDragHandle
         if (kneadDoughDir < TurnLine && k > SwingAmount) CountSwing(down: true);
         else if (kneadDoughDir >= TurnLine && k < -SwingAmount) CountSwing(down: false);
         Transform.LocalScale = Vector3.One + (doughScale - Vector3.One) * k;
-        if (!bChanged) AdvanceColour(Time.DeltaTime);
+        if (!bChanged) AdvanceColour(moving.Moved());
         progressBar?.SetProgress(kneedCount / (float)Swings, true);
         if (kneedCount > Swings - 1) SoundCalls.Stop(s => s.RollingPinSound);
         else SoundCalls.Play(s => s.RollingPinSound);

@@ -28,6 +28,7 @@ public sealed class MakeSweetDumplingsScene : StepController
     public Vector3 rollingPinStartPos;
     /// <summary>How far the piece on the board is rolled out, 0 … 1.</summary>
     public float normalisedTime;
+    readonly MovementClock rolling = new();
     public Animator? animKneadDough;
     public int sweetDumplingsCount;
 
@@ -124,7 +125,7 @@ public sealed class MakeSweetDumplingsScene : StepController
         if (rollingPin is not { bStretchDough: true }) return;
         rollingPin.bStretchDough = false;
         bool rolled = normalisedTime >= 1f;
-        normalisedTime += Time.DeltaTime * RollRate;
+        normalisedTime += rolling.Moved() * RollRate;
         if (animKneadDough != null)
         {
             animKneadDough.Speed = 0f;

@@ -133,6 +133,8 @@ public sealed class SweetDumplingsDoughScene : StepController
         cs?.knife?.SetActive(true);
         cs?.InitKnife();
         SoundCalls.Play(s => s.ShowItemSound);
+        // The hand points at the cleaver only once it has arrived on its line and takes a touch.
+        yield return Wait.Until(() => Knife.bEnableDrag);
         TutorialHints.Show(2);
     }
 }

@@ -42,6 +42,8 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
     public bool bInSugar;
     /// <summary>How much of the sugar coat there is, 0 … 1.</summary>
     public float sugarAlpha;
+
+    readonly MovementClock moving = new();
     public Image? sugar;
     /// <summary>Which way the dumpling turns while it is rolled: +1 or −1.</summary>
     public float sign = 1f;
@@ -108,16 +110,6 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
     public void OnDrag(PointerEvent e)
     {
         if (!bInSugar || !bDrag) return;
-        if (sugarAlpha >= 1f)
-        {
-            bInSugar = false;
-            bDrag = false;
-            bIskoriscen = true;
-            Camera.Main?.Object.SendMessage(FinishedMessage, null, MissingReceiver.Log);
-            StartRoutine(MoveBack());
-            SoundCalls.Stop(s => s.RollInSugarSound);
-            return;
-        }
         if (sugarAlpha == 0f) TutorialHints.Stop();
         if (bFirstTut)
         {
@@ -128,14 +120,26 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
                 bFirstTut = false;
             }
         }
-        sugarAlpha += Time.DeltaTime * CoatRate;
+        float moved = moving.Moved();
+        sugarAlpha += moved * CoatRate;
         if (sugar != null)
         {
             sugar.Enabled = true;
             sugar.Alpha = Math.Min(1f, sugarAlpha);
         }
-        Transform.Rotation = Transform.Rotation * Motion.AboutZ(sign * Time.DeltaTime * TurnRate);
-        SoundCalls.Play(s => s.RollInSugarSound);
+        Transform.Rotation = Transform.Rotation * Motion.AboutZ(sign * moved * TurnRate);
+        // Done the moment the coat shows full, so a child who stops there is not left waiting.
+        if (sugarAlpha < 1f)
+        {
+            SoundCalls.Play(s => s.RollInSugarSound);
+            return;
+        }
+        bInSugar = false;
+        bDrag = false;
+        bIskoriscen = true;
+        Camera.Main?.Object.SendMessage(FinishedMessage, null, MissingReceiver.Log);
+        StartRoutine(MoveBack());
+        SoundCalls.Stop(s => s.RollInSugarSound);
     }
 
     public void OnEndDrag(PointerEvent e)

@@ -23,6 +23,7 @@ public sealed class FortuneCookieStretchAndCutDough : StepController
 
     public Animator? animDough;
     public float normalisedTime;
+    readonly MovementClock rolling = new();
     public Animator? animTray;
     public RollingPin? rollingPin;
     public SceneObject? DoughCutTemplate;
@@ -70,7 +71,7 @@ public sealed class FortuneCookieStretchAndCutDough : StepController
         if (rollingPin is not { bStretchDough: true } pin) return;
         pin.bStretchDough = false;
         if (stretched) return;
-        normalisedTime = Math.Min(1f, normalisedTime + Time.DeltaTime * StretchRate);
+        normalisedTime = Math.Min(1f, normalisedTime + rolling.Moved() * StretchRate);
         animDough?.Play(StretchState, normalisedTime);
         if (normalisedTime < 1f) return;
         stretched = true;
@@ -117,6 +118,8 @@ public sealed class FortuneCookieStretchAndCutDough : StepController
         }
         doughCount++;
         SoundCalls.Play(s => s.CutDoughSound);
+        // The hand comes back pointing at the next place still to cut, not at one already cut.
+        if (doughCount < Pieces) PointHint(1, start: null, end: doughParent.Parent?.Child("CutPlace" + (doughCount + 1)));
         if (doughCount == Pieces)
         {
             SoundCalls.Play(s => s.ActionCompleted);
@@ -139,12 +142,24 @@ public sealed class FortuneCookieStretchAndCutDough : StepController
     {
         if (gameStatePhase != "Dough") return;
         TutorialHints.Stop();
+        // The hand comes back from a circle still on the board to a slot still free.
+        var circles = SceneObject.FindComponents<RawDoughCut>().ToList();
+        var taken = circles.Where(c => c.bIskoriscen && c.targetPointIndex >= 0).Select(c => c.targetPointIndex).ToHashSet();
+        var left = circles.FirstOrDefault(c => !c.bIskoriscen && !c.bDrag);
+        PointHint(2, left?.Object.Parent, DoughEndPos.Where((slot, i) => slot != null && !taken.Contains(i)).FirstOrDefault());
         if (doughInTrayCount++ == Pieces - 1)
         {
             CompletedActionNo++;
             SoundCalls.Play(s => s.ActionCompleted);
             StartRoutine(nameof(WaitNextPhase), 10);
         }
+    }
+
+    static void PointHint(int phase, SceneObject? start, SceneObject? end)
+    {
+        if (Tutorial.Instance is not { } hand) return;
+        if (start != null && phase < hand.tutStartPos.Count && hand.tutStartPos[phase] is { } from) from.Position = start.Transform.Position;
+        if (end != null && phase < hand.tutEndPos.Count && hand.tutEndPos[phase] is { } to) to.Position = end.Transform.Position;
     }
 
     IEnumerator WaitNextPhase(int phase)

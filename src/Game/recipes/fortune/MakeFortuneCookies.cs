@@ -37,6 +37,14 @@ public sealed class MakeFortuneCookies : StepController
     {
         fortuneCookiesDone++;
         TutorialHints.Stop();
-        if (fortuneCookiesDone == Cookies) Complete();
+        if (fortuneCookiesDone == Cookies)
+        {
+            Complete();
+            return;
+        }
+        // Every cookie is shown the way, not only the first: the hand comes back from the next cookie still flat.
+        FortuneCookieDrag.bShowTut = true;
+        TutorialHints.MoveStart(0, fortuneCookies.FirstOrDefault(cookie => !cookie.bIskoriscen && cookie.shapeNo < 1)?.Object);
+        TutorialHints.Show(0);
     }
 }

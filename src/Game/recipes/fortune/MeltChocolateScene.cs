@@ -105,6 +105,8 @@ public sealed class MeltChocolateScene : StepController
             case DoneToken:
                 cookiesDone++;
                 TutorialHints.Stop();
+                // The hand comes back from a cookie still to dip.
+                TutorialHints.MoveStart(3, FortuneCookies.FirstOrDefault(cookie => !cookie.bIskoriscen)?.Object);
                 if (cookiesDone == Cookies)
                 {
                     Log.Debug("KRAJ");

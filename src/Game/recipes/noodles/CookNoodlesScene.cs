@@ -34,6 +34,7 @@ public sealed class CookNoodlesScene : StepController
     public int phase;
     public int mixingPhase;
     public float mixingTime;
+    readonly MovementClock stirring = new();
     public Animator? animIngredients;
     public Image? imgSoySauce;
     public SceneObject? Spatula;
@@ -257,7 +258,7 @@ public sealed class CookNoodlesScene : StepController
     {
         if (Mixer.bMixBowl)
         {
-            float d = Time.DeltaTime * 0.5f;
+            float d = (Mixer.bHandMixer ? Time.DeltaTime : stirring.Moved()) * 0.5f;
             mixingTime += d;
             if (MixHolder != null) MixHolder.Transform.LocalRotation *= Motion.AboutZ(d * 180f);
             SoundCalls.Play(s => s.MixerSound);

@@ -68,6 +68,8 @@ public sealed class SpringRollsBakeWrapper : StepController
                 if (Ladle?.GetComponent<DragItem>() is { } drag) drag.TargetPoint = [StoveEndPoint];
                 break;
             case "Ladle2":
+                // Poured: the ladle flies off, so its hint must not replay.
+                TutorialHints.Stop();
                 phase = 1;
                 StartRoutine(nameof(CNextPhase));
                 break;
