@@ -118,6 +118,7 @@ public static class DimSumMakingMachineStage
         splash.Object.SetActive(false);
         Picture(parts, "TrayFront", DimSumArt.MachineTrayFront, Vector2.Zero);
         var target = Point(parts, FlavorTarget, DoughAt + PourFrom / PartsScale);
+        DropZone.Over(target, dough.Object, margin: 0.5f);
         var button = BuildButton(parts);
 
         var plate = Picture(machine, "Plate", DimSumArt.Platter, PlatterAt, 0.9f).Object;
