@@ -178,6 +178,7 @@ public static class DimSumMakingMachineStage
     public static Scoop BuildScoop(SceneObject kitchen, Vector2 at, SceneObject dish, SceneObject shapeAt)
     {
         var root = Point(kitchen, ScoopName, at);
+        root.AddComponent<CanvasGroup>();
         var tip = Point(root, DimSumAnimations.ScoopTip, Vector2.Zero);
         Picture(tip, "Body", DimSumArt.Scoop, Vector2.Zero, touchable: true);
         var load = Picture(tip, "FillInScoop", DimSumArt.Filling, new Vector2(0, 48), FillingScale);
