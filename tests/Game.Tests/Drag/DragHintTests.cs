@@ -62,6 +62,84 @@ public sealed class DragHintTests
             $"Hint {hint} of \"{scene}\": {rig.Read(() => pressed!.FullPath)} was let go at the hand's end and nothing happened: before {before}, after {rig.Read(() => Describe(pressed))}");
     }
 
+    /// <summary>The drags whose target belongs to a vessel, by the hint that shows them.</summary>
+    public static TheoryData<string, int, string> VesselDrops() => new()
+    {
+        { "BoilNoodles", 0, "the pot" },
+        { "CookNoodles", 0, "the wok" },
+        { "CookNoodles", 4, "the wok" },
+        { "CookNoodles", 5, "the wok" },
+        { "CookNoodles", 6, "the wok" },
+        { "SweetDumplingsDough", 0, "the board" },
+        { "MakeSweetDumplings", 0, "the board" },
+        { "MakeSweetDumplings", 2, "the board" },
+        { "DimSumMakingMachine", 1, "the dough in the machine" },
+        { "CookDimSum", 0, "the steamer" },
+        { "FortuneCookieMixIngredients", 0, "the bowl" },
+        { "FortuneCookieMixIngredients", 1, "the bowl" },
+        { "FortuneCookieMixIngredients", 2, "the bowl" },
+        { "FortuneCookieMixIngredients", 3, "the bowl" },
+        { "FortuneCookieMixIngredients", 4, "the bowl" },
+        { "BakeFortuneCookies", 0, "the oven" },
+        { "MakeFortuneCookies", 0, "the plate" },
+        { "MakeFortuneCookies", 1, "the plate" },
+        { "MeltChocolate", 3, "the chocolate pot" },
+        { "SpringRollsMixIngredients", 0, "the bowl" },
+        { "SpringRollsMixIngredients", 1, "the bowl" },
+        { "SpringRollsMixIngredients", 2, "the bowl" },
+        { "MakeSpringRolls", 3, "the wrapper" },
+        { "FrySpringRolls", 3, "the tray" },
+    };
+
+    [Theory]
+    [MemberData(nameof(VesselDrops))]
+    public void A_release_over_the_vessel_s_body_far_from_its_target_point_counts(string scene, int hint, string vessel)
+    {
+        using var rig = new NoodleRig(scene);
+        int phase = TutorialHintTable.Row(scene)[hint].Phase;
+        PlayUntilTheHandShows(rig, scene, phase, hint > 0);
+        var from = rig.Read(() => Tutorial.Instance!.tutStartPos[phase]!.Position);
+        Vector2 start = Screen(rig, from);
+        rig.Host.PointerDown(start);
+        var piece = rig.Read(() => rig.Host.Runtime.GetSystem<InputSystem>().Current?.PressTarget?.GetComponentInParent<DraggedPiece>());
+        Assert.True(piece != null, $"Hint {hint} of \"{scene}\" starts on no piece");
+        piece.GetType().GetField("targetPointIndex")?.SetValue(piece, -1);
+
+        // The piece's test point is brought to the body's far side from the target's point, out of the point's reach.
+        var (onBody, reach) = rig.Read(() => FarSideOfTheBody(piece));
+        Assert.True(reach > 0f, $"The target of hint {hint} in \"{scene}\" has no vessel body");
+        var end = start + (Screen(rig, onBody) - Screen(rig, rig.Read(() => TestPointOf(piece).Transform.Position)));
+        const int frames = 30;
+        for (int i = 1; i <= frames; i++) rig.Host.PointerMove(Vector2.Lerp(start, end, (float)i / frames));
+        rig.Host.PointerUp(end);
+        Assert.True(rig.Host.TryRunUntil(() => rig.Read(() => Snapped(piece)), 2.5), $"Let go over {vessel} in \"{scene}\", the piece did not land");
+    }
+
+    static SceneObject TestPointOf(DraggedPiece piece) =>
+        piece.GetType().GetField("TestPoint")?.GetValue(piece) as SceneObject ?? piece.Object;
+
+    // A point on the vessel's body beyond the target point's reach, and that reach (0 when the target has no body).
+    static (Vector3, float) FarSideOfTheBody(DraggedPiece piece)
+    {
+        var targets = piece.GetType().GetField("TargetPoint")?.GetValue(piece) as SceneObject?[] ?? [];
+        float range = piece.GetType().GetField("testDistance")?.GetValue(piece) is float r ? r : 1f;
+        foreach (var target in targets)
+        {
+            if (target?.GetComponent<DropZone>() is not { Body: { } body } zone) continue;
+            var corners = new Vector3[4];
+            body.GetWorldCorners(corners);
+            var middle = (corners[0] + corners[2]) / 2f;
+            var aim = target.Transform.Position;
+            // Of the body's corners, the one farthest from the target's point, pulled a fifth of the way to the middle.
+            var far = corners[0];
+            foreach (var c in corners)
+                if (Vector2.Distance(new(c.X, c.Y), new(aim.X, aim.Y)) > Vector2.Distance(new(far.X, far.Y), new(aim.X, aim.Y))) far = c;
+            var point = Vector3.Lerp(far, middle, 0.2f);
+            if (zone.Covers(point) && Vector2.Distance(new(point.X, point.Y), new(aim.X, aim.Y)) >= range) return (point, range);
+        }
+        return (Vector3.Zero, 0f);
+    }
+
     /// <summary>What shows that the drag did its work on the pressed object, measured from now on; null when it takes no drag.</summary>
     static Func<bool>? Outcome(SceneObject? pressed)
     {
