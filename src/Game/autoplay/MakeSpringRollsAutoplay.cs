@@ -68,9 +68,7 @@ public static class MakeSpringRollsAutoplay
     {
         var menu = SceneObject.Find(SauceMenu)?.GetComponent<ScrollMenu>() ?? throw new InvalidOperationException("MakeSpringRolls has no sauce menu");
         var bottle = Child.ScreenPointOf(menu.btnImage[Sauce].Object.Parent!.FullPath);
-        foreach (var frame in child.PressAt(bottle)) yield return frame;
-        foreach (var frame in child.MoveToPoint(bottle - new Vector2(0f, 0.1f * Engine.Screen.Height), 0.3f)) yield return frame;
-        foreach (var frame in child.MoveTo(Kitchen + "SauceTarget", 1f)) yield return frame;
+        foreach (var frame in ScrollMenuPlay.PullOut(child, bottle, Kitchen + "SauceTarget", 1f, 2f * ScrollMenuDragItem.PullShare)) yield return frame;
         foreach (var frame in child.HoldUntil(() => Controller?.phase >= 8, what: "the sauce over the wrapper")) yield return frame;
         foreach (var frame in child.Release()) yield return frame;
     }

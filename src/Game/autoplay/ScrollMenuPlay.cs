@@ -19,22 +19,34 @@ public static class ScrollMenuPlay
     }
 
     /// <summary>
-    /// Swipes the strip until the item shows, pulls the item down out of the strip, carries it to the object at
+    /// Swipes the strip until the item shows, pulls the item out of the strip, carries it to the object at
     /// <paramref name="toPath"/>, rests there a moment and lets go.
     /// </summary>
     public static IEnumerable<RawInput> DragOut(Child child, string menuPath, int item, string toPath, float seconds = 0.9f, float rest = 0.6f)
     {
         foreach (var frame in BringIntoView(child, menuPath, item)) yield return frame;
-        var from = ScreenCentre(Plate(menuPath, item));
-        foreach (var frame in child.PressAt(from)) yield return frame;
-        foreach (var frame in child.MoveToPoint(from - new Vector2(0f, PullDown * Screen.Height), 0.25f)) yield return frame;
-        foreach (var frame in child.MoveTo(toPath, seconds)) yield return frame;
+        foreach (var frame in PullOut(child, ScreenCentre(Plate(menuPath, item)), toPath, seconds)) yield return frame;
         foreach (var frame in child.Hold(rest)) yield return frame;
         foreach (var frame in child.Release()) yield return frame;
     }
 
+    /// <summary>
+    /// Presses a strip's item at a screen point, pulls it out across the strip the way it is going (up or down), and
+    /// carries it to the object at <paramref name="toPath"/>, finger still down; a picture is asked for on the way.
+    /// </summary>
+    public static IEnumerable<RawInput> PullOut(Child child, Vector2 from, string toPath, float seconds, float pull = PullShare)
+    {
+        float way = Child.ScreenPointOf(toPath).Y >= from.Y ? 1f : -1f;
+        foreach (var frame in child.PressAt(from)) yield return frame;
+        var pulled = from + new Vector2(0f, way * pull * Screen.Height);
+        foreach (var frame in child.MoveToPoint(pulled, 0.25f)) yield return frame;
+        foreach (var frame in child.MoveToPoint(Vector2.Lerp(pulled, Child.ScreenPointOf(toPath), 0.5f), seconds / 2)) yield return frame;
+        foreach (var frame in child.Snap("strip-pull")) yield return frame;
+        foreach (var frame in child.MoveTo(toPath, seconds / 2)) yield return frame;
+    }
+
     /// <summary>A pull well past what takes an item out of its strip.</summary>
-    const float PullDown = ScrollMenuDragItem.PullShare * 1.6f;
+    const float PullShare = ScrollMenuDragItem.PullShare * 1.6f;
 
     static IEnumerable<RawInput> BringIntoView(Child child, string menuPath, int item)
     {

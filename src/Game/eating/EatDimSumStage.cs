@@ -30,6 +30,7 @@ public static class EatDimSumStage
         var pool = Picture(dish, "Sauce", DimSumArt.SaucePool, Vector2.Zero, DishScale);
         var sauceAt = SauceAt + DimSumArt.FromMiddle(CondimentArt.Sauce, CondimentArt.DishWidth, CondimentArt.DishHeight) * DishScale;
         var target = Point(table, SauceTarget, sauceAt);
+        DropZone.Over(target, dish);
         var plain = DimSumMenus.SauceColors.At(DimSumMenus.DefaultSauce);
         pool.Color = plain;
 

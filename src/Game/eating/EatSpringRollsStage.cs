@@ -33,6 +33,7 @@ public static class EatSpringRollsStage
         var pool = Picture(dish, "Sauce", SpringRollArt.Get("springrolls/sauce-pool"), new Vector2(0, 85 - 64));
         pool.Color = RollArt.SweetChilli;
         var target = Point(table, SauceTarget, SauceAt + new Vector2(0, 50));
+        DropZone.Over(target, dish);
 
         var pieces = Places.Select((at, i) => PieceEatingStage.DippedPiece(plate, "SpringRoll" + i, SpringRollArt.Get("springrolls/roll-fried"), at, RollSize,
             SpringRollArt.Get("springrolls/roll-glaze"), Vector2.Zero, RollSize, target)).ToArray();

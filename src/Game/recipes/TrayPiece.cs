@@ -64,8 +64,10 @@ public abstract class TrayPiece : DraggedPiece, IBeginDragHandler, IEndDragHandl
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        var lag = FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
         bDrag = false;
-        StartRoutine(MoveBack());
+        // The tests during the carrying may not have caught a quick flick: one last test where the finger let go.
+        if (!TestTargetAt(lag)) StartRoutine(MoveBack());
     }
 
     protected override void Update()
@@ -81,11 +83,14 @@ public abstract class TrayPiece : DraggedPiece, IBeginDragHandler, IEndDragHandl
     protected virtual void Following() { }
 
     /// <summary>Snaps onto the nearest free slot within reach, if there is one.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    bool TestTargetAt(Vector3 lag)
     {
-        if (!DragOpen || bIskoriscen) return;
-        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, onlyEmpty: true);
+        if (!DragOpen || bIskoriscen) return false;
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, onlyEmpty: true, lag);
         if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
+        return targetPointIndex >= 0;
     }
 
     /// <summary>Glides onto the slot in 0.2 s of physics time, settling to its end size, and stays there.</summary>

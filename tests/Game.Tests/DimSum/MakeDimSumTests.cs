@@ -105,4 +105,32 @@ public sealed class MakeDimSumTests
         Assert.Equal(12, rig.Host.LogLines.Count(l => l.StartsWith(MakeDimSumScene.ShapeLine, StringComparison.Ordinal)));
         Assert.Equal(string.Join(", ", DimSumMakingMachineAutoplay.Flavors), rig.Host.LogLines.Last(l => l.Contains(", ", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_tap_on_the_filled_wrapper_while_the_scoop_flies_home_over_it_counts_and_the_tap_hint_waits_for_the_scoop()
+    {
+        using var rig = new NoodleRig(RecipeChains.DimSumMakingMachine);
+        var input = rig.Host.Runtime.GetSystem<InputSystem>();
+        using (var frames = rig.Read(() => Autoplay.For(RecipeChains.DimSumMakingMachine)!(new Child()).GetEnumerator()))
+            while (!rig.Host.LogLines.Contains(Scoop.FillEndLine) && rig.Read(() => frames.MoveNext()))
+            {
+                input.Feed(frames.Current);
+                rig.Host.Step();
+            }
+        rig.Host.PointerUp();
+        var scoop = rig.Read(() => Scene(rig).scoop!);
+        Assert.True(scoop.bMovingBack);
+        var wrapper = rig.Read(() => Scene(rig).dimSumPiece[3]!.Object.FullPath);
+        rig.Host.Tap(wrapper);
+        Assert.False(rig.Read(() => Scene(rig).dimSumPiece[3]!.Object.GetComponent<ItemAction>()!.bEnabled));
+
+        bool TapHint() => rig.Read(() => Tutorial.Instance?.phase == 5);
+        while (scoop.bMovingBack)
+        {
+            Assert.False(TapHint());
+            rig.Host.Step();
+        }
+        Assert.True(rig.Host.TryRunUntil(TapHint, 0.5));
+        Assert.True(rig.Host.TryRunUntil(() => rig.Host.LogLines.Contains(MakeDimSumScene.ShapeLine + "1"), 2));
+    }
 }

@@ -149,11 +149,12 @@ public sealed class ScoopTests : IDisposable
         Assert.True(host.Read(() => filling.ActiveSelf));
         Assert.Equal(Vector3.Zero, host.Read(() => filling.Transform.LocalPosition));
         Assert.True(host.Read(() => piece.GetComponent<ItemAction>()!.Enabled));
-        Assert.Equal(5, host.Read(() => Tutorial.Instance!.phase));
 
         host.RunFor(0.6);
         var home = World(HomeAt);
         Assert.True(Vector3.Distance(home, host.Read(() => Tool.Transform.Position)) < 1e-3f);
+        // The tap hint waits until the scoop is home.
+        Assert.Equal(5, host.Read(() => Tutorial.Instance!.phase));
 
         // Used, it ignores the finger until the scene frees it.
         Grab();

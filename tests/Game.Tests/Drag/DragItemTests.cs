@@ -51,6 +51,42 @@ public class DragItemTests
         Assert.False(f.Item.bMovingBack);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_quick_flick_let_go_on_the_target_lands_though_the_item_lags_behind(bool testOnRelease)
+    {
+        using var f = new DragFixture(Start, [new Vector2(4, -2)], d => d.bTestOnlyOnEndDrag = testOnRelease);
+        f.Hold(new Vector2(4, -2), 0.6);
+        Assert.True(Vector2.Distance(f.ItemPosition, new Vector2(4, -2)) > f.Item.testDistance);
+        f.Host.PointerUp();
+        f.Host.Step();
+        Assert.Equal(0, f.Item.targetPointIndex);
+        Assert.False(f.Item.bMovingBack);
+    }
+
+    [Theory]
+    [InlineData(2.4f, -2f, 0)]
+    [InlineData(4f, -0.2f, 0)]
+    [InlineData(7f, -2f, -1)]
+    [InlineData(4f, 0.4f, -1)]
+    public void A_release_over_the_target_s_vessel_counts_however_far_from_its_point(float x, float y, int expected)
+    {
+        // A big pot around the target's point, reaching 2.2 units either side of it and 2 above and below it. The item
+        // keeps the grip it took a little short of the finger.
+        using var f = new DragFixture(Start, [new Vector2(4, -2)]);
+        using (f.Host.Runtime.Enter())
+        {
+            var pot = UiObjects.CreateUi("Pot", f.Target(0).Parent!).Place(new Vector2(0.5f, 0.5f), new Vector2(400, -200), new Vector2(440, 400)).Object;
+            DropZone.Over(f.Target(0), pot, margin: 0f);
+        }
+        // Slowly, so that the item has caught up when the finger lifts.
+        f.Hold(new Vector2(x, y), 1.5);
+        for (int i = 0; i < 40; i++) f.Host.PointerMove(f.Screen(new Vector2(x, y)));
+        f.Host.PointerUp();
+        Assert.Equal(expected, f.Item.targetPointIndex);
+    }
+
     [Fact]
     public void With_testing_while_dragged_a_release_out_of_range_stops_the_tests_and_glides_back()
     {

@@ -78,16 +78,18 @@ public class ScrollMenuDragItemTests
         Assert.All(SceneObject.FindComponents<ScrollMenuDragItem>(), i => Assert.Equal("Item" + i.buttonNo, i.Object.Parent!.Name));
     }
 
-    [Fact]
-    public void A_pull_down_by_5_percent_of_the_screen_takes_the_item_out_but_never_a_locked_one()
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_pull_up_or_down_by_5_percent_of_the_screen_takes_the_item_out_but_never_a_locked_one(int way)
     {
         using var host = Host();
         float pull = 0.05f * Engine.Screen.Height;
         var size = Item(1).Object.EnsureRectTransform().Size;
-        // The pull counts from where the drag began, 10 px below the press.
-        Swipe(host, host.ScreenPointOf(Item(1).Object), new Vector2(0, -(pull + 6)));
+        // The pull counts from where the drag began, 10 px past the press.
+        Swipe(host, host.ScreenPointOf(Item(1).Object), new Vector2(0, way * (pull + 6)));
         Assert.False(Item(1).bDrag);
-        host.PointerMove(Input.PointerPosition + new Vector2(0, -8));
+        host.PointerMove(Input.PointerPosition + new Vector2(0, way * 8));
         Assert.True(Item(1).bDrag);
         Assert.Equal(DragItem.ActiveItemHolderName, Item(1).Object.Parent!.Name);
         // Under the screen-wide holder the item keeps the size it had in its cell.
@@ -96,7 +98,7 @@ public class ScrollMenuDragItemTests
 
         host.RunFor(1);
         var content = Strip.Content!.AnchoredPosition;
-        Swipe(host, host.ScreenPointOf(Item(3).Object), new Vector2(0, -pull * 3));
+        Swipe(host, host.ScreenPointOf(Item(3).Object), new Vector2(0, way * pull * 3));
         Swipe(host, Input.PointerPosition, new Vector2(-200, 0));
         Assert.False(Item(3).bDrag);
         Assert.Equal("Item3", Item(3).Object.Parent!.Name);
@@ -120,7 +122,7 @@ public class ScrollMenuDragItemTests
     {
         using var host = Host(dragScale: 1.5f);
         var scale = Item(2).Transform.LocalScale;
-        Swipe(host, host.ScreenPointOf(Item(2).Object), new Vector2(200, -300));
+        Swipe(host, host.ScreenPointOf(Item(2).Object), new Vector2(200, -150));
         host.RunFor(0.3);
         Assert.Equal(scale.X * 1.5f, Item(2).Transform.LocalScale.X, 3);
         host.PointerUp();
@@ -130,6 +132,24 @@ public class ScrollMenuDragItemTests
         Assert.Equal(cell, Item(2).Object.Parent);
         Assert.True(Vector3.Distance(cell.Transform.Position, Item(2).Transform.Position) < 1e-4f);
         Assert.Equal(scale, Item(2).Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Once_out_the_item_catches_up_with_the_finger_and_a_flick_let_go_over_the_target_lands()
+    {
+        using var host = Host("dimSumSauce");
+        var from = host.ScreenPointOf(Item(2).Object) + new Vector2(30, 20);
+        Swipe(host, from, new Vector2(0, -120), 6);
+        host.RunFor(ScrollMenuDragItem.CatchUpSeconds + 0.4);
+        var finger = Camera.Main!.ScreenToWorld(new Vector3(Input.PointerPosition, 10f));
+        Assert.True(Vector2.Distance(new(finger.X, finger.Y), new(Item(2).Transform.Position.X, Item(2).Transform.Position.Y)) < 0.05f);
+
+        // Let go on the bowl the moment the finger arrives, long before the item has followed.
+        var bowl = host.ScreenPointOf("Canvas/Bowl");
+        for (int i = 1; i <= 3; i++) host.PointerMove(Vector2.Lerp(Input.PointerPosition, bowl, i / 3f));
+        host.PointerUp(bowl);
+        host.RunFor(0.6);
+        Assert.Equal(["NextPhase(ds2)"], Probe.Messages);
     }
 
     [Theory]

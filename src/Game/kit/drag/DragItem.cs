@@ -87,9 +87,16 @@ public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDrag
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        var lag = FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
         bDrag = false;
-        if (bTestOnlyOnEndDrag && !bIskoriscen) TestTarget();
-        else StartMoveBack();
+        if (bIskoriscen) StartMoveBack();
+        else if (bTestOnlyOnEndDrag) TestTargetAt(lag);
+        else
+        {
+            // The tests during the drag may not have caught a quick flick: one last test where the finger let go.
+            CancelRepeatCalls(nameof(TestTarget));
+            if (!TestTargetAt(lag)) StartMoveBack();
+        }
     }
 
     // Following happens every frame, not per pointer move, so a finger held still keeps the item gliding in.
@@ -116,12 +123,16 @@ public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDrag
     protected override void ReturnAfterFocusLoss() => StartMoveBack();
 
     /// <summary>Picks the nearest target in range and snaps onto it; with testing on release, a miss glides back.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    /// <summary>The target test with the test point also tried <paramref name="lag"/> further on; whether it snapped.</summary>
+    bool TestTargetAt(Vector3 lag)
     {
-        if (bAnimationActive || bIskoriscen) return;
-        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, bOnlyEmptyTargetPoints);
+        if (bAnimationActive || bIskoriscen) return false;
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, bOnlyEmptyTargetPoints, lag);
         if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
         else if (bTestOnlyOnEndDrag) StartRoutine(MoveBack());
+        return targetPointIndex >= 0;
     }
 
     /// <summary>Glides back to <see cref="StartPosition"/> in 0.5 s of physics time and returns under <see cref="ParentOld"/>.</summary>

@@ -27,6 +27,18 @@ public static class FingerFollow
         return wanted;
     }
 
+    /// <summary>
+    /// The way the lagging piece still has to go to where the finger has it; the target test on release adds it to the
+    /// test point, so a piece let go over its target counts there even before it caught up.
+    /// </summary>
+    public static Vector3 Lag(Transform piece, Vector3 grip,
+        SceneObject? testTop, SceneObject? top, SceneObject? testBottom = null, SceneObject? bottom = null)
+    {
+        if (Camera.Main is not { } camera) return Vector3.Zero;
+        var wanted = Wanted(camera, piece, grip, testTop, top, testBottom, bottom);
+        return new Vector3(wanted.X - piece.Position.X, wanted.Y - piece.Position.Y, 0f);
+    }
+
     /// <summary>Moves the piece the share rate × frame time of the way to where it wants to be.</summary>
     public static void Ease(Transform piece, Vector3 wanted, float rate) =>
         piece.Position = Vector3.Lerp(piece.Position, wanted, Motion.Clamp01(rate * Time.DeltaTime));

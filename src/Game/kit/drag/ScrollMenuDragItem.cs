@@ -5,16 +5,18 @@ using LanternKitchen.Engine;
 namespace LanternKitchen.Game;
 
 /// <summary>
-/// An item of a scroll menu that is dragged out of the strip: sideways movement still scrolls the strip, a pull down
-/// by 5 % of the screen height takes the item out to follow the finger. Dropped on a target it plays its kind's
+/// An item of a scroll menu that is dragged out of the strip: sideways movement still scrolls the strip, a pull up or
+/// down by 5 % of the screen height takes the item out to follow the finger, which it catches up with. Dropped on a target it plays its kind's
 /// sequence (<see cref="SnapFor"/>) and tells the scene's controller which button was used; dropped elsewhere it flies
 /// back into its cell.
 /// </summary>
 public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    /// <summary>The share of the screen height the finger must move down to pull the item out of the strip.</summary>
+    /// <summary>The share of the screen height the finger must move up or down to pull the item out of the strip.</summary>
     public const float PullShare = 0.05f;
     const float TestPeriod = 0.1f;
+    /// <summary>How long a pulled-out item takes to come under the finger.</summary>
+    public const float CatchUpSeconds = 0.25f;
 
     static DragGateValues Gates => EngineRuntime.Current.Services.Get<DragGateValues>();
 
@@ -74,7 +76,8 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
         scrollMenu?.MenuButtonClick(buttonNo);
     }
 
-    static bool IsPull(float startY, float y) => (startY - y) / Math.Max(1, Screen.Height) >= PullShare;
+    // The strips scroll sideways, so a pull across them, up or down, takes the item out.
+    static bool IsPull(float startY, float y) => Math.Abs(startY - y) / Math.Max(1, Screen.Height) >= PullShare;
 
     public void OnBeginDrag(PointerEvent e)
     {
@@ -100,9 +103,16 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
     {
         if (bDrag)
         {
+            var lag = FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
             bDrag = false;
-            if (!bTestOnlyOnEndDrag || bIskoriscen) StartMoveBack();
-            else TestTarget();
+            if (bIskoriscen) StartMoveBack();
+            else if (bTestOnlyOnEndDrag) TestTargetAt(lag);
+            else
+            {
+                // The tests during the drag may not have caught a quick flick: one last test where the finger let go.
+                CancelRepeatCalls(nameof(TestTarget));
+                if (!TestTargetAt(lag)) StartMoveBack();
+            }
         }
         else if (scrollRect != null && !bInitBeginDrag && !IsPull(mouseStartDragPosY, e.Position.Y)) scrollRect.OnEndDrag(e);
         bInitBeginDrag = false;
@@ -124,6 +134,7 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
         diffPos = FingerFollow.Grip(Transform, e);
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         if (DragScaleFactor != 1f) StartRoutine(CScaleOnBeginDrag());
+        StartRoutine(CatchUpWithFinger());
         if (!bTestOnlyOnEndDrag)
         {
             CancelRepeatCalls();
@@ -139,6 +150,16 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
         yield return Motion.PerFrame(5f, t => Transform.LocalScale = Vector3.Lerp(StartScale, to, Motion.Clamp01(t)));
     }
 
+    /// <summary>
+    /// The grip taken where the pull began eases to nothing in a short time: out of the strip, the item comes under the
+    /// finger instead of keeping the lag it had while the strip held it.
+    /// </summary>
+    IEnumerator CatchUpWithFinger()
+    {
+        var grip = diffPos;
+        yield return Motion.PerFrame(1f / CatchUpSeconds, t => diffPos = Vector3.Lerp(grip, Vector3.Zero, Motion.Clamp01(t)));
+    }
+
     protected override void Update()
     {
         if (!bDrag || Camera.Main is not { } camera) return;
@@ -151,12 +172,16 @@ public sealed partial class ScrollMenuDragItem : DraggedPiece, IPointerClickHand
     protected override void ReturnAfterFocusLoss() => StartMoveBack();
 
     /// <summary>Snaps onto the nearest target in range; with testing on release, a miss flies back.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    /// <summary>The target test with the test point also tried <paramref name="lag"/> further on; whether it snapped.</summary>
+    bool TestTargetAt(Vector3 lag)
     {
-        if (bAnimationActive || bIskoriscen) return;
-        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance);
+        if (bAnimationActive || bIskoriscen) return false;
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, lag: lag);
         if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
         else if (bTestOnlyOnEndDrag) StartRoutine(MoveBack());
+        return targetPointIndex >= 0;
     }
 
     /// <summary>Flies back into the cell in 0.5 s, following the cell while the strip moves, and shrinks back.</summary>

@@ -47,6 +47,7 @@ public static class CookDimSumStage
 
         var lidTarget = Point(kitchen, LidTarget, CookerAt + SteamerOnCooker + DimSumProps.LidSeat);
         var lid = BuildLid(kitchen, lidTarget);
+        DropZone.Over(lidTarget, cooker.Child(DimSumProps.Steamer + "/" + DimSumProps.SteamerBack)!);
         var sauceTarget = Point(kitchen, SauceTarget, SauceAt);
         var menu = ScrollMenuStage.Build(opened.Canvas, SauceMenu, DimSumMenus.Sauces);
         Sauces(menu, sauceTarget);

@@ -118,6 +118,7 @@ public static class DimSumMakingMachineStage
         splash.Object.SetActive(false);
         Picture(parts, "TrayFront", DimSumArt.MachineTrayFront, Vector2.Zero);
         var target = Point(parts, FlavorTarget, DoughAt + PourFrom / PartsScale);
+        DropZone.Over(target, dough.Object, margin: 0.5f);
         var button = BuildButton(parts);
 
         var plate = Picture(machine, "Plate", DimSumArt.Platter, PlatterAt, 0.9f).Object;
@@ -177,6 +178,7 @@ public static class DimSumMakingMachineStage
     public static Scoop BuildScoop(SceneObject kitchen, Vector2 at, SceneObject dish, SceneObject shapeAt)
     {
         var root = Point(kitchen, ScoopName, at);
+        root.AddComponent<CanvasGroup>();
         var tip = Point(root, DimSumAnimations.ScoopTip, Vector2.Zero);
         Picture(tip, "Body", DimSumArt.Scoop, Vector2.Zero, touchable: true);
         var load = Picture(tip, "FillInScoop", DimSumArt.Filling, new Vector2(0, 48), FillingScale);

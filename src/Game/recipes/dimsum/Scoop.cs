@@ -184,12 +184,16 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
         bIskoriscen = true;
         bDrag = false;
         if (imgFillOnDough?.Object.GetComponentInParent<ItemAction>() is { } shaping) shaping.Enabled = true;
-        if (bShowTut)
-        {
-            bShowTut = false;
-            TutorialHints.Show(4);
-        }
-        StartRoutine(MoveBack());
+        StartRoutine(HomeThenTapHint());
+    }
+
+    // The tap hint points at the dough the scoop is still flying away from: it waits until the scoop is home.
+    IEnumerator HomeThenTapHint()
+    {
+        yield return MoveBack();
+        if (!bShowTut) yield break;
+        bShowTut = false;
+        TutorialHints.Show(4);
     }
 
     /// <summary>Flies home in 0.5 s of physics time, turning back to its start rotation.</summary>
@@ -197,6 +201,7 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     {
         if (bMovingBack) yield break;
         bMovingBack = true;
+        LetTouchesThrough(true);
         var from = Transform.Position;
         var turned = Transform.LocalRotation;
         yield return Motion.PerPhysicsStep(2f, t =>
@@ -205,7 +210,15 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
             Transform.LocalRotation = Motion.Blend(turned, StartRotation, t);
         });
         Transform.Position = StartPosition;
+        LetTouchesThrough(false);
         bMovingBack = false;
+    }
+
+    // Flying home the scoop passes over the dough the child is told to tap; it cannot be taken meanwhile, so touches
+    // go through it to the dough.
+    void LetTouchesThrough(bool through)
+    {
+        if (Object.GetComponent<CanvasGroup>() is { } group) group.BlocksRaycasts = !through;
     }
 
     /// <summary>Stops whatever the scoop is doing and sends it home.</summary>

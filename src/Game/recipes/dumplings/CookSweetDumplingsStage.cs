@@ -149,7 +149,9 @@ public static class CookSweetDumplingsStage
             });
             dumpling.AddComponent<CircleCollider2D>(c => c.Radius = DumplingRadius);
             dumplings.Add(dumpling);
-            places.Add(Point(tip, "Place" + n, OnPlate[n - 1]));
+            var place = Point(tip, "Place" + n, OnPlate[n - 1]);
+            DropZone.Over(place, tip);
+            places.Add(place);
         }
         return (plate, dumplings, places);
     }

@@ -36,9 +36,11 @@ public static class MakeSweetDumplingsStage
     {
         var opened = StepFrame.Open(scene, "background/counter");
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
-        Picture(kitchen, "Board", DumplingArt.Get("dumplings/board"), BoardAt, 1f);
+        var board = Picture(kitchen, "Board", DumplingArt.Get("dumplings/board"), BoardAt, 1f).Object;
         var place = Point(kitchen, DoughPlace, PlaceAt);
         var fillTarget = Point(place, FillTarget, FillOffset);
+        DropZone.Over(place, board);
+        DropZone.Over(fillTarget, board);
 
         var plate = Picture(kitchen, DoughPlate, SpriteBook.Shared.Get("plate"), PlateAt, 1.15f).Object;
         var pieces = new List<SceneObject>();

@@ -44,6 +44,7 @@ public static class SweetDumplingsDoughStage
         kneading.progressBar = bar;
 
         var target = Point(kitchen, FlavorTarget, PourAt);
+        DropZone.Over(target, kitchen.Child("Board")!);
         var menu = DragMenuStage.Build(opened.Canvas, DumplingMenus.FlavorGroup, "flavorBottle", DumplingSnaps.MenuFor, target,
             PourAnimations.Pour("flavorBottle", -115f, 2.6f), AddStream);
 

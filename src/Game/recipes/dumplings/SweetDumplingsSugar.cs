@@ -16,6 +16,8 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
     public const float CoatRate = 0.5f;
     /// <summary>Degrees turned per second of rolling movement.</summary>
     public const float TurnRate = 500f;
+    /// <summary>How fast a dumpling flicked into the sugar settles under the finger's last point (per second).</summary>
+    const float SettleRate = 5f;
     const float TestPeriod = 0.1f, Follow = 10f;
 
     static SweetDumplingsSugarValues V => EngineRuntime.Current.Services.Get<SweetDumplingsSugarValues>();
@@ -98,13 +100,18 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
         : null;
 
     /// <summary>The dumpling is in the sugar once its test point is strictly inside the tray.</summary>
-    public void TestTray()
+    public void TestTray() => TestTrayAt(Vector3.Zero);
+
+    /// <summary>The tray test with the test point also tried <paramref name="lag"/> further on; whether it is in the sugar.</summary>
+    bool TestTrayAt(Vector3 lag)
     {
-        if (Tray is not var (topLeft, bottomRight)) return;
-        var p = (TestPoint ?? Object).Transform.Position;
-        if (p.X <= topLeft.X || p.X >= bottomRight.X || p.Y <= bottomRight.Y || p.Y >= topLeft.Y) return;
+        if (Tray is not var (topLeft, bottomRight)) return false;
+        var at = (TestPoint ?? Object).Transform.Position;
+        bool Inside(Vector3 p) => p.X > topLeft.X && p.X < bottomRight.X && p.Y > bottomRight.Y && p.Y < topLeft.Y;
+        if (!Inside(at) && !Inside(at + lag)) return false;
         bInSugar = true;
         CancelRepeatCalls(nameof(TestTray));
+        return true;
     }
 
     public void OnDrag(PointerEvent e)
@@ -145,9 +152,16 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        var lag = FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
         bDrag = false;
-        // Let go in the sugar it waits there to be rolled on; anywhere else it goes home.
+        // Let go in the sugar it waits there to be rolled on; anywhere else it goes home. A quick flick let go over the
+        // sugar lands there too: the dumpling settles where the finger let go.
         if (bInSugar) return;
+        if (TestTrayAt(lag))
+        {
+            StartRoutine(Motion.Glide(Transform, Transform.Position + lag, SettleRate));
+            return;
+        }
         SoundCalls.Stop(s => s.RollInSugarSound);
         StopAllRoutines();
         CancelRepeatCalls(nameof(TestTray));

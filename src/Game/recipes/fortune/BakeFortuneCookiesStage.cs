@@ -36,6 +36,7 @@ public static class BakeFortuneCookiesStage
         animator.Enabled = false;
 
         var tray = BuildTray(kitchen, target);
+        DropZone.Over(target, oven.Child("OvenBody")!);
 
         var frame = opened.Close();
         frame.AddController<FortuneCookieBake>(c =>

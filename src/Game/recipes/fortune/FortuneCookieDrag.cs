@@ -78,8 +78,10 @@ public sealed class FortuneCookieDrag : DraggedPiece, IBeginDragHandler, IEndDra
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        var lag = FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
         bDrag = false;
-        StartRoutine(nameof(MoveBack));
+        // The tests during the carrying may not have caught a quick flick: one last test where the finger let go.
+        if (!TestTargetAt(lag)) StartRoutine(nameof(MoveBack));
     }
 
     public void OnPointerClick(PointerEvent e)
@@ -98,11 +100,14 @@ public sealed class FortuneCookieDrag : DraggedPiece, IBeginDragHandler, IEndDra
     }
 
     /// <summary>The nearest empty folding place within reach (earlier places win ties); the cookie snaps onto it.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    bool TestTargetAt(Vector3 lag)
     {
-        if (!bEnabled || bIskoriscen) return;
-        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, onlyEmpty: true);
+        if (!bEnabled || bIskoriscen) return false;
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, onlyEmpty: true, lag);
         if (targetPointIndex >= 0) StartRoutine(nameof(SnapToTarget), TargetPoint[targetPointIndex]!);
+        return targetPointIndex >= 0;
     }
 
     IEnumerator SnapToTarget(SceneObject target)

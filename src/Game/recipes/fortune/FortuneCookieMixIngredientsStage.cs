@@ -51,6 +51,8 @@ public static class FortuneCookieMixIngredientsStage
         var jarTarget = Point(kitchen, "JarTarget", Opening + new Vector2(-60, 230));
         var menu = BuildMenu(opened.Canvas, jarTarget);
         var tools = BuildTools(opened.Canvas, bowl);
+        var bowlBack = opened.Canvas.Child(BowlHolder + "/" + MixIngredientsAnimations.Holder + "/BowlBack")!;
+        foreach (var target in new[] { pitcherTarget, flourTarget, sugarTarget, butterTarget, jarTarget }) DropZone.Over(target, bowlBack);
 
         var frame = opened.Close();
         WatchVideoPopUpStage.Add(frame.Canvas.Child(MenuManager.PopUpsName)!);

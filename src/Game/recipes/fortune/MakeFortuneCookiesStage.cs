@@ -34,6 +34,7 @@ public static class MakeFortuneCookiesStage
         var plate = Picture(kitchen, Plate, SpriteBook.Shared.Get("plate"), PlateAt, 1.15f).Object;
         // Nothing else may go under the folding place: a place that holds a child is taken.
         var foldingPlace = Point(kitchen, FoldingPlace, PlateAt + new Vector2(0, 12));
+        DropZone.Over(foldingPlace, plate);
         var cookies = Point(kitchen, Cookies, Vector2.Zero);
         var drags = Homes.Select(home => Cookie(cookies, home, foldingPlace, top, bottom)).ToList();
 

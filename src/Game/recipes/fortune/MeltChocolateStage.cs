@@ -39,6 +39,7 @@ public static class MeltChocolateStage
         var trayStart = Point(kitchen, "TrayStartPos", TrayStart);
         var trayEnd = Point(kitchen, "TrayEndPos", TrayEnd);
         var tray = BuildTray(kitchen, dip, out var cookies);
+        DropZone.Over(dip, pot.Child("PotBack")!);
         var bar = ProgressBar(kitchen, "1f36b");
         var menu = ScrollMenuStage.Build(opened.Canvas, ChocolateMenu, MeltChocolateMenus.Group);
 

@@ -51,6 +51,10 @@ public static class BoilNoodlesStage
         var inPot = Point(kitchen, "StrainerTagretPos1", Opening + new Vector2(0, 6));
         var overPlate = Point(kitchen, "StrainerTagretPos2", PlateEnd + new Vector2(0, 40));
         var strainer = BuildStrainer(kitchen, inPot);
+        var potBody = kitchen.Child("Pot")!;
+        DropZone.Over(pitcherTarget, potBody);
+        DropZone.Over(inPot, potBody);
+        DropZone.Over(overPlate, plate);
 
         var bar = ProgressBar(kitchen, "1f372");
         var plateEnd = Point(kitchen, "PlateEndPos", PlateEnd);

@@ -52,6 +52,8 @@ public static class CookNoodlesStage
         var oil = Bottle(kitchen, OilBottle, "noodles/oil-bottle", "Oil", 1, new Vector2(-720, -40), oilTarget, Palette.Gold);
 
         var (shelfAnimator, seasonings) = BuildShelf(kitchen);
+        var wokBody = kitchen.Child(Wok + "/WokBody")!;
+        foreach (var pour in seasonings.Prepend(oil)) DropZone.Over(pour.TargetPoint[0]!, wokBody);
         var spatula = BuildSpatula(spatulaHolder, wok.Inside);
         var bar = ProgressBar(kitchen, "1f35c");
         var plateEnd = Point(kitchen, "PlateEndPos", PlateEnd);

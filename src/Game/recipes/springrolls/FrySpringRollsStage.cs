@@ -145,8 +145,9 @@ public static class FrySpringRollsStage
     static (Animator, List<SceneObject>) BuildTray(SceneObject kitchen)
     {
         var tray = Point(kitchen, Tray, TrayAway);
-        Picture(tray, "Picture", NoodleArt.Get("noodles/tray"), Vector2.Zero, 0.75f);
+        var picture = Picture(tray, "Picture", NoodleArt.Get("noodles/tray"), Vector2.Zero, 0.75f).Object;
         var slots = Enumerable.Range(0, 3).Select(i => Point(tray, $"Slot{i + 1}", new Vector2((i - 1) * 150, 22))).ToList();
+        foreach (var slot in slots) DropZone.Over(slot, picture);
         var animator = tray.AddComponent<Animator>(a => a.Controller = FryerAnimations.Tray(TrayAway, TrayShown, TrayFront));
         return (animator, slots);
     }

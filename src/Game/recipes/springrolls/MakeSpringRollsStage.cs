@@ -32,6 +32,7 @@ public static class MakeSpringRollsStage
 
         var fillings = ScrollMenuStage.Build(opened.Canvas, new ScrollMenuLayout { Name = FillingMenu }, SpringRollMenus.Meat, SpringRollMenus.VegetableGroup);
         var sauces = BuildSauceMenu(opened.Canvas, sauceTarget);
+        DropZone.Over(sauceTarget, kitchen.Child(Roll + "/" + RollAnimations.Packet + "/Wrapper")!);
 
         var frame = opened.Close();
         frame.AddController<MakeSpringRollsScene>(c =>

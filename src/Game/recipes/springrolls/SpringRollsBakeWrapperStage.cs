@@ -45,6 +45,8 @@ public static class SpringRollsBakeWrapperStage
         var kitchen = Point(opened.Canvas, Kitchen, Vector2.Zero);
         var ladleRest = Point(kitchen, "LadleEndPosition", LadleRest);
         var ladle = BuildLadle(kitchen, bowlTarget);
+        DropZone.Over(bowlTarget, bowlTarget.Parent!.Child("Back")!);
+        DropZone.Over(pan.PourPoint, pan.Squash.Child("Pan")!);
         var spatula = BuildSpreader(opened.Canvas, pan);
         var hint = BuildCircleHint(opened.Canvas);
 

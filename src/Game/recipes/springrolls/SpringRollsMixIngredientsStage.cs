@@ -37,6 +37,7 @@ public static class SpringRollsMixIngredientsStage
         var pitcher = BuildPitcher(kitchen, pitcherTarget);
         var flour = BuildFlourBag(kitchen, flourTarget);
         var salt = BuildShaker(kitchen, saltTarget);
+        foreach (var target in new[] { pitcherTarget, flourTarget, saltTarget }) DropZone.Over(target, bowl.Holder.Child("BowlAnimationHolder/Back")!);
 
         var (panel, whisk, handMixer) = BuildToolPanel(opened.Canvas, bowl);
 
