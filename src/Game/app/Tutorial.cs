@@ -52,6 +52,16 @@ public sealed class Tutorial : Behaviour
     public int MidPointsCount;
 
     Routine? gesture;
+    int shownHint = -1;
+
+    /// <summary>The hint the scene asked for last and has not stopped, or −1.</summary>
+    public int CurrentHint => shownHint;
+
+    /// <summary>The hand is on screen, or waits between replays of the current hint.</summary>
+    public bool IsShowing => bActive || lastTutorial != "";
+
+    /// <summary>Where the current hint begins (the thing to touch), or null without a hint.</summary>
+    public Transform? HintStart => shownHint >= 0 && phase >= 0 && phase < tutStartPos.Count && tutStartPos[phase].IsAlive() ? tutStartPos[phase] : null;
 
     protected override void Awake() => S.Instance = this;
 
@@ -64,12 +74,22 @@ public sealed class Tutorial : Behaviour
     public void ShowTutorial(int _phase)
     {
         if (!TutorialHintTable.TryGet(Scenes.Active.Name, _phase, out var hint)) return;
+        shownHint = _phase;
         Begin(hint.Gesture, hint.Phase, hint.Delay, hint.Waypoints, null);
+    }
+
+    /// <summary>Shows the current hint again at once, without its usual delay; false when there is none.</summary>
+    public bool ShowHintNow()
+    {
+        if (shownHint < 0 || !TutorialHintTable.TryGet(Scenes.Active.Name, shownHint, out var hint)) return false;
+        Begin(hint.Gesture, hint.Phase, 0f, hint.Waypoints, null);
+        return true;
     }
 
     /// <summary>Ends the hint at once: no replay, the hand hidden.</summary>
     public void StopTutorial()
     {
+        shownHint = -1;
         CancelRepeatCalls(nameof(RepeatTutorial));
         lastTutorial = "";
         StopRoutine(gesture);

@@ -23,11 +23,19 @@ public static class DishAutoplay
     /// <summary>Every dish number, in order.</summary>
     public static IReadOnlyList<int> All => [.. Enumerable.Range(1, names.Length)];
 
-    /// <summary>Plays the dishes one after another, each to its return to the selection.</summary>
-    public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes) =>
-        OverlayPlay.Around(child, dishes.SelectMany(dish => Dish(child, dish)));
+    /// <summary>Plays the dishes one after another, each to its return to the selection, through one channel only.</summary>
+    public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes, PlayChannel channel = PlayChannel.Mouse)
+    {
+        var frames = OverlayPlay.Around(child, dishes.SelectMany(dish => Dish(child, dish, channel)));
+        return channel switch
+        {
+            PlayChannel.Keyboard => PadPlay.Keys(frames),
+            PlayChannel.Gamepad => PadPlay.Gamepad(frames),
+            _ => frames,
+        };
+    }
 
-    static IEnumerable<RawInput> Dish(Child child, int dish)
+    static IEnumerable<RawInput> Dish(Child child, int dish, PlayChannel channel)
     {
         var chain = RecipeChains.Of(dish);
         child.Dish = dish;
@@ -41,7 +49,7 @@ public static class DishAutoplay
             first = 0;
         }
         foreach (var step in chain.Skip(first))
-            foreach (var f in PlayScene(child, step.Scene)) yield return f;
+            foreach (var f in channel == PlayChannel.Help ? ArriveAt(child, step.Scene).Concat(HelpPlay.Scene(child, step.Scene)) : PlayScene(child, step.Scene)) yield return f;
         foreach (var f in ArriveAt(child, SceneNames.SelectMiniGame)) yield return f;
     }
 

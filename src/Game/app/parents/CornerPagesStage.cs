@@ -9,7 +9,7 @@ public static class CornerPagesStage
 {
     public const string SettingsName = "PageSettings", AlbumName = "PageAlbum", PrivacyName = "PagePrivacy", CreditsName = "PageCredits", StartAgainName = "PageStartAgain";
     public const string MusicSliderName = "MusicSlider", SoundSliderName = "SoundSlider";
-    public const string RelaxedOnName = "RelaxedOn", RelaxedOffName = "RelaxedOff", AdChoicesName = "ButtonAdChoices";
+    public const string RelaxedOnName = "RelaxedOn", RelaxedOffName = "RelaxedOff", HelpOnName = "HelpOn", HelpOffName = "HelpOff", AdChoicesName = "ButtonAdChoices";
     public const string OpenFolderName = "ButtonOpenFolder", BigViewName = "BigView", ThumbnailName = "Photo";
     public const string OpenPrivacyPageName = "ButtonPrivacyPage";
     public const string LicenceViewerName = "LicenceViewer", LicenceButtonName = "ButtonLicence";
@@ -22,19 +22,27 @@ public static class CornerPagesStage
     {
         var page = Page(card, SettingsName);
         var settings = page.AddComponent<CornerSettings>();
-        Label(page, GrownUpsTexts.MusicVolume, new Vector2(-380, 250));
-        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 250), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
-        Label(page, GrownUpsTexts.SoundVolume, new Vector2(-380, 110));
-        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 110), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
+        Label(page, GrownUpsTexts.MusicVolume, new Vector2(-380, 270));
+        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 270), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
+        Label(page, GrownUpsTexts.SoundVolume, new Vector2(-380, 150));
+        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 150), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
 
-        Label(page, GrownUpsTexts.RelaxedPlay, new Vector2(-380, -20));
-        settings.relaxedOn = StartupStage.WordButton(page, RelaxedOnName, GrownUpsTexts.On, Palette.Jade, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
-        settings.relaxedOff = StartupStage.WordButton(page, RelaxedOffName, GrownUpsTexts.Off, Palette.Steel, new Vector2(0, -20), new Vector2(220, 100), settings.ToggleRelaxed).Object;
-        Note(page, GrownUpsTexts.RelaxedPlayHint, new Vector2(-60, -100), new Vector2(1100, 60));
+        (settings.relaxedOn, settings.relaxedOff) = Switch(page, GrownUpsTexts.RelaxedPlay, RelaxedOnName, RelaxedOffName, 35f, settings.ToggleRelaxed);
+        Note(page, GrownUpsTexts.RelaxedPlayHint, new Vector2(-60, -35), new Vector2(1100, 60));
+        (settings.helpOn, settings.helpOff) = Switch(page, GrownUpsTexts.HelpButton, HelpOnName, HelpOffName, -130f, settings.ToggleHelpButton);
 
-        StartupStage.WordButton(page, AdChoicesName, GrownUpsTexts.AdChoices, Palette.Teal, new Vector2(-330, -240), new Vector2(440, 120), settings.AdChoices);
-        settings.adChoicesNote = Note(page, GrownUpsTexts.AdChoicesHint, new Vector2(250, -240), new Vector2(640, 120));
+        StartupStage.WordButton(page, AdChoicesName, GrownUpsTexts.AdChoices, Palette.Teal, new Vector2(-330, -265), new Vector2(440, 110), settings.AdChoices);
+        settings.adChoicesNote = Note(page, GrownUpsTexts.AdChoicesHint, new Vector2(250, -265), new Vector2(640, 110));
         return page;
+    }
+
+    // A setting's label with its On and Off buttons in one place; the settings show the one that holds.
+    static (SceneObject On, SceneObject Off) Switch(SceneObject page, string label, string onName, string offName, float y, Action toggle)
+    {
+        Label(page, label, new Vector2(-380, y));
+        var on = StartupStage.WordButton(page, onName, GrownUpsTexts.On, Palette.Jade, new Vector2(0, y), new Vector2(220, 100), toggle).Object;
+        var off = StartupStage.WordButton(page, offName, GrownUpsTexts.Off, Palette.Steel, new Vector2(0, y), new Vector2(220, 100), toggle).Object;
+        return (on, off);
     }
 
     public static SceneObject Album(SceneObject card, GrownUpsCorner corner)

@@ -18,6 +18,7 @@ public static class GrownUpsTexts
     public const string SoundVolume = "Sound volume";
     public const string RelaxedPlay = "Relaxed play";
     public const string RelaxedPlayHint = "The eating countdown never runs out and its clock is hidden.";
+    public const string HelpButton = "Help button";
     public const string On = "On";
     public const string Off = "Off";
     public const string AdChoices = "Ad choices";

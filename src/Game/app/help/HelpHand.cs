@@ -1,0 +1,61 @@
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// Plays a scene's autoplay script on the real input one gesture at a time: from wherever the script stands, through
+/// its waits, to the end of its next press. A hand that joins a scene the child has played on their own catches up
+/// first, so it goes on from the step the scene is at.
+/// </summary>
+public sealed class HelpHand(string scene)
+{
+    IEnumerator<RawInput>? frames;
+    bool pressed;
+
+    /// <summary>A gesture is being played.</summary>
+    public bool Performing { get; private set; }
+
+    /// <summary>The scene has a script to play.</summary>
+    public bool CanHelp => Autoplay.For(scene) != null;
+
+    /// <summary>Starts the next gesture.</summary>
+    public void Begin()
+    {
+        if (Autoplay.For(scene) is not { } script) return;
+        frames ??= script(new Child { CatchingUp = true }).GetEnumerator();
+        pressed = false;
+        Performing = true;
+    }
+
+    /// <summary>The child played on their own: the next gesture starts by catching up with the scene.</summary>
+    public void Forget()
+    {
+        frames?.Dispose();
+        frames = null;
+        Performing = false;
+    }
+
+    /// <summary>Hands the input system the next frame of the gesture (it plays on the next engine frame); the gesture ends with the release after its press.</summary>
+    public void Step(InputSystem input)
+    {
+        if (!Performing || frames == null) return;
+        try
+        {
+            if (!frames.MoveNext())
+            {
+                Forget();
+                return;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Debug($"Help hand stopped: {e.Message}");
+            Forget();
+            return;
+        }
+        var frame = frames.Current;
+        input.FeedOnce(frame);
+        if (frame.PointerDown) pressed = true;
+        else if (pressed) Performing = false;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using LanternKitchen.Engine;
+
+namespace LanternKitchen.Game;
+
+/// <summary>
+/// Plays a script of finger frames with the keys (arrows and Space) or a gamepad (left stick and the south button)
+/// only: before each frame the on-screen pointer is led to where the finger would be, with the press held as it was,
+/// and then the press is taken or let go as the frame has it.
+/// </summary>
+public static class PadPlay
+{
+    /// <summary>Screen pixels on each axis within which the pointer is where the finger would be.</summary>
+    public const float Near = 3f;
+
+    // A pointer leading for this many frames without arriving has lost its way.
+    const int MostFramesToArrive = 60 * 20;
+
+    public static IEnumerable<RawInput> Keys(IEnumerable<RawInput> script) => Through(script, gamepad: false);
+
+    public static IEnumerable<RawInput> Gamepad(IEnumerable<RawInput> script) => Through(script, gamepad: true);
+
+    static IEnumerable<RawInput> Through(IEnumerable<RawInput> script, bool gamepad)
+    {
+        bool held = false;
+        foreach (var wanted in script)
+        {
+            var last = Input.Pad.Position;
+            bool moved = false;
+            for (int frame = 0; !Arrived(wanted.PointerPosition); frame++)
+            {
+                if (frame > MostFramesToArrive) throw new TimeoutException($"The pointer never reached {wanted.PointerPosition} in scene \"{Scenes.Active.Name}\"");
+                var at = Input.Pad.Position;
+                // A nudge wakes the pointer where it rests (the middle of the screen at first).
+                var left = Input.Pad.Shown ? wanted.PointerPosition - at : Vector2.UnitX * Screen.Width;
+                float step = Vector2.Distance(at, last);
+                last = at;
+                // Letting go for a frame brings the eased-up speed back down before the pointer overshoots.
+                if (moved && left.Length() < step * 2.5f)
+                {
+                    moved = false;
+                    yield return Frame(held);
+                    continue;
+                }
+                moved = true;
+                yield return gamepad ? Frame(held) with { PointerStick = Stick(left) } : Frame(held) with { PointerKeys = Directions(left) };
+            }
+            held = wanted.PointerDown;
+            yield return Frame(held) with { BackPressed = wanted.BackPressed };
+        }
+    }
+
+    static bool Arrived(Vector2 target)
+    {
+        var left = target - Input.Pad.Position;
+        return Input.Pad.Shown && Math.Abs(left.X) <= Near && Math.Abs(left.Y) <= Near;
+    }
+
+    static RawInput Frame(bool held) => new() { PointerPressHeld = held };
+
+    static PointerKeys Directions(Vector2 left) =>
+        (left.X > Near ? PointerKeys.Right : left.X < -Near ? PointerKeys.Left : PointerKeys.None)
+        | (left.Y > Near ? PointerKeys.Up : left.Y < -Near ? PointerKeys.Down : PointerKeys.None);
+
+    // Full tilt far away; near the end a lean that covers just what is left at the gentle start speed.
+    static Vector2 Stick(Vector2 left)
+    {
+        float distance = left.Length();
+        float gentleStep = PadPointer.StartSpeed * Screen.Height / 60f;
+        return left / distance * Math.Clamp(distance / gentleStep, 0.25f, 1f);
+    }
+}
