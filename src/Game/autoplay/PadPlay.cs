@@ -23,11 +23,13 @@ public static class PadPlay
     static IEnumerable<RawInput> Through(IEnumerable<RawInput> script, bool gamepad)
     {
         bool held = false;
+        var before = Vector2.Zero;
         foreach (var wanted in script)
         {
             var last = Input.Pad.Position;
             bool moved = false;
-            for (int frame = 0; !Arrived(wanted.PointerPosition); frame++)
+            int frame = 0;
+            for (; !Arrived(wanted.PointerPosition); frame++)
             {
                 if (frame > MostFramesToArrive) throw new TimeoutException($"The pointer never reached {wanted.PointerPosition} in scene \"{Scenes.Active.Name}\"");
                 var at = Input.Pad.Position;
@@ -45,6 +47,14 @@ public static class PadPlay
                 moved = true;
                 yield return gamepad ? Frame(held) with { PointerStick = Stick(left) } : Frame(held) with { PointerKeys = Directions(left) };
             }
+            // A finger that rubs on the spot still moves the pointer: a step of the gentle speed the same way.
+            var rub = wanted.PointerPosition - before;
+            before = wanted.PointerPosition;
+            if (frame == 0 && held && wanted.PointerDown && rub != Vector2.Zero)
+            {
+                yield return gamepad ? Frame(held) with { PointerStick = Vector2.Normalize(rub) * 0.25f } : Frame(held) with { PointerKeys = Directions(rub, 0f) };
+                continue;
+            }
             held = wanted.PointerDown;
             yield return Frame(held) with { BackPressed = wanted.BackPressed };
         }
@@ -58,9 +68,9 @@ public static class PadPlay
 
     static RawInput Frame(bool held) => new() { PointerPressHeld = held };
 
-    static PointerKeys Directions(Vector2 left) =>
-        (left.X > Near ? PointerKeys.Right : left.X < -Near ? PointerKeys.Left : PointerKeys.None)
-        | (left.Y > Near ? PointerKeys.Up : left.Y < -Near ? PointerKeys.Down : PointerKeys.None);
+    static PointerKeys Directions(Vector2 left, float near = Near) =>
+        (left.X > near ? PointerKeys.Right : left.X < -near ? PointerKeys.Left : PointerKeys.None)
+        | (left.Y > near ? PointerKeys.Up : left.Y < -near ? PointerKeys.Down : PointerKeys.None);
 
     // Full tilt far away; near the end a lean that covers just what is left at the gentle start speed.
     static Vector2 Stick(Vector2 left)

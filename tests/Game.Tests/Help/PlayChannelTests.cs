@@ -45,7 +45,8 @@ public class PlayChannelTests
 
         Assert.Equal(SceneNames.SelectMiniGame, rig.Scene);
         Assert.Empty(rig.Faults);
-        Assert.DoesNotContain(rig.Host.LogLines, line => line.StartsWith("Help hand stopped", StringComparison.Ordinal));
+        var stopped = rig.Host.LogLines.Where(line => line.StartsWith("Help hand stopped", StringComparison.Ordinal)).ToList();
+        Assert.True(stopped.Count == 0, string.Join("\n", stopped));
         Assert.Equal([.. chain, SceneNames.SelectMiniGame], seen.Where(name => name != SceneNames.TransitionScene));
         Assert.False(otherChannel);
     }

@@ -4,13 +4,13 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// Plays a scene's autoplay script on the real input one gesture at a time: from wherever the script stands, through
-/// its waits, to the end of its next press. A hand that joins a scene the child has played on their own catches up
-/// first, so it goes on from the step the scene is at.
+/// its waits, to the end of its next press. Once the child has played on their own, the hand's next gesture catches
+/// up first, so it goes on from the step the scene is at.
 /// </summary>
 public sealed class HelpHand(string scene)
 {
     IEnumerator<RawInput>? frames;
-    bool pressed;
+    bool pressed, childPlayed;
 
     /// <summary>A gesture is being played.</summary>
     public bool Performing { get; private set; }
@@ -22,13 +22,19 @@ public sealed class HelpHand(string scene)
     public void Begin()
     {
         if (Autoplay.For(scene) is not { } script) return;
-        frames ??= script(new Child { CatchingUp = true }).GetEnumerator();
+        frames ??= script(new Child { CatchingUp = childPlayed }).GetEnumerator();
         pressed = false;
         Performing = true;
     }
 
     /// <summary>The child played on their own: the next gesture starts by catching up with the scene.</summary>
     public void Forget()
+    {
+        childPlayed = true;
+        Stop();
+    }
+
+    void Stop()
     {
         frames?.Dispose();
         frames = null;
@@ -43,14 +49,14 @@ public sealed class HelpHand(string scene)
         {
             if (!frames.MoveNext())
             {
-                Forget();
+                Stop();
                 return;
             }
         }
         catch (Exception e)
         {
             Log.Debug($"Help hand stopped: {e.Message}");
-            Forget();
+            Stop();
             return;
         }
         var frame = frames.Current;
