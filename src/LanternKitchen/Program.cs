@@ -153,7 +153,7 @@ static class Program
         {
             host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads, AnalyticsFile = folderUsable }));
             var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
-            var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, shots) : null;
+            var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, options.Via, shots) : null;
             host.FramePresented += ReportFirstFrame;
             // Ctrl+C in a terminal or a session logout ends the game like its close button: preferences saved.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);

@@ -55,7 +55,8 @@ public sealed class HelpButton : Behaviour
         var input = EngineRuntime.Current.GetSystem<InputSystem>();
         if (hand.Performing)
         {
-            if (!DialogUp) hand.Step(input);
+            if (DialogUp) hand.Hold(input);
+            else hand.Step(input);
         }
         else if (input.PointerDownThisFrame && !input.OverriddenThisFrame && !IsMine(input.Current?.PressTarget))
         {

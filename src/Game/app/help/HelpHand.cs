@@ -10,6 +10,7 @@ namespace LanternKitchen.Game;
 public sealed class HelpHand(string scene)
 {
     IEnumerator<RawInput>? frames;
+    RawInput last;
     bool pressed, childPlayed;
 
     /// <summary>A gesture is being played.</summary>
@@ -41,6 +42,12 @@ public sealed class HelpHand(string scene)
         Performing = false;
     }
 
+    /// <summary>Keeps the finger where it is, pressed or not, for one more frame (while something covers the scene).</summary>
+    public void Hold(InputSystem input)
+    {
+        if (Performing) input.FeedOnce(last);
+    }
+
     /// <summary>Hands the input system the next frame of the gesture (it plays on the next engine frame); the gesture ends with the release after its press.</summary>
     public void Step(InputSystem input)
     {
@@ -59,7 +66,7 @@ public sealed class HelpHand(string scene)
             Stop();
             return;
         }
-        var frame = frames.Current;
+        var frame = last = frames.Current;
         input.FeedOnce(frame);
         if (frame.PointerDown) pressed = true;
         else if (pressed) Performing = false;
