@@ -20,6 +20,7 @@ public sealed class StepFrame
     public const string ButtonHomeName = "ButtonHome";
     public const string ButtonNextName = "ButtonNext";
     public const string ButtonHelpName = "ButtonHelp";
+    public const float HelpSize = 170f;
     public const string LevelCompletedName = "psLevelCompleted";
     public const string IconName = "Icon";
 
@@ -79,7 +80,7 @@ public sealed class StepFrame
         ButtonHome = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, PopUpStages.ToController(nameof(StepController.ButtonHomeClicked)));
         ButtonNext = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, PopUpStages.ToController(nameof(StepController.ButtonNextClicked)));
         HelpButton? help = null;
-        var buttonHelp = RoundButton(canvas, ButtonHelpName, "button/help", TopRight, new Vector2(-120f, -120f), 170f, () => help?.Pressed());
+        var buttonHelp = RoundButton(canvas, ButtonHelpName, "button/help", TopRight, new Vector2(-120f, -120f), HelpSize, () => help?.Pressed());
         buttonHelp.AddComponent<CanvasGroup>();
         ButtonHelp = help = buttonHelp.AddComponent<HelpButton>();
         ButtonNext.AddComponent<Animator>(a => a.Controller = NextPulse.Value);
