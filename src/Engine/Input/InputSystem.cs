@@ -201,10 +201,27 @@ public sealed class InputSystem : IEngineSystem
         var camera = Camera.Main;
         var point = Camera.ScreenPointToWorld(camera, screen);
         int mask = Physics2D.DefaultRaycastLayers & (camera?.CullingMask ?? Physics2D.AllLayers);
+        var at = new Vector2(point.X, point.Y);
         SceneObject? best = null;
-        foreach (var collider in physics.OverlapCircle(new Vector2(point.X, point.Y), 0f, mask))
+        foreach (var collider in physics.OverlapCircle(at, 0f, mask))
         {
             var o = collider.Object;
+            if (best == null || render.CompareOnTop(o, best, camera) > 0) best = o;
+        }
+        return best ?? NearSmallTool(physics, camera, at, mask, render);
+    }
+
+    // Off every collider, a small one that takes touches still answers within the smallest touch square around its middle.
+    SceneObject? NearSmallTool(PhysicsWorld physics, Camera? camera, Vector2 at, int mask, RenderSystem render)
+    {
+        float half = CanvasPicker.MinTouchSize / 2f * 2f * (camera?.OrthographicSize ?? Camera.StandardOrthographicSize) / Canvas.ReferenceHeight;
+        SceneObject? best = null;
+        foreach (var collider in physics.OverlapCircle(at, half * MathF.Sqrt(2f), mask))
+        {
+            var o = collider.Object;
+            var middle = o.Transform.Position;
+            if (Math.Abs(middle.X - at.X) > half || Math.Abs(middle.Y - at.Y) > half) continue;
+            if (!PointerRouting.TakesTouches(o)) continue;
             if (best == null || render.CompareOnTop(o, best, camera) > 0) best = o;
         }
         return best;

@@ -41,7 +41,7 @@ internal sealed class CanvasPicker : ICanvasVisitor
 
     bool InTouchSquare(Graphic graphic)
     {
-        if (!TakesTouches(graphic.Object)) return false;
+        if (!PointerRouting.TakesTouches(graphic.Object)) return false;
         Span<Vector3> corners = stackalloc Vector3[4];
         graphic.RectTransform.GetWorldCorners(corners);
         var min = new Vector2(float.MaxValue);
@@ -58,11 +58,6 @@ internal sealed class CanvasPicker : ICanvasVisitor
         var offset = Vector2.Abs(pointOnCanvas - (min + max) / 2f);
         return offset.X <= half.X && offset.Y <= half.Y;
     }
-
-    static bool TakesTouches(SceneObject o) => Handles(o) || o.Parent is { } parent && Handles(parent);
-
-    static bool Handles(SceneObject o) =>
-        PointerRouting.HasHandler<IPointerClickHandler>(o) || PointerRouting.HasHandler<IPointerDownHandler>(o) || PointerRouting.HasHandler<IBeginDragHandler>(o);
 
     static Canvas RootOf(Canvas canvas)
     {

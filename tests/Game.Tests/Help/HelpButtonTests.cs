@@ -47,28 +47,33 @@ public class HelpButtonTests
     }
 
     [Fact]
-    public void The_hand_waits_while_the_Home_dialog_is_up_and_goes_on_once_it_closes()
+    public void The_hand_waits_while_the_Home_dialog_is_up_leaves_the_child_free_to_answer_it_and_then_goes_on()
     {
         using var rig = ReadyScene();
         rig.Host.Tap(HelpPlay.ButtonPath);
         rig.Host.Tap(HelpPlay.ButtonPath);
-        rig.Host.RunFor(0.3);
+        rig.Host.RunUntil(() => rig.Read(() => !Help.Performing), 10);
+
+        // The next gesture begins with a wait for the water: the dialog comes up during it.
+        rig.Host.Tap(HelpPlay.ButtonPath);
+        rig.Host.Tap(HelpPlay.ButtonPath);
+        Assert.True(rig.Read(() => Help.Performing));
         rig.Host.Back();
         rig.Host.RunUntil(() => rig.Read(() => HelpButton.DialogUp), 2);
-        // The finger stays where it was, still holding the pitcher.
-        var finger = rig.Read(() => Input.PointerPosition);
-        rig.Host.RunFor(3);
+        rig.Host.RunFor(8);
         Assert.True(rig.Read(() => Help.Performing));
-        Assert.Equal(0, rig.Read(() => Controller.phase));
-        Assert.Equal(finger, rig.Read(() => Input.PointerPosition));
-        Assert.True(rig.Read(() => Input.PointerDown));
-        // Presses on the help button under the dialog change nothing.
+        Assert.Equal(1, rig.Read(() => Controller.phase));
+        Assert.False(rig.Read(() => PadPointerView.Instance!.Showing));
+        // Presses of the help button while the dialog is up change nothing.
         rig.Do(() => Help.Pressed());
 
-        rig.Do(() => Controller.ButtonHomeNoClicked());
+        rig.Host.Tap(HomeDialog + "/" + PopUpStages.BodyPath + "/ButtonNo");
+        rig.Host.RunUntil(() => rig.Read(() => !HelpButton.DialogUp), 2);
         rig.Host.RunUntil(() => rig.Read(() => !Help.Performing), 10);
-        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 10);
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 2), 20);
     }
+
+    const string HomeDialog = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName;
 
     [Fact]
     public void After_the_child_does_a_step_alone_the_hand_goes_on_from_the_next_one()

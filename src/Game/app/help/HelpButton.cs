@@ -6,7 +6,8 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// The "show me" button of a step or eating scene. A first press shows the current hint at once; a press while the
 /// hint shows has the help hand play the current gesture slowly on screen, as the autoplay does. It waits while a
-/// dialog, the parent gate or an ad is up, and a press of the child's own on the game makes the hand catch up first.
+/// dialog, the parent gate or an ad is up (a press it was making is let go), and after a press of the child's own on
+/// the game the hand catches up first.
 /// </summary>
 public sealed class HelpButton : Behaviour
 {
@@ -55,8 +56,9 @@ public sealed class HelpButton : Behaviour
         var input = EngineRuntime.Current.GetSystem<InputSystem>();
         if (hand.Performing)
         {
-            if (DialogUp) hand.Hold(input);
-            else hand.Step(input);
+            // Under a dialog the child's own finger is free to answer it; a press of the hand's it cut short is let go.
+            if (!DialogUp) hand.Step(input);
+            else if (hand.Pressing) hand.Forget();
         }
         else if (input.PointerDownThisFrame && !input.OverriddenThisFrame && !IsMine(input.Current?.PressTarget))
         {

@@ -42,11 +42,8 @@ public sealed class HelpHand(string scene)
         Performing = false;
     }
 
-    /// <summary>Keeps the finger where it is, pressed or not, for one more frame (while something covers the scene).</summary>
-    public void Hold(InputSystem input)
-    {
-        if (Performing) input.FeedOnce(last);
-    }
+    /// <summary>The hand's finger is down on the scene.</summary>
+    public bool Pressing => Performing && last.PointerDown;
 
     /// <summary>Hands the input system the next frame of the gesture (it plays on the next engine frame); the gesture ends with the release after its press.</summary>
     public void Step(InputSystem input)
