@@ -105,7 +105,7 @@ public class PadPointerTests
     [InlineData(47f, 47f, true)]
     [InlineData(50f, 0f, false)]
     [InlineData(0f, -50f, false)]
-    public void ASmallButtonTakesATouchOverNinetySixUnitsSquareAndAPlainPictureDoesNot(float dx, float dy, bool hits)
+    public void ASmallButtonOrToolTakesATouchOverNinetySixUnitsSquareAndAPlainPictureDoesNot(float dx, float dy, bool hits)
     {
         using var host = new GameHost();
         DrawFixtures.MainCamera();
@@ -113,8 +113,15 @@ public class PadPointerTests
         var button = ImageAt(canvas, "Small", new Vector2(-300, 0), new Vector2(40, 40)).Object.AddComponent<ClickLog>();
         var picture = ImageAt(canvas, "Picture", new Vector2(300, 0), new Vector2(40, 40)).Object;
 
+        // A world tool of 30 units square, off every canvas.
+        var tool = DrawFixtures.SpriteAt("Tool", new Vector3(0f, -3f, 0f));
+        tool.Object.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(0.3f, 0.3f));
+        var toolLog = tool.Object.AddComponent<ClickLog>();
+
         host.DragBetween(Screen(-300 + dx, dy), Screen(-300 + dx, dy), 0);
+        host.DragBetween(Screen(dx, -300 + dy), Screen(dx, -300 + dy), 0);
         Assert.Equal(hits ? ["Small:click"] : [], button.Journal);
+        Assert.Equal(hits ? ["Tool:click"] : [], toolLog.Journal);
         using (host.Runtime.Enter()) Assert.NotEqual(picture, Input.HitTest(Screen(300 + dx, dy)));
     }
 }
