@@ -45,14 +45,14 @@ public static class PadPlay
                     continue;
                 }
                 moved = true;
-                yield return gamepad ? Frame(held) with { PointerStick = Stick(left) } : Frame(held) with { PointerKeys = Directions(left) };
+                yield return Toward(gamepad, held, Stick(left), Directions(left));
             }
             // A finger that rubs on the spot still moves the pointer: a step of the gentle speed the same way.
             var rub = wanted.PointerPosition - before;
             before = wanted.PointerPosition;
             if (frame == 0 && held && wanted.PointerDown && rub != Vector2.Zero)
             {
-                yield return gamepad ? Frame(held) with { PointerStick = Vector2.Normalize(rub) * 0.25f } : Frame(held) with { PointerKeys = Directions(rub, 0f) };
+                yield return Toward(gamepad, held, Vector2.Normalize(rub) * 0.25f, Directions(rub, 0f));
                 continue;
             }
             held = wanted.PointerDown;
@@ -67,6 +67,10 @@ public static class PadPlay
     }
 
     static RawInput Frame(bool held) => new() { PointerPressHeld = held };
+
+    // The stick's lean for a gamepad, the held directions for the keys.
+    static RawInput Toward(bool gamepad, bool held, Vector2 stick, PointerKeys keys) =>
+        gamepad ? Frame(held) with { PointerStick = stick } : Frame(held) with { PointerKeys = keys };
 
     static PointerKeys Directions(Vector2 left, float near = Near) =>
         (left.X > near ? PointerKeys.Right : left.X < -near ? PointerKeys.Left : PointerKeys.None)
