@@ -47,6 +47,8 @@ public sealed class HelpButton : Behaviour
             return;
         }
         hintShown = false;
+        // One hand on screen at a time: the hint's steps aside for the one that plays.
+        Tutorial.Instance?.HidePointer();
         hand.Begin();
     }
 
