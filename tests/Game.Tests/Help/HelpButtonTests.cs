@@ -99,6 +99,27 @@ public class HelpButtonTests
     }
 
     [Fact]
+    public void Tab_takes_the_keys_pointer_to_the_hint_s_target_first_then_to_the_buttons_and_the_press_key_plays_there()
+    {
+        using var rig = ReadyScene();
+        rig.Host.RunUntil(() => rig.Read(() => Tutorial.Instance!.IsShowing), 5);
+        var pad = rig.Host.Runtime.GetSystem<InputSystem>().Pad;
+        var visited = new List<System.Numerics.Vector2>();
+        for (int i = 0; i < 3; i++)
+        {
+            rig.Host.Tab();
+            visited.Add(pad.Position);
+        }
+        var hintTarget = rig.Read(() => Child.ScreenPointOf(Tutorial.Instance!.HintStart!.Object));
+        Assert.Equal([hintTarget, rig.Host.ScreenPointOf("Canvas/" + StepFrame.ButtonHomeName), rig.Host.ScreenPointOf(HelpPlay.ButtonPath)], visited);
+
+        // The hint is on screen already, so a press of the help button plays its gesture.
+        rig.Host.PressKey(true);
+        rig.Host.PressKey(false);
+        Assert.True(rig.Read(() => Help.Performing));
+    }
+
+    [Fact]
     public void A_grown_up_can_hide_the_button_and_it_is_shown_by_default()
     {
         using (var rig = ReadyScene()) Assert.True(rig.Read(() => SceneObject.Find(HelpPlay.ButtonPath) != null));
