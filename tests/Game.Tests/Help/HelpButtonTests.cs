@@ -35,14 +35,14 @@ public class HelpButtonTests
         Assert.True(rig.Read(() => Help.Performing));
         // The pitcher is carried by the hand, slowly, the pointer drawn where it touches.
         rig.Host.RunFor(0.5);
-        Assert.True(rig.Read(() => PadPointerView.Instance!.Showing));
+        Assert.True(rig.Host.Runtime.GetSystem<PadPointerLayer>().Showing);
         rig.Host.RunUntil(() => rig.Read(() => !Help.Performing), 10);
         rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 10);
 
         // The knob is the next step: nothing happens to it until the child asks again.
         rig.Host.RunFor(3);
         Assert.Equal(1, rig.Read(() => Controller.phase));
-        Assert.False(rig.Read(() => PadPointerView.Instance!.Showing));
+        Assert.False(rig.Host.Runtime.GetSystem<PadPointerLayer>().Showing);
         Assert.DoesNotContain(rig.Host.LogLines, line => line.StartsWith("Help hand stopped", StringComparison.Ordinal));
     }
 
@@ -63,7 +63,7 @@ public class HelpButtonTests
         rig.Host.RunFor(8);
         Assert.True(rig.Read(() => Help.Performing));
         Assert.Equal(1, rig.Read(() => Controller.phase));
-        Assert.False(rig.Read(() => PadPointerView.Instance!.Showing));
+        Assert.False(rig.Host.Runtime.GetSystem<PadPointerLayer>().Showing);
         // Presses of the help button while the dialog is up change nothing.
         rig.Do(() => Help.Pressed());
 

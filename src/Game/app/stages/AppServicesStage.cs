@@ -20,6 +20,6 @@ public static class AppServicesStage
         SoundManagerStage.Build(scene);
         AdsServicesStage.Build(scene);
         ParentGateStage.Build(scene);
-        PadPointerView.Build(scene);
+        PadPointerLayer.AddOnce();
     }
 }
