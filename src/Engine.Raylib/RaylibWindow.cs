@@ -110,6 +110,7 @@ public sealed class RaylibWindow : IWindowBackend
         read.TouchCount = touches;
         read.PointerDown = mouseDown || touches > 0;
         read.SecondaryDown = RL.IsMouseButtonDown(MouseButton.Right);
+        PadInput.Read(ref read);
 
         bool nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)

@@ -17,12 +17,12 @@ static class AutoplayRun
     }
 
     /// <summary>Starts playing the dishes in the running window; the driver tells afterwards whether they were played to the end.</summary>
-    public static AutoplayDriver Start(WindowHost host, IReadOnlyList<int> dishes, bool copyHints, SceneScreenshots? shots)
+    public static AutoplayDriver Start(WindowHost host, IReadOnlyList<int> dishes, PlayChannel via, bool copyHints, SceneScreenshots? shots)
     {
         var child = new Child();
         // A picture is of the last frame shown, so none can be taken before the first.
         if (shots != null) child.Snapshot += label => { if (host.Frames > 0) shots.Take($"{Scenes.Active.Name}-{label}"); };
-        var driver = new AutoplayDriver(DishAutoplay.Play(child, dishes, copyHints), finished =>
+        var driver = new AutoplayDriver(DishAutoplay.Play(child, dishes, via, copyHints), finished =>
         {
             if (finished.Failure == null) Log.Debug($"Autoplay played {string.Join(", ", dishes.Select(n => DishAutoplay.Names[n - 1]))} to the end");
             host.RequestClose();

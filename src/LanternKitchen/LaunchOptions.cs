@@ -1,4 +1,5 @@
 using System.Globalization;
+using LanternKitchen.Game;
 using LanternKitchen.Platform;
 
 namespace LanternKitchen;
@@ -12,6 +13,8 @@ sealed record LaunchOptions
           --scene NAME        start in this scene (default: the first one)
           --autoplay DISH|all play a dish, or every dish, as a child would
           --copy-hints        with --autoplay: play each step only by copying the tutorial hand
+          --via CHANNEL       what the autoplay plays with: mouse (default), keyboard, gamepad, or help (taps on
+                              the help button only)
           --screenshots DIR   save a PNG of every scene once it has settled, and of each autoplay step
           --frames N          quit after N frames; each frame then advances 1/60 s, so runs repeat exactly,
                               and frames follow each other as fast as they draw
@@ -30,6 +33,7 @@ sealed record LaunchOptions
     public string? Scene { get; init; }
     public string? Autoplay { get; init; }
     public bool CopyHints { get; init; }
+    public PlayChannel Via { get; init; } = PlayChannel.Mouse;
     public string? ScreenshotFolder { get; init; }
     public long? Frames { get; init; }
     public string? DataFolder { get; init; }
@@ -68,6 +72,12 @@ sealed record LaunchOptions
                 case "--autoplay":
                     if (Value() is not { Length: > 0 } dish) return Missing(arg, "a dish or \"all\"");
                     o = o with { Autoplay = dish };
+                    break;
+                case "--via":
+                    if (Value() is not { } via) return Missing(arg, "a channel");
+                    if (PlayChannels.Named(via) is not { } channel)
+                        return (null, $"--via: unknown channel \"{via}\" (known: {string.Join(", ", PlayChannels.Names)})");
+                    o = o with { Via = channel };
                     break;
                 case "--screenshots":
                     if (Value() is not { Length: > 0 } shots) return Missing(arg, "a folder");

@@ -157,7 +157,7 @@ static class Program
             SpokenLanguage.Start(host.Runtime, launchOptionChose: Language.ForCode(options.Language) != null);
             host.Runtime.AddSystem(new PlatformServices(new PlatformSettings { AdsProfile = options.Ads, AnalyticsFile = folderUsable }));
             var shots = options.ScreenshotFolder != null ? new SceneScreenshots(host, options.ScreenshotFolder) : null;
-            var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, options.CopyHints, shots) : null;
+            var autoplay = dishes != null ? AutoplayRun.Start(host, dishes, options.Via, options.CopyHints, shots) : null;
             host.FramePresented += ReportFirstFrame;
             // Ctrl+C in a terminal or a session logout ends the game like its close button: preferences saved.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);

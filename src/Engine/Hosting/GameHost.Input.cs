@@ -82,6 +82,50 @@ public sealed partial class GameHost
         pointer.BackPressed = false;
     }
 
+    /// <summary>Holds directions (arrow keys, WASD or a d-pad) for that many frames, then lets them go.</summary>
+    public void HoldKeys(PointerKeys keys, int frames)
+    {
+        pointer.PointerKeys = keys;
+        for (int i = 0; i < frames; i++) FeedAndStep();
+        pointer.PointerKeys = PointerKeys.None;
+        FeedAndStep();
+    }
+
+    /// <summary>Leans a gamepad's left stick for that many frames, then lets it spring back.</summary>
+    public void HoldStick(Vector2 stick, int frames)
+    {
+        pointer.PointerStick = stick;
+        for (int i = 0; i < frames; i++) FeedAndStep();
+        pointer.PointerStick = Vector2.Zero;
+        FeedAndStep();
+    }
+
+    /// <summary>Puts the press key (Space, Enter, a gamepad's south button) down or up, and runs one frame.</summary>
+    public void PressKey(bool held)
+    {
+        pointer.PointerPressHeld = held;
+        if (held) pointer.TouchCount = 0;
+        FeedAndStep();
+    }
+
+    /// <summary>Tab (or a shoulder button): the pointer jumps to the next thing to touch, or back to the one before; one frame.</summary>
+    public void Tab(bool backwards = false)
+    {
+        if (backwards) pointer.PreviousTarget = true;
+        else pointer.NextTarget = true;
+        FeedAndStep();
+        pointer.NextTarget = pointer.PreviousTarget = false;
+    }
+
+    /// <summary>The mouse moves over the window to a screen point, and one frame runs.</summary>
+    public void MoveMouse(Vector2 screen)
+    {
+        pointer.PointerPosition = screen;
+        pointer.MouseMoved = true;
+        FeedAndStep();
+        pointer.MouseMoved = false;
+    }
+
     /// <summary>Tells the game that the window gained or lost focus, and runs one frame.</summary>
     public void SetFocus(bool focused)
     {

@@ -16,6 +16,9 @@ public static class Input
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool BackPressed => System.BackPressed;
 
+    /// <summary>The pointer that keys and a gamepad move, and whether it leads now.</summary>
+    public static PadPointer Pad => System.Pad;
+
     public static int TouchCount => System.TouchCount;
 
     public static bool MultiTouchEnabled

@@ -25,7 +25,10 @@ public sealed class InputSystem : IEngineSystem
     readonly List<IInputOverlay> overlays = new();
     readonly CanvasPicker picker = new();
     EngineRuntime? runtime;
+    readonly List<Vector2> touchTargets = new();
+    readonly List<(Vector2 At, Button Button)> buttonTargets = new();
     RawInput fed;
+    RawInput? once;
     bool hasFed, wasDown, rawWasDown;
     SceneObject? hovered;
     PointerEvent? hoverEvent;
@@ -52,6 +55,15 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>What the pointer was over this frame (UI graphic or world object), null when nothing or not tracked.</summary>
     public SceneObject? Hovered => hovered;
 
+    /// <summary>The pointer that keys and a gamepad move.</summary>
+    public PadPointer Pad { get; } = new();
+
+    /// <summary>This frame's pointer came from <see cref="FeedOnce"/> (a helping hand playing a gesture).</summary>
+    public bool OverriddenThisFrame { get; private set; }
+
+    /// <summary>Screen points the pointer visits first when Tab jumps it (the game's own pick, such as a hint's target), before the buttons.</summary>
+    public Func<IEnumerable<Vector2>>? FirstTargets { get; set; }
+
     /// <summary>Shows the pointer and the back key to an overlay before the game; the last added is asked first.</summary>
     public void AddOverlay(IInputOverlay overlay) => overlays.Add(overlay);
 
@@ -63,6 +75,9 @@ public sealed class InputSystem : IEngineSystem
         fed = input;
         hasFed = true;
     }
+
+    /// <summary>Uses this input for the next frame only, in place of the window's or the host's.</summary>
+    public void FeedOnce(RawInput input) => once = input;
 
     public void BeginFrame()
     {
@@ -76,8 +91,16 @@ public sealed class InputSystem : IEngineSystem
             fed.BackPressed = false;
             fed.FocusChanged = null;
             fed.CloseRequested = false;
+            fed.NextTarget = fed.PreviousTarget = fed.MouseMoved = false;
         }
         else raw = rt.Window!.PollInput();
+        OverriddenThisFrame = once != null;
+        if (once is { } given)
+        {
+            raw = given with { BackPressed = raw.BackPressed, FocusChanged = raw.FocusChanged, CloseRequested = raw.CloseRequested };
+            once = null;
+        }
+        else Pad.Apply(ref raw, rt.ScreenSize, rt.Clock.RealDeltaTime, TouchTargets);
 
         if (fromHost && raw.FocusChanged is bool focused) rt.App.NotifyFocus(focused);
         if (overlays.Count > 0) OfferToOverlays(ref raw, rt.ScreenSize.Y);
@@ -89,8 +112,8 @@ public sealed class InputSystem : IEngineSystem
         PointerUpThisFrame = !isDown && wasDown;
         PointerDown = isDown;
 
-        // A mouse over the window hovers; a finger (and the headless host's pointer) is only there while pressed.
-        bool mouseHovers = rt.Window != null && raw.TouchCount == 0 && !hasFed;
+        // A mouse over the window hovers, and so does the pointer of the keys; a finger (and the headless host's pointer) is only there while pressed.
+        bool mouseHovers = rt.Window != null && raw.TouchCount == 0 && !hasFed || Pad.Shown;
         if (!isDown && !wasDown && !mouseHovers) return;
         var hit = HitTest(raw.PointerPosition);
 
@@ -100,6 +123,35 @@ public sealed class InputSystem : IEngineSystem
         wasDown = isDown;
 
         UpdateHover(isDown || mouseHovers ? hit : null);
+    }
+
+    /// <summary>
+    /// The screen points Tab visits now, in order: the game's first targets, then every button that can be pressed and
+    /// is not covered, from the top left row by row.
+    /// </summary>
+    public IReadOnlyList<Vector2> TouchTargets()
+    {
+        touchTargets.Clear();
+        if (FirstTargets != null) touchTargets.AddRange(FirstTargets());
+        buttonTargets.Clear();
+        foreach (var button in Runtime.Registry.Of<Button>().Snapshot())
+        {
+            if (!button.IsInteractable() || button.Object.Transform is not RectTransform rect || button.GetComponentInParent<Canvas>() is not { } canvas) continue;
+            var at = Camera.WorldPointToScreen(canvas.EffectiveCamera, rect.WorldCenter);
+            if (IsUnder(HitTest(at), button.Object)) buttonTargets.Add((at, button));
+        }
+        buttonTargets.Sort(static (a, b) => MathF.Round(b.At.Y / RowPixels).CompareTo(MathF.Round(a.At.Y / RowPixels)) is var row and not 0 ? row : a.At.X.CompareTo(b.At.X));
+        foreach (var (at, _) in buttonTargets) touchTargets.Add(at);
+        return touchTargets;
+    }
+
+    const float RowPixels = 60f;
+
+    static bool IsUnder(SceneObject? hit, SceneObject target)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == target) return true;
+        return false;
     }
 
     void OfferToOverlays(ref RawInput raw, float viewportHeight)
@@ -149,10 +201,27 @@ public sealed class InputSystem : IEngineSystem
         var camera = Camera.Main;
         var point = Camera.ScreenPointToWorld(camera, screen);
         int mask = Physics2D.DefaultRaycastLayers & (camera?.CullingMask ?? Physics2D.AllLayers);
+        var at = new Vector2(point.X, point.Y);
         SceneObject? best = null;
-        foreach (var collider in physics.OverlapCircle(new Vector2(point.X, point.Y), 0f, mask))
+        foreach (var collider in physics.OverlapCircle(at, 0f, mask))
         {
             var o = collider.Object;
+            if (best == null || render.CompareOnTop(o, best, camera) > 0) best = o;
+        }
+        return best ?? NearSmallTool(physics, camera, at, mask, render);
+    }
+
+    // Off every collider, a small one that takes touches still answers within the smallest touch square around its middle.
+    SceneObject? NearSmallTool(PhysicsWorld physics, Camera? camera, Vector2 at, int mask, RenderSystem render)
+    {
+        float half = CanvasPicker.MinTouchSize / 2f * 2f * (camera?.OrthographicSize ?? Camera.StandardOrthographicSize) / Canvas.ReferenceHeight;
+        SceneObject? best = null;
+        foreach (var collider in physics.OverlapCircle(at, half * MathF.Sqrt(2f), mask))
+        {
+            var o = collider.Object;
+            var middle = o.Transform.Position;
+            if (Math.Abs(middle.X - at.X) > half || Math.Abs(middle.Y - at.Y) > half) continue;
+            if (!PointerRouting.TakesTouches(o)) continue;
             if (best == null || render.CompareOnTop(o, best, camera) > 0) best = o;
         }
         return best;

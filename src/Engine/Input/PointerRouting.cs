@@ -11,6 +11,12 @@ internal static class PointerRouting
         return null;
     }
 
+    /// <summary>The object, or its parent, handles taps, presses or drags.</summary>
+    public static bool TakesTouches(SceneObject o) => HandlesTouches(o) || o.Parent is { } parent && HandlesTouches(parent);
+
+    static bool HandlesTouches(SceneObject o) =>
+        HasHandler<IPointerClickHandler>(o) || HasHandler<IPointerDownHandler>(o) || HasHandler<IBeginDragHandler>(o);
+
     public static bool HasHandler<T>(SceneObject o) where T : class
     {
         if (o.IsDestroyed || !o.ActiveInHierarchy) return false;

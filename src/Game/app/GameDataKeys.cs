@@ -38,6 +38,7 @@ public static class GameDataKeys
 
     /// <summary>Integer, 0 when absent: 1 lets the eating countdown never run out, its clock hidden.</summary>
     public const string RelaxedPlay = "RelaxedPlay";
+    public const string HideHelpButton = "HideHelpButton";
 
     /// <summary>An on/off switch (0 or 1); any other stored value is its default.</summary>
     public static int Switch(string key, int defaultValue) => Engine.Prefs.GetInt(key, defaultValue, 0, 1);

@@ -59,6 +59,15 @@ public sealed class Tutorial : Behaviour
     int currentHint = -1;
     float untouched;
 
+    /// <summary>The hint of the step the child is on, or −1.</summary>
+    public int CurrentHint => currentHint;
+
+    /// <summary>The hand is on screen, or waits between replays of the current hint.</summary>
+    public bool IsShowing => bActive || lastTutorial != "";
+
+    /// <summary>Where the current hint begins (the thing to touch), or null without a hint.</summary>
+    public Transform? HintStart => currentHint >= 0 && phase >= 0 && phase < tutStartPos.Count && tutStartPos[phase].IsAlive() ? tutStartPos[phase] : null;
+
     protected override void Awake() => S.Instance = this;
 
     protected override void OnDestroy()
@@ -79,6 +88,14 @@ public sealed class Tutorial : Behaviour
     {
         StopTutorial();
         currentHint = -1;
+    }
+
+    /// <summary>Shows the current hint again at once, without its usual delay; false when there is none.</summary>
+    public bool ShowHintNow()
+    {
+        if (currentHint < 0 || !TutorialHintTable.TryGet(Scenes.Active.Name, currentHint, out var hint)) return false;
+        Begin(hint.Gesture, hint.Phase, 0f, hint.Waypoints, null);
+        return true;
     }
 
     /// <summary>Ends the hint at once: no replay, the hand hidden.</summary>

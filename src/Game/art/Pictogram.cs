@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace LanternKitchen.Game.Art;
 
 /// <summary>The simple symbols printed on buttons.</summary>
-public enum PictogramKind { Home, Next, Replay, SoundOn, SoundOff, Check, Cross, ArrowLeft, ArrowRight, Play }
+public enum PictogramKind { Home, Next, Replay, SoundOn, SoundOff, Check, Cross, ArrowLeft, ArrowRight, Play, Help }
 
 /// <summary>Outlines of the button symbols, drawn in a 100×100 box and scaled to where they go.</summary>
 public static class Pictogram
@@ -29,6 +29,7 @@ public static class Pictogram
         PictogramKind.ArrowLeft => Stroke(22, new(62, 18), new(32, 50), new(62, 82)),
         PictogramKind.ArrowRight => Stroke(22, new(38, 18), new(68, 50), new(38, 82)),
         PictogramKind.Play => RoundedPolygon(11, new(30, 16), new(86, 50), new(30, 84)),
+        PictogramKind.Help => HandAsking(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 
@@ -39,6 +40,16 @@ public static class Pictogram
         using var door = Shapes.RoundRect(new SKRect(42, 61, 58, 96), 7);
         using var walls = Shapes.Difference(body, door);
         return Shapes.Union(roof, walls);
+    }
+
+    // A hand raising its pointing finger, and beside it a big question mark: "show me".
+    static SKPath HandAsking()
+    {
+        using var finger = Shapes.Capsule(new(30, 24), new(30, 62), 8.5f);
+        using var palm = Shapes.RoundRect(new SKRect(17, 50, 61, 92), 15);
+        using var thumb = Shapes.Capsule(new(12, 78), new(9, 60), 7.5f);
+        using var mark = Painter.TextPath("?", 74, 73, 40);
+        return Shapes.Union(finger, palm, thumb, mark);
     }
 
     static SKPath Speaker()

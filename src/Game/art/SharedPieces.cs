@@ -28,6 +28,8 @@ public static class SharedPieces
         Button("arrow-left", 130, PictogramKind.ArrowLeft, Palette.Plum),
         Button("arrow-right", 130, PictogramKind.ArrowRight, Palette.Plum),
         Button("play", 280, PictogramKind.Play, Palette.Jade),
+        Button("help", 170, PictogramKind.Help, Palette.Plum),
+        new("pointer/ring", 128, 128, Centre, PointerArt.Ring),
 
         new("panel/popup", 940, 680, Centre, PanelArt.Paint),
         new("panel/popup-sliced", 400, 400, Centre, PanelArt.Paint),

@@ -9,17 +9,36 @@ namespace LanternKitchen.Game;
 /// </summary>
 public sealed class Child
 {
+    // A script whose skipped calls run on this long has lost its way (a loop that only a real frame would end).
+    const int CatchUpCalls = 20000;
+
     Vector2 at;
+    int skipped;
+
+    /// <summary>
+    /// While catching up, the script's gestures and waits take no frames, until a wait finds its condition holding
+    /// already: the script then goes on from the step the scene is at (the help hand joins a scene played so far by the child).
+    /// </summary>
+    public bool CatchingUp { get; set; }
+
+    // While catching up, says that the call is skipped.
+    bool Skips()
+    {
+        if (!CatchingUp) return false;
+        if (++skipped > CatchUpCalls) throw new InvalidOperationException($"Autoplay found no step of scene \"{Scenes.Active.Name}\" to go on from");
+        return true;
+    }
 
     /// <summary>The input of a frame with the finger lifted where it last was.</summary>
     public RawInput Idle => new() { PointerPosition = at };
 
     /// <summary>Press and release on the middle of the active object at that path (a UI rectangle or a world object).</summary>
-    public IEnumerable<RawInput> Tap(string path) => TapAt(ScreenPointOf(path));
+    public IEnumerable<RawInput> Tap(string path) => Skips() ? [] : TapAt(ScreenPointOf(path));
 
     /// <summary>Press for one frame and release at a screen point (pixels, origin bottom left).</summary>
     public IEnumerable<RawInput> TapAt(Vector2 screen)
     {
+        if (Skips()) yield break;
         at = screen;
         yield return new RawInput { PointerPosition = screen, PointerDown = true, TouchCount = 1 };
         yield return Idle;
@@ -37,24 +56,26 @@ public sealed class Child
     /// <summary>Asks for a picture of the screen under a label (the window's screenshots take it; headless runs ignore it); takes no frame.</summary>
     public IEnumerable<RawInput> Snap(string label)
     {
-        Snapshot?.Invoke(label);
+        if (!CatchingUp) Snapshot?.Invoke(label);
         yield break;
     }
 
     /// <summary>Puts the finger down on the middle of the object at that path and keeps it there for one frame.</summary>
-    public IEnumerable<RawInput> Press(string path) => PressAt(ScreenPointOf(path));
+    public IEnumerable<RawInput> Press(string path) => Skips() ? [] : PressAt(ScreenPointOf(path));
 
     public IEnumerable<RawInput> PressAt(Vector2 screen)
     {
+        if (Skips()) yield break;
         at = screen;
         yield return Down;
     }
 
     /// <summary>Slides the finger, held down, to the object at that path over that many seconds of real time.</summary>
-    public IEnumerable<RawInput> MoveTo(string path, float seconds) => MoveToPoint(ScreenPointOf(path), seconds);
+    public IEnumerable<RawInput> MoveTo(string path, float seconds) => Skips() ? [] : MoveToPoint(ScreenPointOf(path), seconds);
 
     public IEnumerable<RawInput> MoveToPoint(Vector2 screen, float seconds)
     {
+        if (Skips()) yield break;
         var from = at;
         float start = Time.RealTime;
         for (float t = 0f; t < 1f;)
@@ -68,6 +89,7 @@ public sealed class Child
     /// <summary>Keeps the finger down where it is for that many seconds of real time.</summary>
     public IEnumerable<RawInput> Hold(float seconds)
     {
+        if (Skips()) yield break;
         float until = Time.RealTime + seconds;
         do yield return Down;
         while (Time.RealTime < until);
@@ -76,6 +98,7 @@ public sealed class Child
     /// <summary>Keeps the finger down where it is until the condition holds.</summary>
     public IEnumerable<RawInput> HoldUntil(Func<bool> condition, float timeout = 30f, string what = "the scene to answer")
     {
+        if (Skips()) yield break;
         float until = Time.RealTime + timeout;
         while (!condition())
         {
@@ -87,11 +110,12 @@ public sealed class Child
     /// <summary>Lifts the finger where it is.</summary>
     public IEnumerable<RawInput> Release()
     {
+        if (Skips()) yield break;
         yield return Idle;
     }
 
     /// <summary>Drags the object at one path to the object at another, resting a moment on the way's end before letting go.</summary>
-    public IEnumerable<RawInput> Drag(string fromPath, string toPath, float seconds = 0.9f, float rest = 0.6f) =>
+    public IEnumerable<RawInput> Drag(string fromPath, string toPath, float seconds = 0.9f, float rest = 0.6f) => Skips() ? [] :
         Press(fromPath).Concat(MoveTo(toPath, seconds)).Concat(Hold(rest)).Concat(Release());
 
     RawInput Down => new() { PointerPosition = at, PointerDown = true, TouchCount = 1 };
@@ -99,6 +123,7 @@ public sealed class Child
     /// <summary>Does nothing for that many seconds of real time.</summary>
     public IEnumerable<RawInput> Wait(float seconds)
     {
+        if (Skips()) yield break;
         float until = Time.RealTime + seconds;
         while (Time.RealTime < until) yield return Idle;
     }
@@ -106,6 +131,8 @@ public sealed class Child
     /// <summary>Does nothing until the condition holds; a script that waits longer than the timeout (real seconds) has lost its way.</summary>
     public IEnumerable<RawInput> WaitUntil(Func<bool> condition, float timeout = 30f, string what = "the scene to be ready")
     {
+        if (CatchingUp && condition()) CatchingUp = false;
+        if (Skips()) yield break;
         float until = Time.RealTime + timeout;
         while (!condition())
         {

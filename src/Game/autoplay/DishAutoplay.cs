@@ -24,13 +24,21 @@ public static class DishAutoplay
     public static IReadOnlyList<int> All => [.. Enumerable.Range(1, names.Length)];
 
     /// <summary>
-    /// Plays the dishes one after another, each to its return to the selection; with <paramref name="copyHints"/> every
-    /// scene that has a tutorial hand is played only by copying the hand.
+    /// Plays the dishes one after another, each to its return to the selection, through one channel only; with
+    /// <paramref name="copyHints"/> every scene that has a tutorial hand is played only by copying the hand.
     /// </summary>
-    public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes, bool copyHints = false) =>
-        OverlayPlay.Around(child, dishes.SelectMany(dish => Dish(child, dish, copyHints)));
+    public static IEnumerable<RawInput> Play(Child child, IEnumerable<int> dishes, PlayChannel channel = PlayChannel.Mouse, bool copyHints = false)
+    {
+        var frames = OverlayPlay.Around(child, dishes.SelectMany(dish => Dish(child, dish, channel, copyHints)));
+        return channel switch
+        {
+            PlayChannel.Keyboard => PadPlay.Keys(frames),
+            PlayChannel.Gamepad => PadPlay.Gamepad(frames),
+            _ => frames,
+        };
+    }
 
-    static IEnumerable<RawInput> Dish(Child child, int dish, bool copyHints)
+    static IEnumerable<RawInput> Dish(Child child, int dish, PlayChannel channel, bool copyHints)
     {
         var chain = RecipeChains.Of(dish);
         child.Dish = dish;
@@ -44,7 +52,7 @@ public static class DishAutoplay
             first = 0;
         }
         foreach (var step in chain.Skip(first))
-            foreach (var f in PlayScene(child, step.Scene, copyHints)) yield return f;
+            foreach (var f in channel == PlayChannel.Help ? ArriveAt(child, step.Scene).Concat(HelpPlay.Scene(child, step.Scene)) : PlayScene(child, step.Scene, copyHints)) yield return f;
         foreach (var f in ArriveAt(child, SceneNames.SelectMiniGame)) yield return f;
     }
 

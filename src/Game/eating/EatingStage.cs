@@ -70,6 +70,8 @@ public static class EatingStage
 
         var frame = opened.Close();
         frame.Wire(controller);
+        // The countdown holds the corner; the help button stands beside it.
+        frame.ButtonHelp.Object.EnsureRectTransform().Place(TopRight, HelpAt, new Vector2(StepFrame.HelpSize, StepFrame.HelpSize));
         controller.PopUpPause = PopUpStages.Pause(frame.Canvas.Child(MenuManager.PopUpsName)!);
         // The Home dialog stops game time; its pop-ups must still open and close.
         foreach (var popUp in new[] { frame.PopupAreYouSure, controller.PopUpPause })
@@ -130,6 +132,8 @@ public static class EatingStage
         controller.MealPhotoBox = PhotoCardArt.DishBox;
         return PhotoCornerStage.Close(corner, camera, card);
     }
+
+    static readonly Vector2 HelpAt = new(-465f, -120f);
 
     static Animator TapToEat(SceneObject canvas, out SceneObject button)
     {

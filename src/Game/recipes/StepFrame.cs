@@ -7,7 +7,7 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// The frame every step scene shares. <see cref="Open"/> adds the app-wide services, the main camera (where the scene's
 /// controller goes) and the root "Canvas" with the kitchen backdrop; the stage then builds its kitchen under the
-/// canvas; <see cref="Close"/> adds on top of it the holder of dragged items, the Home and Next buttons, the completion
+/// canvas; <see cref="Close"/> adds on top of it the holder of dragged items, the Home, Next and help buttons, the completion
 /// sparkles, the tutorial hand, the pop-ups (the Home confirmation, the watch-video offer in scenes with a scroll menu,
 /// the message pop-up), and the click blocker. <see cref="AddController"/> puts the controller on the camera, wired to
 /// the frame's pieces.
@@ -19,10 +19,12 @@ public sealed class StepFrame
     public const string BackgroundName = "Background";
     public const string ButtonHomeName = "ButtonHome";
     public const string ButtonNextName = "ButtonNext";
+    public const string ButtonHelpName = "ButtonHelp";
+    public const float HelpSize = 170f;
     public const string LevelCompletedName = "psLevelCompleted";
     public const string IconName = "Icon";
 
-    static readonly Vector2 TopLeft = new(0f, 1f), BottomRight = new(1f, 0f), Middle = new(0.5f, 0.5f);
+    static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomRight = new(1f, 0f), Middle = new(0.5f, 0.5f);
 
     StepFrame(SceneBuilder scene, SceneObject camera, SceneObject canvas)
     {
@@ -39,6 +41,8 @@ public sealed class StepFrame
     public SceneObject ActiveItemHolder { get; private set; } = null!;
     public SceneObject ButtonHome { get; private set; } = null!;
     public SceneObject ButtonNext { get; private set; } = null!;
+    /// <summary>The "show me" help button.</summary>
+    public HelpButton ButtonHelp { get; private set; } = null!;
     public ParticleEffect LevelCompleted { get; private set; } = null!;
     public Tutorial Tutorial { get; private set; } = null!;
     public SceneObject PopupAreYouSure { get; private set; } = null!;
@@ -73,8 +77,12 @@ public sealed class StepFrame
         ActiveItemHolder = UiObjects.CreateUi(DragItem.ActiveItemHolderName, canvas).Stretch().Object;
         SortOn(ActiveItemHolder, GameLayers.Front, DraggedOrder);
 
-        ButtonHome = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, nameof(StepController.ButtonHomeClicked));
-        ButtonNext = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, nameof(StepController.ButtonNextClicked));
+        ButtonHome = RoundButton(canvas, ButtonHomeName, "button/home", TopLeft, new Vector2(120f, -120f), 170f, PopUpStages.ToController(nameof(StepController.ButtonHomeClicked)));
+        ButtonNext = RoundButton(canvas, ButtonNextName, "button/next", BottomRight, new Vector2(-150f, 150f), 220f, PopUpStages.ToController(nameof(StepController.ButtonNextClicked)));
+        HelpButton? help = null;
+        var buttonHelp = RoundButton(canvas, ButtonHelpName, "button/help", TopRight, new Vector2(-120f, -120f), HelpSize, () => help?.Pressed());
+        buttonHelp.AddComponent<CanvasGroup>();
+        ButtonHelp = help = buttonHelp.AddComponent<HelpButton>();
         ButtonNext.AddComponent<Animator>(a => a.Controller = NextPulse.Value);
         ButtonNext.SetActive(false);
 
@@ -117,7 +125,7 @@ public sealed class StepFrame
     });
 
     // The button takes the touch on its whole square; its picture "Icon" may move on its own (the Next button breathes).
-    static SceneObject RoundButton(SceneObject canvas, string name, string sprite, Vector2 anchor, Vector2 at, float size, string operation)
+    static SceneObject RoundButton(SceneObject canvas, string name, string sprite, Vector2 anchor, Vector2 at, float size, Action pressed)
     {
         var o = UiObjects.CreateUi(name, canvas).Place(anchor, at, new Vector2(size, size), Middle).Object;
         o.AddComponent<Image>(i => i.Color = Color.Clear);
@@ -127,7 +135,7 @@ public sealed class StepFrame
             i.Sprite = SpriteBook.Shared.Get(sprite);
             i.RaycastTarget = false;
         });
-        o.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
+        o.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(pressed);
         SortOn(o, GameLayers.UI, ButtonsOrder);
         return o;
     }

@@ -73,6 +73,9 @@ public class GrownUpsCornerTests
             Slide(run, CornerPagesStage.MusicSliderName, 0.25f);
             Slide(run, CornerPagesStage.SoundSliderName, 0.6f);
             run.Tap(Settings + CornerPagesStage.RelaxedOffName);
+            Assert.True(GrownUpsSettings.ShowHelpButton);
+            run.Tap(Settings + CornerPagesStage.HelpOnName);
+            Assert.NotNull(SceneObject.Find(Settings + CornerPagesStage.HelpOffName));
             Assert.InRange(Level(GrownUpsSettings.MusicChannel), 0.2f, 0.3f);
             Assert.InRange(Level(GrownUpsSettings.SoundChannel), 0.55f, 0.65f);
             Assert.NotNull(SceneObject.Find(Settings + CornerPagesStage.RelaxedOnName));
@@ -87,6 +90,8 @@ public class GrownUpsCornerTests
             Assert.True(GrownUpsSettings.RelaxedPlay);
             Assert.NotNull(SceneObject.Find(Settings + CornerPagesStage.RelaxedOnName));
             Assert.Null(SceneObject.Find(Settings + CornerPagesStage.RelaxedOffName));
+            Assert.False(GrownUpsSettings.ShowHelpButton);
+            Assert.Null(SceneObject.Find(Settings + CornerPagesStage.HelpOnName));
 
             // The home sound switch still silences both, whatever their levels.
             SoundManager.Instance!.MuteAllSounds();

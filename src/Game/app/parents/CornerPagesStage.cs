@@ -9,7 +9,7 @@ public static class CornerPagesStage
 {
     public const string SettingsName = "PageSettings", AlbumName = "PageAlbum", PrivacyName = "PagePrivacy", CreditsName = "PageCredits", StartAgainName = "PageStartAgain";
     public const string MusicSliderName = "MusicSlider", SoundSliderName = "SoundSlider";
-    public const string RelaxedOnName = "RelaxedOn", RelaxedOffName = "RelaxedOff", AdChoicesName = "ButtonAdChoices";
+    public const string RelaxedOnName = "RelaxedOn", RelaxedOffName = "RelaxedOff", HelpOnName = "HelpOn", HelpOffName = "HelpOff", AdChoicesName = "ButtonAdChoices";
     public const string LanguagesName = "Languages", VersionName = "Version";
     public const string OpenFolderName = "ButtonOpenFolder", BigViewName = "BigView", ThumbnailName = "Photo";
     public const string OpenPrivacyPageName = "ButtonPrivacyPage";
@@ -24,25 +24,24 @@ public static class CornerPagesStage
     {
         var page = Page(card, SettingsName);
         var settings = page.AddComponent<CornerSettings>();
-        Label(page, Texts.Of(Phrase.MusicVolume), new Vector2(-380, 305));
-        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 305), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
-        Label(page, Texts.Of(Phrase.SoundVolume), new Vector2(-380, 195));
-        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 195), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
+        Label(page, Texts.Of(Phrase.MusicVolume), new Vector2(-380, 310));
+        Slider(page, MusicSliderName, "1f3b5", Palette.Sky, new Vector2(250, 310), () => GrownUpsSettings.MusicVolume, v => GrownUpsSettings.MusicVolume = v);
+        Label(page, Texts.Of(Phrase.SoundVolume), new Vector2(-380, 220));
+        Slider(page, SoundSliderName, "1f50a", Palette.Tangerine, new Vector2(250, 220), () => GrownUpsSettings.SoundVolume, v => GrownUpsSettings.SoundVolume = v);
 
-        Label(page, Texts.Of(Phrase.RelaxedPlay), new Vector2(-380, 88));
-        settings.relaxedOn = StartupStage.WordButton(page, RelaxedOnName, Texts.Of(Phrase.On), Palette.Jade, new Vector2(0, 88), new Vector2(220, 90), settings.ToggleRelaxed).Object;
-        settings.relaxedOff = StartupStage.WordButton(page, RelaxedOffName, Texts.Of(Phrase.Off), Palette.Steel, new Vector2(0, 88), new Vector2(220, 90), settings.ToggleRelaxed).Object;
-        Note(page, Texts.Of(Phrase.RelaxedPlayHint), new Vector2(-60, 16), new Vector2(1100, 56));
+        (settings.relaxedOn, settings.relaxedOff) = Switch(page, Texts.Of(Phrase.RelaxedPlay), RelaxedOnName, RelaxedOffName, 135f, settings.ToggleRelaxed);
+        Note(page, Texts.Of(Phrase.RelaxedPlayHint), new Vector2(-60, 70), new Vector2(1100, 50));
+        (settings.helpOn, settings.helpOff) = Switch(page, Texts.Of(Phrase.HelpButton), HelpOnName, HelpOffName, -10f, settings.ToggleHelpButton);
 
-        StartupStage.WordButton(page, AdChoicesName, Texts.Of(Phrase.AdChoices), Palette.Teal, new Vector2(-330, -80), new Vector2(440, 100), settings.AdChoices);
-        settings.adChoicesNote = Note(page, Texts.Of(Phrase.AdChoicesHint), new Vector2(250, -80), new Vector2(640, 100));
+        StartupStage.WordButton(page, AdChoicesName, Texts.Of(Phrase.AdChoices), Palette.Teal, new Vector2(-330, -110), new Vector2(440, 90), settings.AdChoices);
+        settings.adChoicesNote = Note(page, Texts.Of(Phrase.AdChoicesHint), new Vector2(250, -110), new Vector2(640, 90));
 
-        Label(page, Texts.Of(Phrase.LanguageSetting), new Vector2(-380, -172));
+        Label(page, Texts.Of(Phrase.LanguageSetting), new Vector2(-380, -190));
         var languages = UiObjects.CreateUi(LanguagesName, page).Stretch().Object;
         for (int i = 0; i < Language.All.Count; i++)
         {
             var language = Language.All[i];
-            var at = new Vector2((i % 4 - 1.5f) * (LanguageButtonSize.X + 16), i < 4 ? -240 : -322);
+            var at = new Vector2((i % 4 - 1.5f) * (LanguageButtonSize.X + 16), i < 4 ? -245 : -327);
             var face = language == Texts.Language ? Palette.LanternRed : Palette.Plum;
             // Each language's own name, in its own letters, whatever the corner speaks.
             StartupStage.WordButton(languages, LanguageButtonName(language), language.OwnName, face, at, LanguageButtonSize,
@@ -53,6 +52,15 @@ public static class CornerPagesStage
 
     /// <summary>The name of the settings button that chooses a language.</summary>
     public static string LanguageButtonName(Language language) => "Language-" + language.Code;
+
+    // A setting's label with its On and Off buttons in one place; the settings show the one that holds.
+    static (SceneObject On, SceneObject Off) Switch(SceneObject page, string label, string onName, string offName, float y, Action toggle)
+    {
+        Label(page, label, new Vector2(-380, y));
+        var on = StartupStage.WordButton(page, onName, Texts.Of(Phrase.On), Palette.Jade, new Vector2(0, y), new Vector2(220, 90), toggle).Object;
+        var off = StartupStage.WordButton(page, offName, Texts.Of(Phrase.Off), Palette.Steel, new Vector2(0, y), new Vector2(220, 90), toggle).Object;
+        return (on, off);
+    }
 
     public static SceneObject Album(SceneObject card, GrownUpsCorner corner)
     {

@@ -9,16 +9,23 @@ public sealed class CornerSettings : Behaviour
     public const string AdChoicesSavedLine = "Ad choices: the new answer is saved";
     public const string LanguageChosenLine = "Language chosen in the grown-ups' corner:";
 
-    public SceneObject? relaxedOn, relaxedOff;
+    public SceneObject? relaxedOn, relaxedOff, helpOn, helpOff;
     public Text? adChoicesNote;
 
-    protected override void OnEnable() => ShowRelaxed();
+    protected override void OnEnable()
+    {
+        ShowSwitch(relaxedOn, relaxedOff, GrownUpsSettings.RelaxedPlay);
+        ShowSwitch(helpOn, helpOff, GrownUpsSettings.ShowHelpButton);
+    }
 
-    public void ToggleRelaxed()
+    public void ToggleRelaxed() => ShowSwitch(relaxedOn, relaxedOff, GrownUpsSettings.RelaxedPlay = Toggled(GrownUpsSettings.RelaxedPlay));
+
+    public void ToggleHelpButton() => ShowSwitch(helpOn, helpOff, GrownUpsSettings.ShowHelpButton = Toggled(GrownUpsSettings.ShowHelpButton));
+
+    static bool Toggled(bool value)
     {
         SoundCalls.ButtonClick();
-        GrownUpsSettings.RelaxedPlay = !GrownUpsSettings.RelaxedPlay;
-        ShowRelaxed();
+        return !value;
     }
 
     /// <summary>Shows the consent form again; its answer is kept by the consent platform and read by every later ad request.</summary>
@@ -63,10 +70,10 @@ public sealed class CornerSettings : Behaviour
         if (adChoicesNote.IsAlive()) adChoicesNote!.Value = text;
     }
 
-    void ShowRelaxed()
+    // An on/off switch is two buttons in one place, the one that shows the saved value.
+    static void ShowSwitch(SceneObject? on, SceneObject? off, bool value)
     {
-        bool on = GrownUpsSettings.RelaxedPlay;
-        relaxedOn?.SetActive(on);
-        relaxedOff?.SetActive(!on);
+        on?.SetActive(value);
+        off?.SetActive(!value);
     }
 }

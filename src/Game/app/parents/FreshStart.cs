@@ -14,7 +14,7 @@ public static class FreshStart
     static readonly HashSet<string> Kept = new(StringComparer.Ordinal)
     {
         GameDataKeys.SoundOn, GameDataKeys.MusicOn, GameDataKeys.MusicVolume, GameDataKeys.SoundVolume,
-        GameDataKeys.RelaxedPlay, GameDataKeys.AlreadyRated, GameDataKeys.RemoveAds,
+        GameDataKeys.RelaxedPlay, GameDataKeys.HideHelpButton, GameDataKeys.AlreadyRated, GameDataKeys.RemoveAds,
     };
 
     public static void Clear()

@@ -4,7 +4,7 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// The grown-ups' corner settings: the music and sound levels (the levels of two volume channels, under the home
-/// scene's on/off switch; the slider saves them when let go) and relaxed play (saved at once).
+/// scene's on/off switch; the slider saves them when let go) relaxed play and the help button (saved at once).
 /// </summary>
 public static class GrownUpsSettings
 {
@@ -30,6 +30,17 @@ public static class GrownUpsSettings
         set
         {
             Prefs.SetInt(GameDataKeys.RelaxedPlay, value ? 1 : 0);
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>The "show me" help button in the step and eating scenes; shown unless a grown-up hides it.</summary>
+    public static bool ShowHelpButton
+    {
+        get => Prefs.GetInt(GameDataKeys.HideHelpButton) != 1;
+        set
+        {
+            Prefs.SetInt(GameDataKeys.HideHelpButton, value ? 0 : 1);
             Prefs.Save();
         }
     }

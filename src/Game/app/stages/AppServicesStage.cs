@@ -4,8 +4,8 @@ namespace LanternKitchen.Game;
 
 /// <summary>
 /// Adds the app-wide services to a scene, so that any scene can be the first one: the global state, the click
-/// blocker, the back key, the transition controller with its cover, the sound manager, the ad manager, the shop and
-/// the parent gate.
+/// blocker, the back key, the transition controller with its cover, the sound manager, the ad manager, the shop,
+/// the parent gate and the pointer of the keys.
 /// In every later scene these copies find the first ones alive and remove themselves.
 /// </summary>
 public static class AppServicesStage
@@ -23,5 +23,6 @@ public static class AppServicesStage
         SoundManagerStage.Build(scene);
         AdsServicesStage.Build(scene);
         ParentGateStage.Build(scene);
+        PadPointerLayer.AddOnce();
     }
 }

@@ -52,6 +52,7 @@ public enum Phrase
     SoundVolume,
     RelaxedPlay,
     RelaxedPlayHint,
+    HelpButton,
     On,
     Off,
     AdChoices,
