@@ -281,10 +281,26 @@ public sealed class WriteFortuneCookieMessageScene : StepController
                 copy.Transform.LocalPosition = sticker.Transform.LocalPosition;
                 copy.Transform.LocalRotation = sticker.Transform.LocalRotation;
             }
-        GetComponent<CaptureImage>()?.ScreenshotFortuneCookiesMessage();
+        // An empty slip is no message: the cookie then holds one of the sayings.
+        if (IsWritten()) GetComponent<CaptureImage>()?.ScreenshotFortuneCookiesMessage();
+        else GameData.FortuneMessageSprite = null;
         yield return Wait.Seconds(0.1f);
         GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.NextID);
         LevelTransition.Instance?.HideSceneAndLoadNext(NextScene);
+    }
+
+    /// <summary>Ink as faint as this (out of 255) or fainter is not writing: the eraser's soft edge leaves such traces.</summary>
+    public const int FaintestInk = 24;
+
+    /// <summary>The slip holds a sticker or visible ink.</summary>
+    public bool IsWritten()
+    {
+        if (stickers?.StickersHolder is { ChildCount: > 0 }) return true;
+        if (Painter is not { } painter) return false;
+        var pixels = painter.WorkingTexture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] > FaintestInk) return true;
+        return false;
     }
 
     protected override void OnHomeOpened() => TutorialHints.Stop();

@@ -15,7 +15,7 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 public static class WriteFortuneCookieMessageStage
 {
     public const string SceneName = RecipeChains.WriteFortuneCookieMessage;
-    public const string Message = "Message", Paper = "Paper", Painting = "Painting", StickersHolder = "StickersHolder", Tools = "Tools";
+    public const string Message = "Message", Paper = "Paper", Painting = "Painting", StickersHolder = "StickersHolder", Writing = "Writing", Tools = "Tools";
     public const string InkMenu = "InkMenu", StickerMenu = "StickerMenu", PaperMenu = "PaperMenu";
     public const string ButtonInk = "ButtonInk", ButtonStickers = "ButtonStickers", ButtonPaper = "ButtonPaper", ButtonEraser = "ButtonEraser",
         ButtonClear = "ButtonClear";
@@ -54,16 +54,17 @@ public static class WriteFortuneCookieMessageStage
         var painting = UiObjects.CreateUi(Painting, message).Place(Middle, Vector2.Zero, SurfaceSize).Object;
         painting.AddComponent<RawImage>(r => r.RaycastTarget = false);
         var surface = painting.AddComponent<PaintSurface>();
-        paper.Object.AddComponent<WriteMessagePaper>(p => p.paintEngine = surface);
         var holder = Point(message, StickersHolder, Vector2.Zero);
         var tool = DecorationStage.Tool(message, StickerSize);
         Walls(message);
+        WritingArea(message, surface);
         var templates = Point(opened.Canvas, "StickerTemplates", new Vector2(0, -2000));
         var stickers = message.AddComponent<Stickers>(s =>
         {
             s.stickers = StickerEmoji.Select((e, i) => DecorationStage.StickerTemplate(templates, "Sticker" + (i + 1), SpriteBook.Shared.Emoji(e, 192), StickerSize)).ToArray();
             s.StickersHolder = holder;
             s.decorationTransform = tool;
+            s.Spread = PaperSize / 2f - StickerSize * 0.7f;
         });
 
         BuildTools(opened.Canvas);
@@ -97,6 +98,17 @@ public static class WriteFortuneCookieMessageStage
         // Writing: a stroke across the slip.
         frame.Tutorial.MarkStart(0, paper.Object, new Vector2(-340, -20));
         frame.Tutorial.MarkEnd(0, paper.Object, new Vector2(300, 40));
+    }
+
+    /// <summary>How far beyond the slip's edges a press still starts a stroke, in canvas units.</summary>
+    public const float WritingMargin = 70;
+
+    // Over the slip and its stickers, so that a stroke may start anywhere on the slip or just off it.
+    static void WritingArea(SceneObject message, PaintSurface surface)
+    {
+        var area = UiObjects.CreateUi(Writing, message).Place(Middle, Vector2.Zero, PaperSize + new Vector2(2 * WritingMargin)).Object;
+        area.AddComponent<Image>(i => i.Color = Color.Clear);
+        area.AddComponent<WriteMessagePaper>(p => p.paintEngine = surface);
     }
 
     // Solid walls just outside the slip's edges, so a dragged sticker stays on it.
