@@ -76,6 +76,7 @@ public class SpringRollsMixTests
         Assert.Null(rig.Read(() => SceneObject.Find(SpringRollsMixIngredients.HandMixerLockPath)));
         Assert.True(rig.Read(() => SceneObject.Find(HandMixer)!.GetComponent<Mixer>()!.Enabled));
         Assert.Null(rig.Read(() => SceneObject.Find(HandMixer)!.GetComponent<Button>()));
+        Assert.All(rig.Read(() => SceneObject.Find(HandMixer)!.GetComponentsInChildren<Graphic>()), g => Assert.True(g.StateTint == Color.White && g.Color.A == 1f, $"{g.Object.Name} drawn {g.Color} tinted {g.StateTint}"));
         Assert.Empty(rig.Faults);
     }
 }
