@@ -106,8 +106,10 @@ public class WriteFortuneCookieMessageTests
         Stroke(rig, new Vector2(-200, 0), new Vector2(200, 0));
         rig.Do(() => Assert.Equal(WriteFortuneCookieMessageStage.Inks[2], InkAt(new Vector2(0, 0))));
 
+        Assert.Equal([WriteFortuneCookieMessageStage.ButtonInk], rig.Read(ChosenTools));
         rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonEraser);
         rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
+        Assert.Equal([WriteFortuneCookieMessageStage.ButtonEraser], rig.Read(ChosenTools));
         Stroke(rig, new Vector2(-60, 0), new Vector2(60, 0));
         rig.Do(() => Assert.Equal(0, InkAt(new Vector2(0, 0)).A8));
 
@@ -118,8 +120,12 @@ public class WriteFortuneCookieMessageTests
         {
             Assert.Equal(WriteFortuneCookieMessageStage.Inks[2], InkAt(new Vector2(0, -100)));
             Assert.Equal(BrushMode.Default, Controller.paintEngine!.Painter.Brush!.Mode);
+            Assert.Equal([WriteFortuneCookieMessageStage.ButtonInk], ChosenTools());
         });
     }
+
+    static List<string> ChosenTools() =>
+        Controller.toolButtons.Where(b => b.Child(WriteFortuneCookieMessageScene.ChosenName)!.ActiveSelf).Select(b => b.Name).ToList();
 
     [Fact]
     public void Next_with_nothing_on_the_slip_leaves_no_message_so_the_cookie_holds_a_saying()

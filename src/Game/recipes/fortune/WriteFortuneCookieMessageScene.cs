@@ -14,6 +14,8 @@ public sealed class WriteFortuneCookieMessageScene : StepController
     public const int InkMenu = 0, StickerMenu = 1, BackgroundMenu = 2, Eraser = 3;
     public const int SurfaceSize = 1024;
     public const string ColorButtonName = "ButtonColor";
+    /// <summary>The frame a tool button shows while its tool is in use.</summary>
+    public const string ChosenName = "Chosen";
 
     /// <summary>The texel under which the lock area's fill starts: the middle of the surface, on the slip.</summary>
     public const int LockSeed = SurfaceSize / 2;
@@ -37,6 +39,8 @@ public sealed class WriteFortuneCookieMessageScene : StepController
     public bool bFirstInitAmp;
     public int activeColorNo = 1;
     public Stickers? stickers;
+    /// <summary>The tool buttons by menu number (ink, stickers, paper, eraser); the one in use wears its frame.</summary>
+    public SceneObject[] toolButtons = [];
 
     public WriteFortuneCookieMessageScene()
     {
@@ -206,6 +210,7 @@ public sealed class WriteFortuneCookieMessageScene : StepController
         }
         animActiveMenu = MenuOf(menuNo);
         LastMenu = menuNo;
+        for (int i = 0; i < toolButtons.Length; i++) toolButtons[i].Child(ChosenName)?.SetActive(i == menuNo);
         Block(false);
     }
 

@@ -67,7 +67,7 @@ public static class WriteFortuneCookieMessageStage
             s.Spread = PaperSize / 2f - StickerSize * 0.7f;
         });
 
-        BuildTools(opened.Canvas);
+        var tools = BuildTools(opened.Canvas);
         var inks = Menu(opened.Canvas, InkMenu, Inks.Length, (panel, n, at) => InkButton(panel, n, at));
         var stickerMenu = Menu(opened.Canvas, StickerMenu, StickerEmoji.Length, (panel, n, at) => StickerButton(panel, n, at));
         var papers = Menu(opened.Canvas, PaperMenu, Papers.Length, (panel, n, at) => PaperButton(panel, n, at));
@@ -92,6 +92,7 @@ public static class WriteFortuneCookieMessageStage
             c.SC_paintedTex = photo.Painting;
             c.SC_StickersHolder = photo.Stickers;
             c.stickers = stickers;
+            c.toolButtons = tools;
         });
         PhotoCornerStage.Close(photo.Corner, frame.Camera, photo.Area);
 
@@ -126,8 +127,8 @@ public static class WriteFortuneCookieMessageStage
             Point(message, name, at).AddComponent<BoxCollider2D>(c => c.Size = size);
     }
 
-    /// <summary>The tool column: inks, stickers, paper colour, eraser and the wipe, top to bottom.</summary>
-    static void BuildTools(SceneObject canvas)
+    /// <summary>The tool column: inks, stickers, paper colour, eraser and the wipe, top to bottom; the four tools by menu number.</summary>
+    static SceneObject[] BuildTools(SceneObject canvas)
     {
         var column = Point(canvas, Tools, new Vector2(-810, 0));
         var buttons = new (string Name, string Emoji, string Operation)[]
@@ -142,10 +143,14 @@ public static class WriteFortuneCookieMessageStage
             var (name, emoji, operation) = buttons[i];
             var button = Picture(column, name, ScrollMenuArt.Tile(170, 170), new Vector2(0, 230 - i * 175), touchable: true).Object;
             Picture(button, "Icon", SpriteBook.Shared.Emoji(emoji, 128), new Vector2(0, 6), 0.95f);
+            // The ink is the tool in use when the scene opens.
+            Picture(button, WriteFortuneCookieMessageScene.ChosenName, WriteMessageArt.ToolChosen, Vector2.Zero).Object.SetActive(i == 0);
             button.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
         }
+        var tools = buttons.Select(b => column.Child(b.Name)!).ToArray();
         var wipe = Picture(column, ButtonClear, SpriteBook.Shared.Get("button/replay"), new Vector2(0, -470), 0.75f, touchable: true).Object;
         wipe.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(nameof(WriteFortuneCookieMessageScene.ButtonClearClicked)));
+        return tools;
     }
 
     /// <summary>A menu sliding up from below: its "Panel" shelf holding <paramref name="count"/> buttons in one or two rows.</summary>
