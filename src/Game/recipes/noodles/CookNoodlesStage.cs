@@ -127,8 +127,8 @@ public static class CookNoodlesStage
 
     sealed record WokParts(SceneObject Inside, SceneObject MixHolder, SceneObject Turn, Image Oil, Image Meat, Image Vegetables1, Image Vegetables2, Image Soy);
 
-    /// <summary>How much the wok's round floor is flattened as seen from the front.</summary>
-    const float WokPlaneSquash = 0.4f;
+    /// <summary>How much the wok's round floor is flattened as seen from the front: as its drawn inside is.</summary>
+    const float WokPlaneSquash = 0.66f;
 
     /// <summary>
     /// "WokHolder/WokBody/WokInside/MixHolder": the holder that is served; inside it "WokPlane" flattens what turns in
