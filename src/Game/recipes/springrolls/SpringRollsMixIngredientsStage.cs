@@ -21,7 +21,7 @@ public static class SpringRollsMixIngredientsStage
 
     public static readonly Vector2 BowlAt = new(-40, -150), PitcherAt = new(-690, -170), FlourAt = new(500, -130), SaltAt = new(760, -200);
     // Left of the Next button's corner, so that neither tool nor the stand's handle is ever under it.
-    public static readonly Vector2 PanelAt = new(490, -110);
+    public static readonly Vector2 PanelAt = new(460, -110);
 
     /// <summary>The middle of the bowl's opening, relative to the bowl.</summary>
     public static readonly Vector2 Opening = new(0, BatterArt.BowlHeight / 2 - BatterArt.Opening.Y);
