@@ -50,8 +50,10 @@ public static class CookiePicture
         {
             int r = from[i], g = from[i + 1], b = from[i + 2];
             int high = Math.Max(r, Math.Max(g, b)), low = Math.Min(r, Math.Min(g, b));
-            if (high - low > 40 || high < 150) continue;
-            Array.Copy(from, i, kept, i, 4);
+            // Soft at the border between paper and dough, so the tail's edge is not jagged when drawn large.
+            float paper = Math.Clamp((60f - (high - low)) / 30f, 0f, 1f) * Math.Clamp((high - 130f) / 40f, 0f, 1f);
+            Array.Copy(from, i, kept, i, 3);
+            kept[i + 3] = (byte)MathF.Round(from[i + 3] * paper);
         }
         return new Texture(source.Width, source.Height, kept, "fortune cookie paper");
     });
