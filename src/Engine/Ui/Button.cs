@@ -111,6 +111,14 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         ShowLook();
     }
 
+    // A button taken off its control leaves the graphic as it found it: in full colour, at its own size.
+    protected override void OnDestroy()
+    {
+        if (TargetGraphic is { } g) g.StateTint = Color.White;
+        if (restScale is { } rest) Transform.LocalScale = rest;
+        restScale = null;
+    }
+
     // Interactable can change through a group at any time.
     protected override void LateUpdate() => ShowLook();
 

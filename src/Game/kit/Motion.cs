@@ -88,6 +88,18 @@ public static class Motion
     /// <summary>The normalised linear blend of two rotations.</summary>
     public static Quaternion Blend(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Lerp(from, to, Clamp01(t)));
 
+    /// <summary>Rocks an object about z, a few swings dying away, and leaves it turned as <paramref name="rest"/>: "not yet".</summary>
+    public static IEnumerator Wobble(Transform moved, Quaternion rest, float degrees = 9f, float seconds = 0.45f)
+    {
+        for (float t = 0f; t < seconds; t += Time.DeltaTime)
+        {
+            float left = 1f - t / seconds;
+            moved.LocalRotation = rest * AboutZ(degrees * left * MathF.Sin(t / seconds * MathF.PI * 5f));
+            yield return null;
+        }
+        moved.LocalRotation = rest;
+    }
+
     /// <summary>A rotation about the z axis in degrees.</summary>
     public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 }

@@ -30,8 +30,7 @@ public static class ScrollMenuStage
         Arrow(panel, ButtonPrevName, "button/arrow-left", new Vector2(0f, 0.5f), new Vector2(ArrowInset + ArrowSize / 2f, 0f), menu.ButtonPrevDown, menu.ButtonPrevUp);
         Arrow(panel, ButtonNextName, "button/arrow-right", new Vector2(1f, 0.5f), new Vector2(-ArrowInset - ArrowSize / 2f, 0f), menu.ButtonNextDown, menu.ButtonNextUp);
 
-        float side = 2f * ArrowInset + ArrowSize;
-        var viewport = UiObjects.CreateUi(ScrollName, panel).Place(Middle, Vector2.Zero, new Vector2(layout.Size.X - 2f * side, layout.Size.Y - 20f));
+        var viewport = UiObjects.CreateUi(ScrollName, panel).Place(Middle, Vector2.Zero, new Vector2(ViewWidth(layout), layout.Size.Y - 20f));
         // An invisible surface, so that a drag between the items scrolls the strip too.
         viewport.Object.AddComponent<Image>(i => i.Color = Color.Clear);
         var content = UiObjects.CreateUi(ContentName, viewport.Object);
@@ -59,6 +58,17 @@ public static class ScrollMenuStage
         menu.btnImage = images;
         menu.animMenu = strip.AddComponent<Animator>(a => a.Controller = Slide(layout.HiddenOffset));
         return menu;
+    }
+
+    /// <summary>
+    /// The width between the arrows, cut down to whole cells: at either end of the strip no cell is shown in part, and
+    /// no piece of a card or its label peeks out beside an arrow.
+    /// </summary>
+    public static float ViewWidth(ScrollMenuLayout layout)
+    {
+        float between = layout.Size.X - 2f * (2f * ArrowInset + ArrowSize);
+        float pitch = layout.CellSize.X + layout.Spacing;
+        return Math.Min(between, Math.Max(1f, MathF.Floor(between / pitch)) * pitch);
     }
 
     static Image Cell(SceneObject content, ScrollMenu menu, ScrollMenuLayout layout, int n)

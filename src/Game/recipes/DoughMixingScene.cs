@@ -153,7 +153,8 @@ public abstract class DoughMixingScene : StepController
     IEnumerator EndMixing()
     {
         Block(true);
-        if (MixerHolder is { ChildCount: > 0 } holder && holder.GetChild(0).GetComponent<Mixer>() is { } tool) tool.EndMixing();
+        // The tool is found by what it is: the tutorial hand's markers share the holder.
+        if (MixerHolder?.GetComponentInChildren<Mixer>() is { } tool) tool.EndMixing();
         else
         {
             Mixer.bEnabled = false;

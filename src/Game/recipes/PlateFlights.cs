@@ -18,12 +18,29 @@ public static class PlateFlights
         yield return Motion.ArcMove(moved, from, place.Transform.Position, Lift, 0.8f);
     }
 
-    /// <summary>Flies the plate off to the left along an arc in a second, then hides it.</summary>
+    /// <summary>Flies the plate off to the left along an arc in a second, wholly out of sight, then hides it.</summary>
     public static IEnumerator Out(SceneObject plate)
     {
         var moved = plate.Transform;
         var away = moved.Position;
-        yield return Motion.ArcMove(moved, away, away + Exit, Lift, 1f);
+        yield return Motion.ArcMove(moved, away, away + Exit * Math.Max(1f, OffScreenDistance(plate) / -Exit.X), Lift, 1f);
         plate.SetActive(false);
     }
+
+    // How far the plate has to go left for its right edge, and all it carries, to pass the screen's left edge.
+    static float OffScreenDistance(SceneObject plate)
+    {
+        if (Camera.Main is not { } camera) return 0f;
+        float screenLeft = camera.ScreenToWorld(new Vector3(0f, 0f, 10f)).X;
+        float right = float.MinValue;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var graphic in plate.GetComponentsInChildren<Graphic>())
+        {
+            graphic.RectTransform.GetWorldCorners(corners);
+            foreach (var corner in corners) right = Math.Max(right, corner.X);
+        }
+        return right == float.MinValue ? 0f : right - screenLeft + OffScreenMargin;
+    }
+
+    const float OffScreenMargin = 0.3f;
 }

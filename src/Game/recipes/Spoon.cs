@@ -7,6 +7,7 @@ namespace LanternKitchen.Game;
 /// <summary>
 /// A spoon that fishes things out of a pot and carries them somewhere: it goes into the pot only from above, picks up
 /// the target nearest to its bowl while it is in the pot, and lays what it carries on the target the scene gave it.
+/// Both answer with a sound, as the other tools' pick-ups and drops do.
 /// It tells the scene by "NextPhase" with the name of what it picked up, and "EndDrag" once it is laid down. Let go,
 /// it glides back to where that drag began.
 /// </summary>
@@ -134,6 +135,7 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     IEnumerator PickUp(SceneObject item)
     {
         activeItem = item;
+        SoundCalls.Play(s => s.PickMeatSound);
         item.SetParent(Object, keepWorldPosition: true);
         SceneObject.Destroy(item.GetComponent<Rigidbody2D>());
         SceneObject.Destroy(item.GetComponent<CircleCollider2D>());
@@ -161,6 +163,7 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
                 item.Transform.Position = at + (place.Transform.Position - at) * Motion.Clamp01(t);
             });
             item.SetParent(place, keepWorldPosition: true);
+            SoundCalls.Play(s => s.InsertFruit);
         }
         activeItem = null;
         Camera.Main?.Object.SendMessage("NextPhase", "EndDrag", MissingReceiver.Ignore);

@@ -56,6 +56,13 @@ public class ButtonTests
         button.Interactable = true;
         host.Tap("Canvas/Panel/Play");
         Assert.Equal(1, clicks);
+
+        // Taken off while it looked disabled, it leaves its picture in full colour.
+        group.Interactable = false;
+        host.Step();
+        SceneObject.Destroy(button);
+        host.Step();
+        Assert.Equal(Color.White, image.StateTint);
     }
 
     [Fact]

@@ -131,6 +131,33 @@ public class DragItemTests
     }
 
     [Fact]
+    public void Out_of_turn_the_item_rocks_in_place_and_settles_straight_even_when_tried_again_mid_wobble()
+    {
+        using var f = new DragFixture(Start, [new Vector2(0, 0)]);
+        DragItem.OneItemEnabledNo = 1;
+        var swings = new List<float>();
+        f.Host.PointerDown(f.Host.ScreenPointOf(f.Item.Object));
+        for (int i = 1; i <= 12; i++)
+        {
+            f.Host.PointerMove(f.Host.ScreenPointOf(f.Item.Object) + new Vector2(i * 6, 0));
+            swings.Add(f.Item.Transform.EulerZ);
+        }
+        f.Host.PointerUp();
+        Assert.Contains(swings, a => MathF.Abs(NormalisedAngle(a)) > 3f);
+        Assert.Equal(Start, f.ItemPosition);
+
+        f.Hold(new Vector2(0, 2), seconds: 0.1);
+        f.Host.PointerUp();
+        f.Hold(new Vector2(0, 2), seconds: 0.1);
+        f.Host.PointerUp();
+        f.Host.RunFor(0.6);
+        Assert.Equal(0f, NormalisedAngle(f.Item.Transform.EulerZ), 3);
+        Assert.Equal(Start, f.ItemPosition);
+    }
+
+    static float NormalisedAngle(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
+    [Fact]
     public void Regaining_focus_after_losing_it_mid_drag_ends_the_drag_and_glides_back()
     {
         using var f = new DragFixture(Start, [new Vector2(4, 0)], d => d.bTestOnlyOnEndDrag = false);

@@ -34,12 +34,16 @@ public class EatTests
         Fingers.Play(rig.Host, LadlePlay.Take(child, ladle));
         for (int left = 4; left > 0; left--)
         {
-            Fingers.Play(rig.Host, Scoop(child, bowl).Concat(child.HoldUntil(() => !ladle.bIskoriscen)));
+            bool pickedUpHeard = false;
+            Fingers.Play(rig.Host, Scoop(child, bowl).Concat(child.HoldUntil(() => !ladle.bIskoriscen))
+                .Select(frame => { pickedUpHeard |= SoundManager.Instance!.PickMeatSound!.IsPlaying; return frame; }));
             Assert.Equal([bowl.EatPos!], rig.Read(() => ladle.TargetPoint));
             int before = left;
             Fingers.Play(rig.Host, LadlePlay.CarryTo(child, ladle, rig.Read(() => bowl.EatPos!.Transform.Position), () => bowl.piecesLeft < before));
             // The empty bowl ends like every other dish: the completion sound, and eating off.
             if (left == 1) Assert.True(rig.Read(() => SoundManager.Instance!.ActionCompleted!.IsPlaying && !bowl.bEnableEat));
+            bool laidDownHeard = rig.Read(() => SoundManager.Instance!.InsertFruit!.IsPlaying);
+            Assert.True(pickedUpHeard && laidDownHeard, $"picked up heard: {pickedUpHeard}, laid down heard: {laidDownHeard}");
             Assert.Equal(left - 1, rig.Read(() => bowl.dumplings.Length));
             if (left > 1) Assert.Equal(rig.Read(() => bowl.dumplings), rig.Read(() => ladle.TargetPoint));
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Tests.Noodles;
 using LanternKitchen.Game.Recipes.Fortune;
@@ -8,6 +9,7 @@ public class FortuneCookieMixIngredientsTests
 {
     const string Scene = RecipeChains.FortuneCookieMixIngredients;
     const string HandMixer = "Canvas/" + FortuneCookieMixIngredientsStage.ToolPanel + "/" + FortuneCookieMixIngredientsStage.HandMixer;
+    const string Whisk = FortuneCookieMixIngredientsAutoplay.Whisk;
     const string WatchVideo = "Canvas/PopUps/" + WatchVideoPopUpStage.Name;
 
     static FortuneCookieMixIngredients Controller => SceneObject.FindComponent<FortuneCookieMixIngredients>()!;
@@ -101,6 +103,39 @@ public class FortuneCookieMixIngredientsTests
     }
 
     [Fact]
+    public void The_whisk_in_the_bowl_goes_home_when_the_dough_is_done_though_the_tutorial_markers_share_its_holder()
+    {
+        using var rig = new NoodleRig(Scene);
+        rig.UntilReady();
+        rig.Do(() =>
+        {
+            Controller.NextPhase("ButterEnd");
+            Controller.cgMixerHolder!.Object.SetActive(true);
+            Controller.cgMixerHolder.Alpha = 1f;
+            Assert.StartsWith("Tutorial", Controller.MixerHolder!.GetChild(0).Name, StringComparison.Ordinal);
+        });
+        rig.Host.RunFor(0.3);
+        const string bowl = "Canvas/" + FortuneCookieMixIngredientsStage.BowlHolder + "/" + MixIngredientsAnimations.Holder + "/";
+        var (grip, tip, middle, home) = rig.Read(() => (Child.ScreenPointOf(Whisk), Child.ScreenPointOf(Whisk + "/" + DragItem.TestPointName),
+            (Child.ScreenPointOf(bowl + "LimitTopLeft") + Child.ScreenPointOf(bowl + "LimitBotomRight")) / 2f, SceneObject.Find(Whisk)!.Transform.Position));
+        rig.Host.PointerDown(grip);
+        for (int i = 1; i <= 40; i++) rig.Host.PointerMove(Vector2.Lerp(grip, middle + grip - tip, i / 40f));
+        rig.Host.RunFor(0.3);
+        Assert.True(rig.Read(() => SceneObject.Find(Whisk) == null && Controller.MixerHolder!.GetComponentInChildren<Mixer>() != null));
+        rig.Do(() => Controller.mixingTime = 4.99f);
+        for (int i = 0; rig.Read(() => Controller.mixingPhase) != -1 && i < 120; i++) rig.Host.PointerMove(middle + grip - tip + new Vector2(i % 2 == 0 ? 8 : -8, 0));
+        Assert.Equal(-1, rig.Read(() => Controller.mixingPhase));
+        rig.Host.RunFor(1.2);
+        rig.Do(() =>
+        {
+            var whisk = SceneObject.Find(Whisk)!;
+            Assert.Equal(home, whisk.Transform.Position);
+            Assert.False(whisk.GetComponent<Mixer>()!.bDrag);
+        });
+        rig.Host.PointerUp();
+    }
+
+    [Fact]
     public void The_locked_hand_mixer_offers_a_video_once_mixing_is_allowed_and_the_reward_frees_it_for_the_run()
     {
         using (var rig = new NoodleRig(Scene, () => GameData.unlockedItems[0] = 0))
@@ -135,5 +170,6 @@ public class FortuneCookieMixIngredientsTests
         Assert.True(mixer.GetComponent<Mixer>()!.Enabled);
         Assert.Null(mixer.GetComponent<Button>());
         Assert.False(mixer.Child("Lock")!.ActiveSelf);
+        Assert.All(mixer.GetComponentsInChildren<Graphic>(), g => Assert.True(g.StateTint == Color.White && g.Color.A == 1f, $"{g.Object.Name} drawn {g.Color} tinted {g.StateTint}"));
     });
 }

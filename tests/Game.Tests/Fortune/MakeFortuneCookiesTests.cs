@@ -57,6 +57,31 @@ public class MakeFortuneCookiesTests
     }
 
     [Fact]
+    public void The_paper_tail_of_a_folded_cookie_keeps_its_paper_colour_whatever_the_flavour()
+    {
+        using var rig = new NoodleRig(RecipeChains.MakeFortuneCookies, () => GameData.selectedFlavor = 2);
+        rig.Host.RunUntil(() => rig.Read(() => FortuneCookieDrag.bEnabled && !Child.ClicksBlocked), 5);
+        var cookie = Cookie(rig, 0);
+        ToThePlate(rig, 0);
+        MessageIn(rig, cookie);
+        Fold(rig, cookie);
+        rig.Host.RunFor(0.6);
+        rig.Do(() =>
+        {
+            var folded = cookie.Object.GetChild(2);
+            Assert.NotEqual(Color.White, folded.GetComponent<Image>()!.Color);
+            var paper = folded.Child(FortuneCookieDrag.PaperName)!.GetComponent<Image>()!;
+            Assert.Equal(Color.White, paper.Color);
+            Assert.Equal(Color.White, paper.StateTint);
+            // The tail is light and nearly colourless: paper, not dough.
+            var px = paper.Sprite!.Texture.Pixels;
+            var opaque = Enumerable.Range(0, px.Length / 4).Where(i => px[i * 4 + 3] > 200).ToList();
+            Assert.NotEmpty(opaque);
+            Assert.All(opaque, i => Assert.InRange(Math.Max(px[i * 4], Math.Max(px[i * 4 + 1], px[i * 4 + 2])) - Math.Min(px[i * 4], Math.Min(px[i * 4 + 1], px[i * 4 + 2])), 0, 60));
+        });
+    }
+
+    [Fact]
     public void The_strip_waits_for_a_cookie_and_the_other_cookies_wait_until_a_second_after_the_fold()
     {
         using var rig = Ready();

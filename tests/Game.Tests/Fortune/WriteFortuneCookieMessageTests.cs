@@ -1,6 +1,7 @@
 using System.Numerics;
 using LanternKitchen.Engine;
 using LanternKitchen.Game.Tests.Noodles;
+using LanternKitchen.Game.Art.Fortune;
 using LanternKitchen.Game.Recipes.Fortune;
 
 namespace LanternKitchen.Game.Tests.Fortune;
@@ -105,8 +106,10 @@ public class WriteFortuneCookieMessageTests
         Stroke(rig, new Vector2(-200, 0), new Vector2(200, 0));
         rig.Do(() => Assert.Equal(WriteFortuneCookieMessageStage.Inks[2], InkAt(new Vector2(0, 0))));
 
+        Assert.Equal([WriteFortuneCookieMessageStage.ButtonInk], rig.Read(ChosenTools));
         rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonEraser);
         rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
+        Assert.Equal([WriteFortuneCookieMessageStage.ButtonEraser], rig.Read(ChosenTools));
         Stroke(rig, new Vector2(-60, 0), new Vector2(60, 0));
         rig.Do(() => Assert.Equal(0, InkAt(new Vector2(0, 0)).A8));
 
@@ -117,17 +120,23 @@ public class WriteFortuneCookieMessageTests
         {
             Assert.Equal(WriteFortuneCookieMessageStage.Inks[2], InkAt(new Vector2(0, -100)));
             Assert.Equal(BrushMode.Default, Controller.paintEngine!.Painter.Brush!.Mode);
+            Assert.Equal([WriteFortuneCookieMessageStage.ButtonInk], ChosenTools());
         });
     }
 
+    static List<string> ChosenTools() =>
+        Controller.toolButtons.Where(b => b.Child(WriteFortuneCookieMessageScene.ChosenName)!.ActiveSelf).Select(b => b.Name).ToList();
+
     [Fact]
-    public void Next_takes_the_message_as_it_is_with_nothing_drawn_on_the_paper_of_its_colour()
+    public void Next_with_nothing_on_the_slip_leaves_no_message_so_the_cookie_holds_a_saying()
     {
         using var rig = Ready();
         rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonPaper);
         rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 3);
         rig.Host.Tap("Canvas/" + WriteFortuneCookieMessageStage.PaperMenu + "/Panel/ButtonBGColor5");
         rig.Host.RunFor(0.4);
+        // A message from an earlier cookie must not come back in this one.
+        rig.Do(() => GameData.FortuneMessageSprite = Sprite.FromTexture(new Texture(4, 4)));
         rig.Host.Tap("Canvas/ButtonNext");
         // The back key right after Next does not open the Home dialog behind the closing cover.
         rig.Host.Back();
@@ -145,6 +154,45 @@ public class WriteFortuneCookieMessageTests
             return rig.ActiveScene == RecipeChains.BakeFortuneCookies;
         }, 5);
         Assert.False(asked);
+        Assert.Null(rig.Read(() => GameData.FortuneMessageSprite));
+    }
+
+    [Fact]
+    public void A_stroke_that_starts_on_a_sticker_or_just_off_the_slip_still_draws_on_the_slip()
+    {
+        using var rig = Ready();
+        rig.Do(() =>
+        {
+            Controller.stickers!.CreateSticker(0);
+            var sticker = Controller.stickers.StickersHolder!.GetChild(0);
+            sticker.Transform.LocalPosition = new Vector3(-400, 0, 0);
+            Controller.stickers.decorationTransform!.HideDecorationTransformTool();
+        });
+        rig.Host.Step();
+        Stroke(rig, new Vector2(-400, 0), new Vector2(-100, 0));
+        float offTheSlip = WriteMessageArt.PaperWidth / 2f + WriteFortuneCookieMessageStage.WritingMargin / 2f;
+        Stroke(rig, new Vector2(offTheSlip, -80), new Vector2(400, -80));
+        rig.Do(() =>
+        {
+            Assert.Equal(WriteFortuneCookieMessageStage.Inks[0], InkAt(new Vector2(-200, 0)));
+            Assert.Equal(WriteFortuneCookieMessageStage.Inks[0], InkAt(new Vector2(500, -80)));
+            Assert.True(Controller.IsWritten());
+        });
+    }
+
+    [Fact]
+    public void Ink_wiped_or_rubbed_out_leaves_the_slip_unwritten_and_a_sticker_alone_is_a_message()
+    {
+        using var rig = Ready();
+        Stroke(rig, new Vector2(-200, 0), new Vector2(200, 0));
+        Assert.True(rig.Read(() => Controller.IsWritten()));
+        rig.Host.Tap(Tools + WriteFortuneCookieMessageStage.ButtonClear);
+        Assert.False(rig.Read(() => Controller.IsWritten()));
+
+        rig.Do(() => Controller.stickers!.CreateSticker(3));
+        rig.Host.RunFor(0.4);
+        rig.Host.Tap("Canvas/ButtonNext");
+        rig.Host.RunUntil(() => rig.ActiveScene == RecipeChains.BakeFortuneCookies, 5);
         Assert.NotNull(rig.Read(() => GameData.FortuneMessageSprite));
     }
 }

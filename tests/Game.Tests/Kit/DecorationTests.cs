@@ -55,7 +55,7 @@ public sealed class DecorationTests
     }
 
     [Fact]
-    public void A_new_sticker_lands_near_the_middle_selected_and_the_tool_fades_in_in_a_quarter_second()
+    public void A_new_sticker_lands_within_its_spread_selected_and_the_tool_fades_in_in_a_quarter_second()
     {
         using var rig = Rig();
         rig.RunFor(0.2);
@@ -64,7 +64,9 @@ public sealed class DecorationTests
             Stickers.CreateSticker(1);
             return TheTool.ActiveDecoration!;
         });
-        Assert.InRange(rig.Host.Read(() => new Vector2(sticker.Transform.LocalPosition.X, sticker.Transform.LocalPosition.Y).Length()), 0f, Stickers.Scatter);
+        var (at, spread) = rig.Host.Read(() => (sticker.Transform.LocalPosition, Stickers.Spread));
+        Assert.InRange(MathF.Abs(at.X), 0f, spread.X);
+        Assert.InRange(MathF.Abs(at.Y), 0f, spread.Y);
         Assert.Equal("Heart", rig.Host.Read(() => sticker.Name));
         rig.Host.Step(8);
         Assert.InRange(rig.Host.Read(() => TheTool.canvasGroup!.Alpha), 0.3f, 0.9f);
@@ -72,6 +74,26 @@ public sealed class DecorationTests
         rig.Host.Step(10);
         Assert.Equal(1f, rig.Host.Read(() => TheTool.canvasGroup!.Alpha));
         Assert.True(rig.Host.Read(() => TheTool.canvasGroup!.Interactable));
+    }
+
+    [Fact]
+    public void New_stickers_spread_over_the_paper_instead_of_piling_up()
+    {
+        using var rig = Rig();
+        rig.RunFor(0.2);
+        var spots = rig.Host.Read(() =>
+        {
+            Stickers.Spread = new Vector2(560f, 260f);
+            for (int i = 0; i < 5; i++) Stickers.CreateSticker(i % 2);
+            return Stickers.StickersHolder!.Children.Select(c => new Vector2(c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)).ToList();
+        });
+        Assert.Equal(5, spots.Count);
+        foreach (var spot in spots)
+        {
+            Assert.InRange(MathF.Abs(spot.X), 0f, 560f);
+            Assert.InRange(MathF.Abs(spot.Y), 0f, 260f);
+            Assert.All(spots.Where(other => other != spot), other => Assert.True(Vector2.Distance(spot, other) > StickerSize.X, $"{spot} and {other} overlap"));
+        }
     }
 
     [Fact]

@@ -155,6 +155,7 @@ public class ItemActionTests
         for (int touch = 1; touch <= 3; touch++)
         {
             rig.Host.Tap(Path);
+            Assert.True(SoundManager.Instance!.CutDoughSound!.IsPlaying, $"fold {touch} made no sound");
             rig.Host.Tap(Path);
             Assert.Equal("P" + touch, Action.animator!.CurrentStateName);
             rig.RunFor(0.55);

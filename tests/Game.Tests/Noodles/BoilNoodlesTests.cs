@@ -41,6 +41,32 @@ public class BoilNoodlesTests
     }
 
     [Fact]
+    public void The_tipped_plate_is_wholly_off_screen_before_it_is_switched_off()
+    {
+        using var rig = new NoodleRig(RecipeChains.BoilNoodles);
+        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 5);
+        rig.Do(() => Controller.FillWater());
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 5);
+        rig.Do(() => Controller.NextPhase("StoveOn"));
+        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 2), 15);
+        rig.Do(() => Controller.NextPhase("PlateNoodles"));
+        float lastRightEdge = float.NaN;
+        rig.Host.RunUntil(() => rig.Read(() =>
+        {
+            if (!Controller.Plate!.ActiveSelf) return true;
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            lastRightEdge = float.MinValue;
+            foreach (var graphic in Controller.Plate.GetComponentsInChildren<Graphic>())
+            {
+                graphic.RectTransform.GetWorldCorners(corners);
+                foreach (var corner in corners) lastRightEdge = Math.Max(lastRightEdge, Camera.WorldPointToScreen(Camera.Main, corner).X);
+            }
+            return false;
+        }), 20);
+        Assert.InRange(lastRightEdge, float.MinValue, 0f);
+    }
+
+    [Fact]
     public void The_lifted_noodles_settle_in_the_strainer_s_basket_under_its_rim()
     {
         using var rig = new NoodleRig(RecipeChains.BoilNoodles);

@@ -61,6 +61,41 @@ public class SpringRollsMixTests
     }
 
     [Fact]
+    public void The_whisk_mixes_with_its_wires_in_the_batter_and_not_when_held_over_the_far_rim()
+    {
+        using var rig = Salted();
+        rig.Host.RunFor(3);
+        const string whisk = Panel + SpringRollsMixIngredientsStage.Whisk;
+        var (grip, point, overTheRim, middle) = rig.Read(() =>
+        {
+            var opening = SceneObject.Find(Bowl + "MixerHolder")!.EnsureRectTransform();
+            return (Child.ScreenPointOf(whisk), Child.ScreenPointOf(whisk + "/" + DragItem.TestPointName),
+                Camera.WorldPointToScreen(Camera.Main, opening.TransformPoint(new Vector3(0f, LanternKitchen.Game.Art.SpringRolls.BatterArt.OpeningRy * 0.7f, 0f))),
+                Child.ScreenPointOf(opening.Object));
+        });
+        var handle = grip - point;
+        rig.Host.PointerDown(grip);
+        for (int i = 1; i <= 40; i++) rig.Host.PointerMove(Vector2.Lerp(grip, overTheRim + handle, i / 40f));
+        rig.Host.RunFor(0.5);
+        float before = rig.Read(() => Scene.mixingTime);
+        Stir(rig, overTheRim + handle);
+        Assert.Equal(before, rig.Read(() => Scene.mixingTime));
+
+        for (int i = 1; i <= 20; i++) rig.Host.PointerMove(Vector2.Lerp(overTheRim, middle, i / 20f) + handle);
+        rig.Host.RunFor(0.5);
+        before = rig.Read(() => Scene.mixingTime);
+        Stir(rig, middle + handle);
+        Assert.True(rig.Read(() => Scene.mixingTime) > before + 0.3f);
+        rig.Host.PointerUp();
+    }
+
+    // Small strokes to and fro about a point, for a second.
+    static void Stir(NoodleRig rig, Vector2 about)
+    {
+        for (int i = 0; i < 60; i++) rig.Host.PointerMove(about + new Vector2(i % 2 == 0 ? 6f : -6f, 0f));
+    }
+
+    [Fact]
     public void A_video_unlocks_this_scenes_hand_mixer_and_not_the_fortune_cookie_one()
     {
         using var rig = Salted();
@@ -76,6 +111,7 @@ public class SpringRollsMixTests
         Assert.Null(rig.Read(() => SceneObject.Find(SpringRollsMixIngredients.HandMixerLockPath)));
         Assert.True(rig.Read(() => SceneObject.Find(HandMixer)!.GetComponent<Mixer>()!.Enabled));
         Assert.Null(rig.Read(() => SceneObject.Find(HandMixer)!.GetComponent<Button>()));
+        Assert.All(rig.Read(() => SceneObject.Find(HandMixer)!.GetComponentsInChildren<Graphic>()), g => Assert.True(g.StateTint == Color.White && g.Color.A == 1f, $"{g.Object.Name} drawn {g.Color} tinted {g.StateTint}"));
         Assert.Empty(rig.Faults);
     }
 }

@@ -64,7 +64,8 @@ public static class DailyRewardStage
         glow.SetActive(false);
         StartupStage.Picture(card, "Coin", SpriteBook.Shared.Emoji("1fa99", 104), new Vector2(-60, -30), new Vector2(104, 104));
         StartupStage.Label(card, DailyRewards.NumberTextName, "", 60, Palette.DarkWood, new Vector2(62, -30), new Vector2(140, 80));
-        var check = StartupStage.Picture(card, "Check", SpriteBook.Shared.Emoji("2705", 90), new Vector2(CardSize.X / 2 - 36, -CardSize.Y / 2 + 40), new Vector2(90, 90)).Object;
+        // On the card's corner, clear of the amount.
+        var check = StartupStage.Picture(card, "Check", SpriteBook.Shared.Emoji("2705", 80), new Vector2(CardSize.X / 2 - 15, -CardSize.Y / 2 + 16), new Vector2(80, 80)).Object;
         check.SetActive(false);
         card.AddComponent<Animator>(a => a.Controller = DayController);
     }

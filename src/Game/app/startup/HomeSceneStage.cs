@@ -21,8 +21,9 @@ public static class HomeSceneStage
         var home = StartupStage.MainCamera<HomeScene>(scene);
         var canvas = StartupStage.RootCanvas(scene, "background/counter");
 
-        StartupStage.Lantern(canvas, "LanternLeft", -600, 20, 150, 3.0f);
-        StartupStage.Lantern(canvas, "LanternRight", 600, 20, 150, 2.7f);
+        // Swaying, they stay clear of the rate button and of the banner above the title.
+        StartupStage.Lantern(canvas, "LanternLeft", -505, 20, 150, 3.0f);
+        StartupStage.Lantern(canvas, "LanternRight", 505, 20, 150, 2.7f);
         StartupStage.Picture(canvas, "TitleGlow", StartupArt.Glow(800), new Vector2(0, 250), new Vector2(1500, 560));
         StartupStage.Lettering(canvas, "Title", Texts.Of(Phrase.GameTitle), 150, new Vector2(0, 250), place: new Vector2(1500, 250));
 

@@ -33,6 +33,31 @@ public static class CookiePicture
         p.Canvas.DrawBitmap(cookie, dest, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
     }
 
+    /// <summary>Draws only the paper tail sticking out of the cookie, in its own colours, where <see cref="Draw"/> draws the cookie.</summary>
+    public static void DrawPaper(Painter p, SKRect dest)
+    {
+        using var paper = TextureImages.ToBitmap(paperOnly.Value);
+        p.Canvas.DrawBitmap(paper, dest, new SKSamplingOptions(SKCubicResampler.Mitchell));
+    }
+
+    // The paper is the light, nearly colourless part of the picture; the baked dough is warm and deeply coloured.
+    static readonly Lazy<Texture> paperOnly = new(() =>
+    {
+        var source = SpriteBook.Shared.Emoji(MakeFortuneCookiesArt.CookieEmoji, SourceSize).Texture;
+        var from = source.Pixels;
+        var kept = new byte[from.Length];
+        for (int i = 0; i < from.Length; i += 4)
+        {
+            int r = from[i], g = from[i + 1], b = from[i + 2];
+            int high = Math.Max(r, Math.Max(g, b)), low = Math.Min(r, Math.Min(g, b));
+            // Soft at the border between paper and dough, so the tail's edge is not jagged when drawn large.
+            float paper = Math.Clamp((60f - (high - low)) / 30f, 0f, 1f) * Math.Clamp((high - 130f) / 40f, 0f, 1f);
+            Array.Copy(from, i, kept, i, 3);
+            kept[i + 3] = (byte)MathF.Round(from[i + 3] * paper);
+        }
+        return new Texture(source.Width, source.Height, kept, "fortune cookie paper");
+    });
+
     static SKImage Scaled(int w, int h, Texture source) => scaled.GetOrAdd((w, h, source.Width), size => new Lazy<SKImage>(() =>
     {
         using var cookie = TextureImages.ToBitmap(source);

@@ -29,6 +29,12 @@ public static class MakeFortuneCookiesArt
     public static Sprite FoldedAt(int width) => SpriteBook.Shared.GetOrPaint("fortune-fold/folded", width, width,
         p => FoldedCookie(p, new SKRect(0, 0, p.Width, p.Height), PaleDough));
 
+    /// <summary>The paper tail of the folded cookie alone, laid untinted over the tinted cookie so it stays paper-white.</summary>
+    public static Sprite FoldedPaper => FoldedPaperAt(FoldedSize);
+
+    public static Sprite FoldedPaperAt(int width) => SpriteBook.Shared.GetOrPaint("fortune-fold/folded-paper", width, width,
+        p => CookiePicture.DrawPaper(p, new SKRect(0, 0, p.Width, p.Height)));
+
     public static Sprite MessageStrip => SpriteBook.Shared.GetOrPaint("fortune-fold/strip", StripWidth, StripHeight, p => p.Design(StripWidth, StripHeight, () =>
     {
         p.ContactShadow(new SKRect(20, 60, 280, 82), 0.8f);
@@ -104,6 +110,7 @@ public static class MakeFortuneCookiesArt
         using var paint = Painter.Plain();
         paint.ColorFilter = DoughFilter(dough);
         CookiePicture.Draw(p, box, paint);
+        CookiePicture.DrawPaper(p, box);
     }
 
     public const string CookieEmoji = "1f960";

@@ -19,6 +19,10 @@ public static class WriteMessageArt
     public static Sprite Paper => Paint("paper", PaperWidth, PaperHeight, PaperSlip);
     public static Sprite PaperChip => Paint("paper-chip", 120, 120, Chip);
     public static Sprite Ring => Paint("ring", 140, 140, SelectionRing);
+    public static Sprite ToolChosen => Paint("tool-chosen", ToolChosenSide, ToolChosenSide, ChosenFrame);
+
+    /// <summary>The side of the frame round the chosen tool, a little more than the tool's tile.</summary>
+    public const int ToolChosenSide = 206;
 
     /// <summary>A fortune slip: white paper with a soft shadow, a thin red double rule and a little red seal in each corner.</summary>
     static void PaperSlip(Painter p)
@@ -68,6 +72,15 @@ public static class WriteMessageArt
         using var circle = Shapes.Circle(70, 70, 56);
         using var ring = Shapes.Outline(circle, 10);
         p.Body(ring, Palette.Gold, gloss: 0.6f, depth: 0.6f);
+    });
+
+    /// <summary>A gold frame with a soft halo outside it, drawn round the tool in use; its middle stays clear for the tool.</summary>
+    static void ChosenFrame(Painter p) => p.Design(ToolChosenSide, ToolChosenSide, () =>
+    {
+        using var square = Shapes.RoundRect(new SKRect(12, 12, ToolChosenSide - 12, ToolChosenSide - 12), 40);
+        p.Stroke(square, Palette.PaleGold.WithAlpha(0.55f), 18, blur: 6);
+        using var frame = Shapes.Outline(square, 9);
+        p.Body(frame, Palette.Gold, gloss: 0.6f, depth: 0.6f);
     });
 
     /// <summary>A round brush that is solid in its middle and soft at its rim, as a texture of that side.</summary>

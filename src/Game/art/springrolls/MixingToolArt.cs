@@ -6,10 +6,13 @@ namespace LanternKitchen.Game.Art.SpringRolls;
 /// <summary>The two mixing tools: a balloon whisk, and the electric hand mixer whose two beaters turn on their own.</summary>
 public static class MixingToolArt
 {
-    /// <summary>Whisk design size and its tip, the point that has to be in the bowl.</summary>
+    /// <summary>
+    /// Whisk design size and its working point, the point that has to be in the batter: among the wires, a little above
+    /// the balloon's bottom, so that the whisk mixes only when its wires are seen in the batter.
+    /// </summary>
     public const float WhiskWidth = 170, WhiskHeight = 540;
 
-    public static readonly SKPoint WhiskTip = new(85, 522);
+    public static readonly SKPoint WhiskWorkingPoint = new(85, 450);
 
     /// <summary>A red-handled whisk with a balloon of steel wires.</summary>
     public static void Whisk(Painter p) => p.Design(WhiskWidth, WhiskHeight, () =>

@@ -3,11 +3,17 @@ using LanternKitchen.Engine;
 
 namespace LanternKitchen.Game;
 
-/// <summary>Places stickers from a list of templates near the middle of their holder, each selected by the tool as it comes; removes them all.</summary>
+/// <summary>
+/// Places stickers from a list of templates over their holder's area, each where it is furthest from the ones already
+/// there, and each selected by the tool as it comes; removes them all.
+/// </summary>
 public sealed class Stickers : Behaviour
 {
-    /// <summary>How far from the holder's middle a new sticker may land (the holder's units).</summary>
-    public const float Scatter = 10f;
+    /// <summary>Spots tried for each new sticker; the one furthest from the placed stickers is taken.</summary>
+    const int SpotsTried = 12;
+
+    /// <summary>Half the width and height of the area round the holder's middle where new stickers land (the holder's units).</summary>
+    public Vector2 Spread = new(10f, 10f);
 
     /// <summary>One template per sticker button, each carrying a <see cref="Decoration"/>.</summary>
     public SceneObject[] stickers = [];
@@ -31,8 +37,7 @@ public sealed class Stickers : Behaviour
         var sticker = SceneObject.Instantiate(stickers[index], StickersHolder);
         sticker.SetActive(true);
         sticker.Transform.LocalScale = Vector3.One;
-        var spot = InsideUnitCircle() * Scatter;
-        sticker.Transform.LocalPosition = new Vector3(spot, 0f);
+        sticker.Transform.LocalPosition = new Vector3(FreeSpot(sticker), 0f);
         if (sticker.GetComponent<Decoration>() is { } decoration) decoration.destintaion = sticker.Transform.Position;
         if (tool == null) return;
         tool.ResetDecorationTransform();
@@ -51,9 +56,22 @@ public sealed class Stickers : Behaviour
         decorationTransform.HideDecorationTransformTool();
     }
 
-    Vector2 InsideUnitCircle()
+    // The first spot tried is enough on an empty holder; later stickers go where there is room.
+    Vector2 FreeSpot(SceneObject placed)
     {
-        double angle = Dice.NextDouble() * Math.PI * 2, radius = Math.Sqrt(Dice.NextDouble());
-        return new Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+        var others = StickersHolder!.Children.Where(c => c != placed).Select(c => new Vector2(c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)).ToList();
+        Vector2 best = RandomSpot();
+        float bestRoom = Room(best, others);
+        for (int i = 1; i < SpotsTried && others.Count > 0; i++)
+        {
+            var spot = RandomSpot();
+            float room = Room(spot, others);
+            if (room > bestRoom) (best, bestRoom) = (spot, room);
+        }
+        return best;
     }
+
+    static float Room(Vector2 spot, List<Vector2> others) => others.Count == 0 ? float.MaxValue : others.Min(o => Vector2.Distance(spot, o));
+
+    Vector2 RandomSpot() => new((float)(Dice.NextDouble() * 2 - 1) * Spread.X, (float)(Dice.NextDouble() * 2 - 1) * Spread.Y);
 }

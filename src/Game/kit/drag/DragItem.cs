@@ -49,6 +49,8 @@ public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDrag
     public bool bOnlyEmptyTargetPoints;
 
     Vector3 diffPos;
+    // The item's own turn while it wobbles, so that a wobble cut short by the next try ends where the first began.
+    Quaternion? wobbleRest;
 
     protected override void Start() => StartRoutine(StartUp());
 
@@ -71,6 +73,7 @@ public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDrag
         if (OneItemEnabledNo >= 0 && OneItemEnabledNo != ItemNo)
         {
             bDrag = false;
+            NotYourTurn();
             return;
         }
         if (bDrag) return;
@@ -82,6 +85,20 @@ public sealed partial class DragItem : DraggedPiece, IBeginDragHandler, IEndDrag
         if (DragItemParent != null) Object.SetParent(DragItemParent, keepWorldPosition: true);
         if (!bTestOnlyOnEndDrag) RestartTests();
         if (SnapFor(animationType) is { ClicksOnPickUp: true }) SoundCalls.Play(s => s.PlugInSound);
+    }
+
+    // Out of turn the item stays, rocking with a soft knock: the finger was felt, it is only not this item's turn.
+    void NotYourTurn()
+    {
+        SoundCalls.Play(s => s.Locked);
+        var rest = wobbleRest ??= Transform.LocalRotation;
+        StartRoutine(WobbleBack(rest));
+    }
+
+    IEnumerator WobbleBack(Quaternion rest)
+    {
+        yield return Motion.Wobble(Transform, rest);
+        wobbleRest = null;
     }
 
     public void OnEndDrag(PointerEvent e)

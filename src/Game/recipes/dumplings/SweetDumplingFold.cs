@@ -39,6 +39,8 @@ public sealed class SweetDumplingFold : ItemTouch
         action.bEnabled = false;
         makeSweetDumplingsPhase++;
         action.animator?.Play("P" + makeSweetDumplingsPhase);
+        // Each fold answers the finger as the dim sum's pinches do.
+        SoundCalls.StopAndPlay(s => s.CutDoughSound);
         yield return Wait.Seconds(0.5f);
         if (makeSweetDumplingsPhase < 4)
         {

@@ -21,8 +21,11 @@ public static class SweetDumplingsDoughStage
 
     public static readonly Vector2 BoardAt = new(0, -250), MoundFoot = new(0, -300), LogAt = new(0, -215), KnifeRest = new(560, -270);
 
-    /// <summary>Where a bottle stops to pour: its tipped mouth is then over the middle of the dough.</summary>
-    public static readonly Vector2 PourAt = new(-103, 164);
+    /// <summary>
+    /// Where a bottle stops to pour: its tipped mouth is then over the middle of the dough, and the bottle low enough to
+    /// stay clear of the shelf's other bottles.
+    /// </summary>
+    public static readonly Vector2 PourAt = new(-103, 84);
 
     /// <summary>The plain dough's colour before the flavour soaks in.</summary>
     public static readonly Color PlainDough = new(1f, 0.98f, 0.95f);

@@ -67,6 +67,8 @@ public static class DecorateFortuneCookieStage
         var dough = Layer(cookie, "imgFortuneCookie", MakeFortuneCookiesArt.FoldedAt((int)side));
         var coat = Layer(cookie, "imgFortuneCookieChocolate", MeltChocolateArt.CoatAt((int)side));
         Layer(cookie, "Shine", MeltChocolateArt.CoatShineAt((int)side));
+        // Untinted over the tinted cookie and its coat: the paper stays paper.
+        Layer(cookie, FortuneCookieDrag.PaperName, MakeFortuneCookiesArt.FoldedPaperAt((int)side));
         return new CookieParts(dough, coat);
     }
 

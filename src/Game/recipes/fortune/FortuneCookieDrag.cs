@@ -40,6 +40,9 @@ public sealed class FortuneCookieDrag : DraggedPiece, IBeginDragHandler, IEndDra
     /// <summary>Picture stage: 1 with the message, 2 folded.</summary>
     public int shapeNo = -1;
 
+    /// <summary>The paper tail over the folded cookie's picture, which keeps its own colour.</summary>
+    public const string PaperName = "Paper";
+
     protected override void Start() => StartRoutine(Init());
 
     IEnumerator Init()
@@ -167,9 +170,11 @@ public sealed class FortuneCookieDrag : DraggedPiece, IBeginDragHandler, IEndDra
         Object.GetChild(2).SetActive(true);
         var c = folded?.Color ?? Color.White;
         if (folded != null) folded.Color = c.WithAlpha(0f);
+        var paper = Object.GetChild(2).Child(PaperName)?.GetComponent<Graphic>();
         SoundCalls.Play(s => s.ShowItemSound);
-        yield return CrossFade(withMessage, folded, c);
+        yield return CrossFade(withMessage, folded, c, paper);
         if (folded != null) folded.Color = c;
+        if (paper != null) paper.Color = Color.White;
         Object.GetChild(1).SetActive(false);
         Object.GetChild(2).SetActive(true);
         bIskoriscen = true;
@@ -179,13 +184,17 @@ public sealed class FortuneCookieDrag : DraggedPiece, IBeginDragHandler, IEndDra
         StartRoutine(nameof(MoveBack));
     }
 
-    /// <summary>Half a second in which one picture fades out while the other fades in, both in the colour given.</summary>
-    static IEnumerator CrossFade(Graphic? from, Graphic? to, Color c)
+    /// <summary>
+    /// Half a second in which one picture fades out while the other fades in, both in the colour given; an untinted
+    /// part of the second picture fades in with it.
+    /// </summary>
+    static IEnumerator CrossFade(Graphic? from, Graphic? to, Color c, Graphic? untinted = null)
     {
         for (float p = 0f; p < 1f; p += Time.DeltaTime * 2f)
         {
             if (from != null) from.Color = c.WithAlpha(1f - p);
             if (to != null) to.Color = c.WithAlpha(p);
+            if (untinted != null) untinted.Color = Color.White.WithAlpha(p);
             yield return null;
         }
     }

@@ -63,7 +63,9 @@ public static class MakeFortuneCookiesStage
         cookie.EnsureRectTransform().SizeDelta = new Vector2(CookieSize, CookieSize);
         Layer(cookie, "fc1", MakeFortuneCookiesArt.Disc, active: true);
         Layer(cookie, "fc2", MakeFortuneCookiesArt.DiscWithMessage, active: false);
-        Layer(cookie, "fc3", MakeFortuneCookiesArt.Folded, active: false);
+        var folded = Layer(cookie, "fc3", MakeFortuneCookiesArt.Folded, active: false);
+        // Untinted over the tinted cookie: the paper stays paper whatever the flavour.
+        Layer(folded, FortuneCookieDrag.PaperName, MakeFortuneCookiesArt.FoldedPaper, active: true);
         var testTop = Point(cookie, "TestTop", new Vector2(0, CookieSize / 2));
         var testBottom = Point(cookie, "TestBottom", new Vector2(0, -CookieSize / 2));
         return cookie.AddComponent<FortuneCookieDrag>(d =>
@@ -76,7 +78,7 @@ public static class MakeFortuneCookiesStage
         });
     }
 
-    static void Layer(SceneObject cookie, string name, Sprite sprite, bool active)
+    static SceneObject Layer(SceneObject cookie, string name, Sprite sprite, bool active)
     {
         var o = UiObjects.CreateUi(name, cookie).Stretch().Object;
         o.Tag = ScrollMenu.ColorTag;
@@ -86,6 +88,7 @@ public static class MakeFortuneCookiesStage
             i.PreserveAspect = true;
         });
         o.SetActive(active);
+        return o;
     }
 
     static SceneObject MessageStrip(SceneObject kitchen, SceneObject target)

@@ -144,6 +144,12 @@ public static class MeltChocolateStage
                 s.Sprite = MeltChocolateArt.CoatShineAt(256);
                 s.RaycastTarget = false;
             });
+            // Untinted over the tinted cookie and its coat: the paper stays paper.
+            UiObjects.CreateUi(FortuneCookieDrag.PaperName, body.Object).Stretch().Object.AddComponent<Image>(s =>
+            {
+                s.Sprite = MakeFortuneCookiesArt.FoldedPaper;
+                s.RaycastTarget = false;
+            });
             var animator = cookie.AddComponent<Animator>(a => a.Controller = MeltChocolateAnimations.CookieDip());
             cookies.Add(cookie.AddComponent<DragItem>(d =>
             {

@@ -14,6 +14,8 @@ public sealed class WriteFortuneCookieMessageScene : StepController
     public const int InkMenu = 0, StickerMenu = 1, BackgroundMenu = 2, Eraser = 3;
     public const int SurfaceSize = 1024;
     public const string ColorButtonName = "ButtonColor";
+    /// <summary>The frame a tool button shows while its tool is in use.</summary>
+    public const string ChosenName = "Chosen";
 
     /// <summary>The texel under which the lock area's fill starts: the middle of the surface, on the slip.</summary>
     public const int LockSeed = SurfaceSize / 2;
@@ -37,6 +39,8 @@ public sealed class WriteFortuneCookieMessageScene : StepController
     public bool bFirstInitAmp;
     public int activeColorNo = 1;
     public Stickers? stickers;
+    /// <summary>The tool buttons by menu number (ink, stickers, paper, eraser); the one in use wears its frame.</summary>
+    public SceneObject[] toolButtons = [];
 
     public WriteFortuneCookieMessageScene()
     {
@@ -206,6 +210,7 @@ public sealed class WriteFortuneCookieMessageScene : StepController
         }
         animActiveMenu = MenuOf(menuNo);
         LastMenu = menuNo;
+        for (int i = 0; i < toolButtons.Length; i++) toolButtons[i].Child(ChosenName)?.SetActive(i == menuNo);
         Block(false);
     }
 
@@ -281,10 +286,26 @@ public sealed class WriteFortuneCookieMessageScene : StepController
                 copy.Transform.LocalPosition = sticker.Transform.LocalPosition;
                 copy.Transform.LocalRotation = sticker.Transform.LocalRotation;
             }
-        GetComponent<CaptureImage>()?.ScreenshotFortuneCookiesMessage();
+        // An empty slip is no message: the cookie then holds one of the sayings.
+        if (IsWritten()) GetComponent<CaptureImage>()?.ScreenshotFortuneCookiesMessage();
+        else GameData.FortuneMessageSprite = null;
         yield return Wait.Seconds(0.1f);
         GlobalVariables.ShowHomeNextInterstitial(GlobalVariables.NextID);
         LevelTransition.Instance?.HideSceneAndLoadNext(NextScene);
+    }
+
+    /// <summary>Ink as faint as this (out of 255) or fainter is not writing: the eraser's soft edge leaves such traces.</summary>
+    public const int FaintestInk = 24;
+
+    /// <summary>The slip holds a sticker or visible ink.</summary>
+    public bool IsWritten()
+    {
+        if (stickers?.StickersHolder is { ChildCount: > 0 }) return true;
+        if (Painter is not { } painter) return false;
+        var pixels = painter.WorkingTexture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] > FaintestInk) return true;
+        return false;
     }
 
     protected override void OnHomeOpened() => TutorialHints.Stop();

@@ -15,7 +15,7 @@ namespace LanternKitchen.Game.Recipes.Fortune;
 public static class WriteFortuneCookieMessageStage
 {
     public const string SceneName = RecipeChains.WriteFortuneCookieMessage;
-    public const string Message = "Message", Paper = "Paper", Painting = "Painting", StickersHolder = "StickersHolder", Tools = "Tools";
+    public const string Message = "Message", Paper = "Paper", Painting = "Painting", StickersHolder = "StickersHolder", Writing = "Writing", Tools = "Tools";
     public const string InkMenu = "InkMenu", StickerMenu = "StickerMenu", PaperMenu = "PaperMenu";
     public const string ButtonInk = "ButtonInk", ButtonStickers = "ButtonStickers", ButtonPaper = "ButtonPaper", ButtonEraser = "ButtonEraser",
         ButtonClear = "ButtonClear";
@@ -54,19 +54,20 @@ public static class WriteFortuneCookieMessageStage
         var painting = UiObjects.CreateUi(Painting, message).Place(Middle, Vector2.Zero, SurfaceSize).Object;
         painting.AddComponent<RawImage>(r => r.RaycastTarget = false);
         var surface = painting.AddComponent<PaintSurface>();
-        paper.Object.AddComponent<WriteMessagePaper>(p => p.paintEngine = surface);
         var holder = Point(message, StickersHolder, Vector2.Zero);
         var tool = DecorationStage.Tool(message, StickerSize);
         Walls(message);
+        WritingArea(message, surface);
         var templates = Point(opened.Canvas, "StickerTemplates", new Vector2(0, -2000));
         var stickers = message.AddComponent<Stickers>(s =>
         {
             s.stickers = StickerEmoji.Select((e, i) => DecorationStage.StickerTemplate(templates, "Sticker" + (i + 1), SpriteBook.Shared.Emoji(e, 192), StickerSize)).ToArray();
             s.StickersHolder = holder;
             s.decorationTransform = tool;
+            s.Spread = PaperSize / 2f - StickerSize * 0.7f;
         });
 
-        BuildTools(opened.Canvas);
+        var tools = BuildTools(opened.Canvas);
         var inks = Menu(opened.Canvas, InkMenu, Inks.Length, (panel, n, at) => InkButton(panel, n, at));
         var stickerMenu = Menu(opened.Canvas, StickerMenu, StickerEmoji.Length, (panel, n, at) => StickerButton(panel, n, at));
         var papers = Menu(opened.Canvas, PaperMenu, Papers.Length, (panel, n, at) => PaperButton(panel, n, at));
@@ -91,12 +92,24 @@ public static class WriteFortuneCookieMessageStage
             c.SC_paintedTex = photo.Painting;
             c.SC_StickersHolder = photo.Stickers;
             c.stickers = stickers;
+            c.toolButtons = tools;
         });
         PhotoCornerStage.Close(photo.Corner, frame.Camera, photo.Area);
 
         // Writing: a stroke across the slip.
         frame.Tutorial.MarkStart(0, paper.Object, new Vector2(-340, -20));
         frame.Tutorial.MarkEnd(0, paper.Object, new Vector2(300, 40));
+    }
+
+    /// <summary>How far beyond the slip's edges a press still starts a stroke, in canvas units.</summary>
+    public const float WritingMargin = 70;
+
+    // Over the slip and its stickers, so that a stroke may start anywhere on the slip or just off it.
+    static void WritingArea(SceneObject message, PaintSurface surface)
+    {
+        var area = UiObjects.CreateUi(Writing, message).Place(Middle, Vector2.Zero, PaperSize + new Vector2(2 * WritingMargin)).Object;
+        area.AddComponent<Image>(i => i.Color = Color.Clear);
+        area.AddComponent<WriteMessagePaper>(p => p.paintEngine = surface);
     }
 
     // Solid walls just outside the slip's edges, so a dragged sticker stays on it.
@@ -114,8 +127,8 @@ public static class WriteFortuneCookieMessageStage
             Point(message, name, at).AddComponent<BoxCollider2D>(c => c.Size = size);
     }
 
-    /// <summary>The tool column: inks, stickers, paper colour, eraser and the wipe, top to bottom.</summary>
-    static void BuildTools(SceneObject canvas)
+    /// <summary>The tool column: inks, stickers, paper colour, eraser and the wipe, top to bottom; the four tools by menu number.</summary>
+    static SceneObject[] BuildTools(SceneObject canvas)
     {
         var column = Point(canvas, Tools, new Vector2(-810, 0));
         var buttons = new (string Name, string Emoji, string Operation)[]
@@ -130,10 +143,14 @@ public static class WriteFortuneCookieMessageStage
             var (name, emoji, operation) = buttons[i];
             var button = Picture(column, name, ScrollMenuArt.Tile(170, 170), new Vector2(0, 230 - i * 175), touchable: true).Object;
             Picture(button, "Icon", SpriteBook.Shared.Emoji(emoji, 128), new Vector2(0, 6), 0.95f);
+            // The ink is the tool in use when the scene opens.
+            Picture(button, WriteFortuneCookieMessageScene.ChosenName, WriteMessageArt.ToolChosen, Vector2.Zero).Object.SetActive(i == 0);
             button.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(operation));
         }
+        var tools = buttons.Select(b => column.Child(b.Name)!).ToArray();
         var wipe = Picture(column, ButtonClear, SpriteBook.Shared.Get("button/replay"), new Vector2(0, -470), 0.75f, touchable: true).Object;
         wipe.AddComponent<Button>(b => b.PressedScale = 0.92f).OnClick(PopUpStages.ToController(nameof(WriteFortuneCookieMessageScene.ButtonClearClicked)));
+        return tools;
     }
 
     /// <summary>A menu sliding up from below: its "Panel" shelf holding <paramref name="count"/> buttons in one or two rows.</summary>

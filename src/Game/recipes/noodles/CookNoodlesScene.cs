@@ -22,6 +22,8 @@ public sealed class CookNoodlesScene : StepController
     public ItemsColors? noodleColors;
     public Image? oilFryingPan;
     public SceneObject? MixHolder;
+    /// <summary>Inside <see cref="MixHolder"/>, in the wok's squashed plane: the content that turns while stirring, so it turns flat.</summary>
+    public SceneObject? MixTurn;
     public SceneObject? Plate;
     public SceneObject? PlateEndPos;
     public SceneObject? NoodlesEndPos;
@@ -188,7 +190,7 @@ public sealed class CookNoodlesScene : StepController
             noodles.LocalScale = new Vector3(1f, 0.5f - 0.15f * Motion.Clamp01(t), 1f);
         });
         SoundCalls.Play(s => s.FryingSound2);
-        noodlesPlate.SetParent(MixHolder, keepWorldPosition: true);
+        noodlesPlate.SetParent(MixTurn, keepWorldPosition: true);
         noodlesPlate.SetSiblingIndex(0);
         for (float t = 0.9f; t < 1f;)
         {
@@ -260,7 +262,7 @@ public sealed class CookNoodlesScene : StepController
         {
             float d = (Mixer.bHandMixer ? Time.DeltaTime : stirring.Moved()) * 0.5f;
             mixingTime += d;
-            if (MixHolder != null) MixHolder.Transform.LocalRotation *= Motion.AboutZ(d * 180f);
+            if (MixTurn != null) MixTurn.Transform.LocalRotation *= Motion.AboutZ(d * 180f);
             SoundCalls.Play(s => s.MixerSound);
             if (mixingTime > MixingDone && phase == 13)
             {
@@ -297,6 +299,8 @@ public sealed class CookNoodlesScene : StepController
     {
         SoundCalls.Stop(s => s.FryingSound);
         SoundCalls.Stop(s => s.FryingSound2);
+        // The cook turns the stove off before serving: no flame burns under an empty wok.
+        StoveKnobDisplay.Show(ButtonStove, on: false);
         phase = 15;
         Mixer.bMixBowl = false;
         Mixer.bEnabled = false;

@@ -79,6 +79,7 @@ public static class CookNoodlesStage
             c.noodleColors = NoodleMenus.NoodleColors;
             c.oilFryingPan = wok.Oil;
             c.MixHolder = wok.MixHolder;
+            c.MixTurn = wok.Turn;
             c.Plate = plate;
             c.PlateEndPos = plateEnd;
             c.NoodlesEndPos = noodlesEnd;
@@ -126,21 +127,32 @@ public static class CookNoodlesStage
         hand.MarkEnd(hint, item.TargetPoint[0]!);
     }
 
-    sealed record WokParts(SceneObject Inside, SceneObject MixHolder, Image Oil, Image Meat, Image Vegetables1, Image Vegetables2, Image Soy);
+    sealed record WokParts(SceneObject Inside, SceneObject MixHolder, SceneObject Turn, Image Oil, Image Meat, Image Vegetables1, Image Vegetables2, Image Soy);
 
-    /// <summary>"WokHolder/WokBody/WokInside/MixHolder": the holder turns while stirring; its first child will be the noodles.</summary>
+    /// <summary>How much the wok's round floor is flattened as seen from the front: as its drawn inside is.</summary>
+    const float WokPlaneSquash = 0.66f;
+
+    /// <summary>
+    /// "WokHolder/WokBody/WokInside/MixHolder": the holder that is served; inside it "WokPlane" flattens what turns in
+    /// "MixTurn" (undone for the pictures at rest), so that stirring turns the heap in the wok's plane. The noodles will
+    /// be the turning holder's first child.
+    /// </summary>
     static WokParts BuildWok(SceneObject kitchen)
     {
         var holder = Point(kitchen, Wok, WokAt);
         var body = Picture(holder, "WokBody", NoodleArt.Get("noodles/wok"), Vector2.Zero).Object;
         var inside = Point(body, "WokInside", WokInside);
-        var mix = Point(inside, "MixHolder", Vector2.Zero);
+        var holderOfMix = Point(inside, "MixHolder", Vector2.Zero);
+        var plane = Point(holderOfMix, "WokPlane", Vector2.Zero);
+        plane.Transform.LocalScale = new Vector3(1f, WokPlaneSquash, 1f);
+        var mix = Point(plane, "MixTurn", Vector2.Zero);
+        mix.Transform.LocalScale = new Vector3(1f, 1f / WokPlaneSquash, 1f);
         var oil = Picture(mix, "OilFilm", NoodleArt.Get("noodles/oil-film"), Vector2.Zero, 1.05f);
         var meat = Picture(mix, "Meat", NoodleArt.Pieces(NoodleMenus.Meats[0]), Vector2.Zero, 0.8f);
         var vegetables1 = Picture(mix, "Vegetables1", NoodleArt.Pieces(NoodleMenus.Vegetables[0]), Vector2.Zero, 0.8f);
         var vegetables2 = Picture(mix, "Vegetables2", NoodleArt.Pieces(NoodleMenus.Vegetables[1]), Vector2.Zero, 0.8f);
         var soy = Picture(mix, "SoySauce", NoodleArt.Get("noodles/soy-film"), Vector2.Zero, 0.95f);
-        return new WokParts(inside, mix, oil, meat, vegetables1, vegetables2, soy);
+        return new WokParts(inside, holderOfMix, mix, oil, meat, vegetables1, vegetables2, soy);
     }
 
     /// <summary>A pouring bottle: "Body" tips, "Stream" pours in the liquid's colour from where the tipped mouth is.</summary>

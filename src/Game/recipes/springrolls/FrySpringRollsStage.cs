@@ -20,7 +20,8 @@ public static class FrySpringRollsStage
         ButtonReplay = "ButtonReplay", EndMenu = "EndMenu";
 
     public static readonly Vector2 FryerAt = new(-200, -110), SocketAt = new(430, 140), PlugRest = new(0, -200), BarAt = new(560, 330);
-    public static readonly Vector2 TrayShown = new(560, -300), TrayAway = new(1400, -300), TrayFront = new(430, -270);
+    // In front, the tray stands high enough that its handle stays clear of the Next button.
+    public static readonly Vector2 TrayShown = new(560, -300), TrayAway = new(1400, -300), TrayFront = new(445, -200);
 
     const float FryerScale = 0.85f, NetScale = 0.72f, RollScale = 0.33f;
 

@@ -20,10 +20,14 @@ public static class SpringRollsMixIngredientsStage
         Pitcher = "Pitcher", FlourBag = "FlourBag", Salt = "Salt";
 
     public static readonly Vector2 BowlAt = new(-40, -150), PitcherAt = new(-690, -170), FlourAt = new(500, -130), SaltAt = new(760, -200);
-    public static readonly Vector2 PanelAt = new(640, -110);
+    // Left of the Next button's corner, so that neither tool nor the stand's handle is ever under it.
+    public static readonly Vector2 PanelAt = new(460, -110);
 
     /// <summary>The middle of the bowl's opening, relative to the bowl.</summary>
     public static readonly Vector2 Opening = new(0, BatterArt.BowlHeight / 2 - BatterArt.Opening.Y);
+
+    /// <summary>Half the mixing rectangle's width and height: its corners lie inside the opening's oval.</summary>
+    public static readonly Vector2 MixingReach = new(BatterArt.OpeningRx * 0.68f, BatterArt.OpeningRy * 0.5f);
 
     public static void Build(SceneBuilder scene)
     {
@@ -92,8 +96,9 @@ public static class SpringRollsMixIngredientsStage
         batter.Color = Color.White.WithAlpha(0f);
         var slot = Point(animated, "MixerHolder", Opening);
         Picture(animated, "Front", SpringRollArt.Get("springrolls/bowl-front"), Vector2.Zero);
-        var topLeft = Point(animated, "LimitTopLeft", Opening + new Vector2(-240, 70));
-        var bottomRight = Point(animated, "LimitBotomRight", Opening + new Vector2(240, -64));
+        // The mixing rectangle lies inside the drawn opening, so a tool mixes only where it is seen in the batter.
+        var topLeft = Point(animated, "LimitTopLeft", Opening + new Vector2(-MixingReach.X, MixingReach.Y));
+        var bottomRight = Point(animated, "LimitBotomRight", Opening + new Vector2(MixingReach.X, -MixingReach.Y));
         var animator = animated.AddComponent<Animator>(a => a.Controller = BatterAnimations.Bowl());
         return new BowlParts(holder, animator, ingredients, dough, batter, slot, topLeft, bottomRight);
     }
@@ -179,7 +184,7 @@ public static class SpringRollsMixIngredientsStage
         Picture(panel, "Tray", NoodleArt.Get("noodles/tray"), new Vector2(0, -230), 0.62f);
 
         var whisk = Picture(panel, Whisk, SpringRollArt.Get("springrolls/whisk"), new Vector2(-125, -50), 0.72f, touchable: true).Object;
-        Point(whisk, DragItem.TestPointName, Design(MixingToolArt.WhiskTip, MixingToolArt.WhiskWidth, MixingToolArt.WhiskHeight) * 0.72f);
+        Point(whisk, DragItem.TestPointName, Design(MixingToolArt.WhiskWorkingPoint, MixingToolArt.WhiskWidth, MixingToolArt.WhiskHeight) * 0.72f);
         AddMixer(whisk, bowl, dragRotation: 12);
 
         const float mixerScale = 0.66f;
