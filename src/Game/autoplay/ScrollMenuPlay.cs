@@ -78,12 +78,13 @@ public static class ScrollMenuPlay
     }
 
     // A slow swipe that rests before lifting, so the strip does not coast past the item. The strip only follows the
-    // finger once it has moved far enough to count as a drag, so a short swipe goes that much further.
+    // finger once it has moved far enough to count as a drag, so a short swipe goes that much further. The finger stays
+    // on the strip, as a child's does: a longer way takes another swipe.
     static IEnumerable<RawInput> Swipe(Child child, ScrollMenu menu, float by)
     {
         var from = ScreenCentre(menu.scrollRect!.Viewport);
         float width = ScreenSpan(menu.scrollRect.Viewport).Right - ScreenSpan(menu.scrollRect.Viewport).Left;
-        var to = from + new Vector2(Math.Clamp(by * 1.1f + MathF.Sign(by) * DragStart, -0.8f * width, 0.8f * width), 0f);
+        var to = from + new Vector2(Math.Clamp(by * 1.1f + MathF.Sign(by) * DragStart, -0.45f * width, 0.45f * width), 0f);
         for (int i = 0; i <= SwipeFrames; i++)
             yield return Pressed(Vector2.Lerp(from, to, (float)i / SwipeFrames));
         for (int i = 0; i < RestFrames; i++) yield return Pressed(to);
