@@ -64,11 +64,12 @@ public static class SpringRollsMixIngredientsStage
         MarkDrag(hand, 0, pitcher, pitcherTarget);
         MarkDrag(hand, 1, flour, flourTarget);
         MarkDrag(hand, 2, salt, saltTarget);
+        // The finger holds the whisk above its wires: at these points the wires stir inside the batter's opening.
         hand.MarkStart(3, whisk, new Vector2(0, -40));
-        hand.MarkStart(4, bowl.Holder, Opening + new Vector2(-190, 190));
-        hand.MarkStart(5, bowl.Holder, Opening + new Vector2(0, 150));
-        hand.MarkStart(6, bowl.Holder, Opening + new Vector2(190, 190));
-        hand.MarkEnd(3, bowl.Holder, Opening + new Vector2(0, 240));
+        hand.MarkStart(4, bowl.Holder, Opening + new Vector2(-190, 110));
+        hand.MarkStart(5, bowl.Holder, Opening + new Vector2(0, 70));
+        hand.MarkStart(6, bowl.Holder, Opening + new Vector2(190, 110));
+        hand.MarkEnd(3, bowl.Holder, Opening + new Vector2(0, 130));
     }
 
     static void MarkDrag(Tutorial hand, int hint, SceneObject item, SceneObject target)
