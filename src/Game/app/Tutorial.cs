@@ -74,6 +74,17 @@ public sealed class Tutorial : Behaviour
         Begin(hint.Gesture, hint.Phase, hint.Delay, hint.Waypoints, null);
     }
 
+    /// <summary>
+    /// Hint <paramref name="_phase"/> is the one for what the child does next, but is not shown now: the hand stops and
+    /// shows it only once everything has been left alone for the replay interval.
+    /// </summary>
+    public void ShowWhenIdle(int _phase)
+    {
+        if (!TutorialHintTable.TryGet(Scenes.Active.Name, _phase, out _)) return;
+        StopTutorial();
+        currentHint = _phase;
+    }
+
     /// <summary>The step is done: no hint comes back any more.</summary>
     public void EndHints()
     {

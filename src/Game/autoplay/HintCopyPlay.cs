@@ -14,8 +14,9 @@ public static class HintCopyPlay
 {
     const float LegSeconds = 0.5f;
     const float HandTimeout = 30f;
-    // Long enough for the slowest step (four seconds of rolling, shown two seconds at a time, per dumpling).
-    const float SceneSeconds = 240f;
+    // Long enough for the slowest step: four dumplings, each shown gesture by gesture (rolling two seconds at a time,
+    // folding one tap at a time) to a child who rests a moment before letting go.
+    const float SceneSeconds = 480f;
 
     const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
     // A scene's own animated hand (the spreader's circle), traced with the finger for as long as it goes round.

@@ -15,7 +15,7 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     public const string HolderName = DragItem.ActiveItemHolderName, DishHolderName = "ActiveItemHolderDish";
     /// <summary>How near its bowl a target must be: close when picking up, loose when laying down (world units).</summary>
     public const float PickUpDistance = 0.25f, LayDownDistance = 1f;
-    const float TestPeriod = 0.1f, Follow = 10f;
+    const float Follow = 10f;
 
     /// <summary>Where the current drag began; the spoon returns there.</summary>
     public Vector3 StartPosition, StartScale;
@@ -85,7 +85,6 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
             Object.SetParent(DragItemParent, keepWorldPosition: true);
         }
         CancelRepeatCalls();
-        RepeatCall(nameof(TestTarget), 0f, TestPeriod);
     }
 
     protected override void Update()
@@ -101,7 +100,8 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
             target.X = Math.Clamp(target.X, TL.X, BR.X);
         }
         bool inPot = BR.Y <= target.Y && target.Y < TL.Y && TL.X <= target.X && target.X <= BR.X;
-        if (inPot && !bInDish && TL.X < PrevPos.X && PrevPos.X < BR.X && PrevPos.Y > TL.Y)
+        // In only over the rim: from above it, straight down or slanting in over a corner as a quick dip does.
+        if (inPot && !bInDish && PrevPos.Y > TL.Y)
         {
             if (DragItemParent2 != null) Object.SetParent(DragItemParent2, keepWorldPosition: true);
             bInDish = true;
@@ -113,13 +113,20 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
         }
         Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * Follow);
         PrevPos = Transform.Position;
+        // Tested every frame and also where the finger has the bowl, so a bowl swept quickly past a dumpling gets it.
+        TestTargetAt(FingerLag);
     }
 
+    Vector3 FingerLag => FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+
     /// <summary>Picks up, or lays down on, the target nearest to the bowl; an empty spoon only finds things in the pot.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    /// <summary>The target test with the bowl also tried <paramref name="lag"/> further on.</summary>
+    void TestTargetAt(Vector3 lag)
     {
         if (bIskoriscen || (bEmpty && !bInDish)) return;
-        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance);
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, lag: lag);
         if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
     }
 
@@ -173,8 +180,9 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        // Let go over where it carries its load, the load is laid there even if the spoon had not caught up with the finger.
+        TestTargetAt(FingerLag);
         bDrag = false;
-        CancelRepeatCalls(nameof(TestTarget));
         StartRoutine(MoveBack());
     }
 
@@ -201,7 +209,6 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     public void StartMoveBack()
     {
         StopAllRoutines();
-        CancelRepeatCalls(nameof(TestTarget));
         // A glide home that was under way has just been stopped too; this one takes over.
         bMovingBack = false;
         StartRoutine(MoveBack());
@@ -209,9 +216,5 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
 
     protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
 
-    protected override void ReturnAfterFocusLoss()
-    {
-        CancelRepeatCalls(nameof(TestTarget));
-        StartRoutine(MoveBack());
-    }
+    protected override void ReturnAfterFocusLoss() => StartRoutine(MoveBack());
 }
