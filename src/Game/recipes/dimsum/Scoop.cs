@@ -76,39 +76,50 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     {
         if (!bDrag || !bEnableDrag || bIskoriscen || Camera.Main is not { } camera) return;
         FingerFollow.Ease(Transform, FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit), 10f);
+        // A loaded scoop held still over the dough catches up with the finger there and fills it.
+        if (bTakeFill) TestTargetAt(FingerLag);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (bDrag) TestTarget();
+        if (bDrag) TestTargetAt(FingerLag);
     }
 
     // A filling lets go of the finger itself, so letting go during one changes nothing: the scoop stays until it ends.
+    // A loaded scoop let go over the dough before it caught up with the finger fills it too.
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        if (bTakeFill) TestTargetAt(FingerLag);
+        if (bMold) return;
         bDrag = false;
         StartMoveBack();
     }
+
+    Vector3 FingerLag => FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit);
 
     protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
 
     protected override void ReturnAfterFocusLoss() => StartRoutine(MoveBack());
 
     /// <summary>Loaded: fills the nearest filling place in reach. Empty: loads a little more while over the filling bowl.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    /// <summary>The target test with the bowl also tried <paramref name="lag"/> further on, where the finger has it.</summary>
+    void TestTargetAt(Vector3 lag)
     {
         if (bIskoriscen || TestPoint == null) return;
         if (bTakeFill)
         {
-            targetPointIndex = DragTargets.Nearest(TestPoint, TargetPointsMold, testDistance1);
+            targetPointIndex = DragTargets.Nearest(TestPoint, TargetPointsMold, testDistance1, lag: lag);
             if (targetPointIndex >= 0) StartRoutine(CFillDimSum());
             return;
         }
         if (TargetPointDish == null || imgFillInScoop == null) return;
         var bowl = TestPoint.Transform.Position - TargetPointDish.Transform.Position;
+        float near = Math.Min(new Vector2(bowl.X, bowl.Y).Length(), new Vector2(bowl.X + lag.X, bowl.Y + lag.Y).Length());
         var load = imgFillInScoop.Transform;
-        if (new Vector2(bowl.X, bowl.Y).Length() >= testDistance || load.LocalScale.X >= 1f) return;
+        if (near >= testDistance || load.LocalScale.X >= 1f) return;
         if (!imgFillInScoop.Enabled) StartRoutine(CTakeFill());
         load.LocalScale += new Vector3(moving.Moved() * LoadRate);
         // About a fifth of a second of movement from the fade-in's start; the sum of the steps may fall a hair short of 1.
@@ -191,7 +202,11 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     IEnumerator HomeThenTapHint()
     {
         yield return MoveBack();
-        if (!bShowTut) yield break;
+        if (!bShowTut)
+        {
+            TutorialHints.ShowWhenIdle(4);
+            yield break;
+        }
         bShowTut = false;
         TutorialHints.Show(4);
     }
