@@ -35,6 +35,6 @@ public static class TutorialHints
             marker.Position = new Vector3(at.X, at.Y, marker.Position.Z);
     }
 
-    /// <summary>The step is done: the hand stops and does not come back.</summary>
+    /// <summary>The step is done, or nothing is for the child to do for now: the hand stops and comes back only for a hint asked for later.</summary>
     public static void End() => Tutorial.Instance?.EndHints();
 }
