@@ -105,7 +105,7 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     /// <summary>Loaded: fills the nearest filling place in reach. Empty: loads a little more while over the filling bowl.</summary>
     public void TestTarget() => TestTargetAt(Vector3.Zero);
 
-    /// <summary>The target test with the bowl also tried <paramref name="lag"/> further on, where the finger has it.</summary>
+    /// <summary>The target test; a loaded scoop also tries its bowl <paramref name="lag"/> further on, where the finger has it.</summary>
     void TestTargetAt(Vector3 lag)
     {
         if (bIskoriscen || TestPoint == null) return;
@@ -117,9 +117,8 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
         }
         if (TargetPointDish == null || imgFillInScoop == null) return;
         var bowl = TestPoint.Transform.Position - TargetPointDish.Transform.Position;
-        float near = Math.Min(new Vector2(bowl.X, bowl.Y).Length(), new Vector2(bowl.X + lag.X, bowl.Y + lag.Y).Length());
         var load = imgFillInScoop.Transform;
-        if (near >= testDistance || load.LocalScale.X >= 1f) return;
+        if (new Vector2(bowl.X, bowl.Y).Length() >= testDistance || load.LocalScale.X >= 1f) return;
         if (!imgFillInScoop.Enabled) StartRoutine(CTakeFill());
         load.LocalScale += new Vector3(moving.Moved() * LoadRate);
         // About a fifth of a second of movement from the fade-in's start; the sum of the steps may fall a hair short of 1.
