@@ -114,16 +114,16 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
         Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * Follow);
         PrevPos = Transform.Position;
         // Tested every frame and also where the finger has the bowl, so a bowl swept quickly past a dumpling gets it.
-        TestTargetAt(FingerLag);
+        TestTarget(FingerLag);
     }
 
     Vector3 FingerLag => FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
 
-    /// <summary>Picks up, or lays down on, the target nearest to the bowl; an empty spoon only finds things in the pot.</summary>
-    public void TestTarget() => TestTargetAt(Vector3.Zero);
-
-    /// <summary>The target test with the bowl also tried <paramref name="lag"/> further on.</summary>
-    void TestTargetAt(Vector3 lag)
+    /// <summary>
+    /// Picks up, or lays down on, the target nearest to the bowl, the bowl also tried <paramref name="lag"/> further on; an
+    /// empty spoon only finds things in the pot.
+    /// </summary>
+    void TestTarget(Vector3 lag)
     {
         if (bIskoriscen || (bEmpty && !bInDish)) return;
         targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, lag: lag);
@@ -181,7 +181,7 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     {
         if (!bDrag) return;
         // Let go over where it carries its load, the load is laid there even if the spoon had not caught up with the finger.
-        TestTargetAt(FingerLag);
+        TestTarget(FingerLag);
         bDrag = false;
         StartRoutine(MoveBack());
     }
