@@ -83,6 +83,17 @@ public sealed class Tutorial : Behaviour
         Begin(hint.Gesture, hint.Phase, hint.Delay, hint.Waypoints, null);
     }
 
+    /// <summary>
+    /// Hint <paramref name="_phase"/> is the one for what the child does next, but is not shown now: the hand stops and
+    /// shows it only once everything has been left alone for the replay interval.
+    /// </summary>
+    public void ShowWhenIdle(int _phase)
+    {
+        if (!TutorialHintTable.TryGet(Scenes.Active.Name, _phase, out _)) return;
+        StopTutorial();
+        currentHint = _phase;
+    }
+
     /// <summary>The step is done: no hint comes back any more.</summary>
     public void EndHints()
     {
@@ -171,10 +182,20 @@ public sealed class Tutorial : Behaviour
         var point = ScreenPoint.Of(marker.Object);
         if (point.X < 0f || point.Y < 0f || point.X > Screen.Width || point.Y > Screen.Height) return false;
         for (var o = Input.HitTest(point); o != null; o = o.Parent)
-            if (o.GetComponent<IPointerDownHandler>() != null || o.GetComponent<IBeginDragHandler>() != null || o.GetComponent<IPointerClickHandler>() != null)
+            if (Answers(o.GetComponent<IPointerDownHandler>()) || Answers(o.GetComponent<IBeginDragHandler>()) || Answers(o.GetComponent<IPointerClickHandler>()))
                 return true;
         return false;
     }
+
+    // A switched-off button or tap action is no place to point at: a tap there does nothing.
+    static bool Answers(object? handler) => handler switch
+    {
+        null => false,
+        ItemAction action => action.Enabled && action.bEnabled,
+        Button button => button.Enabled && button.Interactable,
+        Behaviour behaviour => behaviour.Enabled,
+        _ => true,
+    };
 
     /// <summary>The replay tick, every half second after a gesture ended.</summary>
     void RepeatTutorial()

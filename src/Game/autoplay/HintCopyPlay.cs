@@ -14,10 +14,12 @@ public static class HintCopyPlay
 {
     const float LegSeconds = 0.5f;
     const float HandTimeout = 30f;
-    // Long enough for the slowest step (four seconds of rolling, shown two seconds at a time, per dumpling).
-    const float SceneSeconds = 240f;
+    // Long enough for the slowest step: four dumplings, each shown gesture by gesture (rolling two seconds at a time,
+    // folding one tap at a time) to a child who rests a moment before letting go.
+    const float SceneSeconds = 480f;
 
-    const string Next = StepFrame.CanvasName + "/" + StepFrame.ButtonNextName;
+    // The Next button in the frame's corner, or among the fryer's end buttons.
+    static readonly string[] NextButtons = [StepFrame.CanvasName + "/" + StepFrame.ButtonNextName, FrySpringRollsAutoplay.Next];
     // A scene's own animated hand (the spreader's circle), traced with the finger for as long as it goes round.
     const string CircleHand = StepFrame.CanvasName + "/" + SpringRollsBakeWrapperStage.CircleHint + "/" + WrapperAnimations.Hand;
     const float TraceSeconds = 20f;
@@ -32,7 +34,7 @@ public static class HintCopyPlay
             if (Time.RealTime > giveUp)
                 throw new TimeoutException($"Copying the hand did not finish scene \"{scene}\" in {SceneSeconds} s (last hint at phase {Tutorial.Instance?.phase})");
             // Eating goes on without a hand until the time is up; a step shows its hand within one replay interval.
-            foreach (var f in child.WaitUntil(() => Tutorial.Instance?.Showing != null || Child.CanPress(Next) || Child.CanPress(EatingStage.TapButtonPath) || CircleShown,
+            foreach (var f in child.WaitUntil(() => Tutorial.Instance?.Showing != null || NextShown is not null || Child.CanPress(EatingStage.TapButtonPath) || CircleShown,
                 Math.Max(1f, giveUp - Time.RealTime), "the tutorial hand")) yield return f;
             // The eating scenes open with a big button that says what to do; it is tapped as the screen asks.
             if (Child.CanPress(EatingStage.TapButtonPath))
@@ -40,10 +42,10 @@ public static class HintCopyPlay
                 foreach (var f in child.Tap(EatingStage.TapButtonPath)) yield return f;
                 continue;
             }
-            if (Child.CanPress(Next))
+            if (NextShown is { } next)
             {
                 foreach (var f in child.Snap("done")) yield return f;
-                foreach (var f in child.Tap(Next)) yield return f;
+                foreach (var f in child.Tap(next)) yield return f;
                 foreach (var f in child.WaitUntil(() => Scenes.Active.Name != scene, HandTimeout, "the next scene")) yield return f;
                 yield break;
             }
@@ -59,6 +61,8 @@ public static class HintCopyPlay
             foreach (var f in Copy(child, hand, gesture, phase, waypoints)) yield return f;
         }
     }
+
+    static string? NextShown => NextButtons.FirstOrDefault(Child.CanPress);
 
     static bool CircleShown => SceneObject.Find(CircleHand)?.Parent?.GetComponent<CanvasGroup>() is { Alpha: > 0.9f };
 

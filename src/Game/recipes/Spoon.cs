@@ -16,7 +16,7 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     public const string HolderName = DragItem.ActiveItemHolderName, DishHolderName = "ActiveItemHolderDish";
     /// <summary>How near its bowl a target must be: close when picking up, loose when laying down (world units).</summary>
     public const float PickUpDistance = 0.25f, LayDownDistance = 1f;
-    const float TestPeriod = 0.1f, Follow = 10f;
+    const float Follow = 10f;
 
     /// <summary>Where the current drag began; the spoon returns there.</summary>
     public Vector3 StartPosition, StartScale;
@@ -86,7 +86,6 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
             Object.SetParent(DragItemParent, keepWorldPosition: true);
         }
         CancelRepeatCalls();
-        RepeatCall(nameof(TestTarget), 0f, TestPeriod);
     }
 
     protected override void Update()
@@ -102,7 +101,8 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
             target.X = Math.Clamp(target.X, TL.X, BR.X);
         }
         bool inPot = BR.Y <= target.Y && target.Y < TL.Y && TL.X <= target.X && target.X <= BR.X;
-        if (inPot && !bInDish && TL.X < PrevPos.X && PrevPos.X < BR.X && PrevPos.Y > TL.Y)
+        // In only over the rim: from above it, straight down or slanting in over a corner as a quick dip does.
+        if (inPot && !bInDish && PrevPos.Y > TL.Y)
         {
             if (DragItemParent2 != null) Object.SetParent(DragItemParent2, keepWorldPosition: true);
             bInDish = true;
@@ -114,13 +114,20 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
         }
         Transform.Position = position + (target - position) * Motion.Clamp01(Time.DeltaTime * Follow);
         PrevPos = Transform.Position;
+        // Tested every frame and also where the finger has the bowl, so a bowl swept quickly past a dumpling gets it.
+        TestTarget(FingerLag);
     }
 
-    /// <summary>Picks up, or lays down on, the target nearest to the bowl; an empty spoon only finds things in the pot.</summary>
-    public void TestTarget()
+    Vector3 FingerLag => FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit, TestBotMovementLimit, BotMovementLimit);
+
+    /// <summary>
+    /// Picks up, or lays down on, the target nearest to the bowl, the bowl also tried <paramref name="lag"/> further on; an
+    /// empty spoon only finds things in the pot.
+    /// </summary>
+    void TestTarget(Vector3 lag)
     {
         if (bIskoriscen || (bEmpty && !bInDish)) return;
-        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance);
+        targetPointIndex = DragTargets.Nearest(TestPoint ?? Object, TargetPoint, testDistance, lag: lag);
         if (targetPointIndex >= 0) StartRoutine(SnapToTarget(TargetPoint[targetPointIndex]!));
     }
 
@@ -176,8 +183,9 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        // Let go over where it carries its load, the load is laid there even if the spoon had not caught up with the finger.
+        TestTarget(FingerLag);
         bDrag = false;
-        CancelRepeatCalls(nameof(TestTarget));
         StartRoutine(MoveBack());
     }
 
@@ -204,7 +212,6 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
     public void StartMoveBack()
     {
         StopAllRoutines();
-        CancelRepeatCalls(nameof(TestTarget));
         // A glide home that was under way has just been stopped too; this one takes over.
         bMovingBack = false;
         StartRoutine(MoveBack());
@@ -212,9 +219,5 @@ public sealed class Spoon : DraggedPiece, IBeginDragHandler, IEndDragHandler
 
     protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
 
-    protected override void ReturnAfterFocusLoss()
-    {
-        CancelRepeatCalls(nameof(TestTarget));
-        StartRoutine(MoveBack());
-    }
+    protected override void ReturnAfterFocusLoss() => StartRoutine(MoveBack());
 }

@@ -129,7 +129,8 @@ public sealed class ScoopTests : IDisposable
         Load();
         CarryTo(World(WrapperAt) + new Vector3(0f, distance, 0f));
         Jiggle(10);
-        Assert.Equal(fills, host.Read(() => Tool.bMold));
+        // Held still in reach it fills as soon as it gets there, so the filling may be over already: the scoop is then used.
+        Assert.Equal(fills, host.Read(() => Tool.bMold || Tool.bIskoriscen));
     }
 
     [Fact]
@@ -180,6 +181,19 @@ public sealed class ScoopTests : IDisposable
         host.PointerUp(finger);
         host.RunFor(DimSumAnimations.RotateSeconds + 0.1);
         Assert.Equal(-1, host.Read(() => Tutorial.Instance!.phase));
+    }
+
+    [Fact]
+    public void A_loaded_scoop_flicked_onto_the_wrapper_and_let_go_at_once_fills_it()
+    {
+        Grab();
+        Load();
+        MoveFinger(Screen(World(WrapperAt)) + grip, 6);
+        Assert.True(Vector2.Distance(Screen(Bowl), Screen(World(WrapperAt))) > 100f, "the scoop has caught up already");
+        host.PointerUp(finger);
+        Assert.True(host.Read(() => Tool.bMold));
+        host.RunFor(DimSumAnimations.RotateSeconds + 0.1);
+        Assert.Contains(Scoop.FillEndLine, host.LogLines);
     }
 
     [Fact]

@@ -10,12 +10,6 @@ namespace LanternKitchen.Game.Tests.Drag;
 /// </summary>
 public sealed class DragHintTests
 {
-    /// <summary>
-    /// Hints whose drag does not yet do what it shows, for reasons outside the drop: the cleaver's stroke is shown before
-    /// the cleaver takes one, and after a cut the cutter's hint still points at the place already cut.
-    /// </summary>
-    static readonly HashSet<(string, int)> NotYetCopyable = [("SweetDumplingsDough", 2), ("StretchAndCutDough", 1)];
-
     public static TheoryData<string, int> DragHints()
     {
         var hints = new TheoryData<string, int>();
@@ -23,7 +17,7 @@ public sealed class DragHintTests
         {
             var row = TutorialHintTable.Row(scene);
             for (int i = 0; i < row.Count; i++)
-                if (row[i].Gesture == TutorialGesture.Move && Autoplay.For(scene) != null && !NotYetCopyable.Contains((scene, i))) hints.Add(scene, i);
+                if (row[i].Gesture == TutorialGesture.Move && Autoplay.For(scene) != null) hints.Add(scene, i);
         }
         return hints;
     }

@@ -84,4 +84,28 @@ public class CookTests
         Assert.False(rig.Read(() => ladle.bMovingBack));
         Assert.True(Vector3.Distance(home, rig.Read(() => ladle.Transform.Position)) < 1e-3f);
     }
+    [Fact]
+    public void A_dumpling_flicked_onto_the_plate_and_let_go_at_once_is_laid_there_and_the_ladle_dips_in_over_the_rim_s_corner()
+    {
+        using var rig = Boiled();
+        var ladle = rig.Read(() => Controller.spoon!);
+        var child = new Child();
+        Fingers.Play(rig.Host, LadlePlay.Take(child, ladle));
+        // Down over the pot's right corner into the pot, straight on to the rightmost dumpling, without a stop above the opening.
+        var last = rig.Read(() => Controller.dumpplings.OrderBy(d => d.Transform.Position.X).Last());
+        Vector2 FingerAt(Vector3 bowl) => rig.Read(() => Camera.WorldPointToScreen(Camera.Main, bowl - ladle.diffPos));
+        var corner = rig.Read(() => new Vector3(ladle.BR.X + 0.5f, ladle.TL.Y + 1f, 0f));
+        Fingers.Play(rig.Host, child.MoveToPoint(FingerAt(corner), 0.3f).Concat(child.Hold(0.5f))
+            .Concat(child.MoveToPoint(FingerAt(rig.Read(() => last.Transform.Position)), 0.25f))
+            .Concat(child.HoldUntil(() => !ladle.bEmpty && !ladle.bIskoriscen, what: "the dumpling in the ladle")));
+        Assert.Equal(ladle.Object, rig.Read(() => last.Parent));
+
+        // Out of the pot upwards, then a quick flick over to the plate, let go before the ladle has caught up.
+        var place = rig.Read(() => Controller.dumpplingsEndPositions[0].Transform.Position);
+        Fingers.Play(rig.Host, child.MoveToPoint(FingerAt(corner), 0.3f).Concat(child.MoveToPoint(FingerAt(place), 0.15f)));
+        Assert.True(rig.Read(() => Vector3.Distance(ladle.TestPoint!.Transform.Position, place)) > Spoon.LayDownDistance, "the ladle has caught up already");
+        Fingers.Play(rig.Host, child.Release());
+        Assert.True(rig.Host.TryRunUntil(() => Controller.dumplingsDone == 1, 3), "the flicked dumpling was not laid on the plate");
+        Assert.Equal(rig.Read(() => Controller.dumpplingsEndPositions[0]), rig.Read(() => last.Parent));
+    }
 }

@@ -29,6 +29,16 @@ public class FrySpringRollsTests
     static (bool RollsFree, bool Buttons, bool Replay, bool Next) Outcome(NoodleRig rig) => rig.Read(() =>
         (RawSpringRoll.bEnabled, Scene.animButtonNext!.ActiveSelf, Scene.ButtonReplay!.ActiveSelf, Scene.ButtonNext!.ActiveSelf));
 
+    [Fact]
+    public void Switched_on_the_fryer_shows_no_hand_until_the_rolls_are_golden_and_the_switch_can_turn_it_off()
+    {
+        using var rig = Heating();
+        // Heating, lowering the net and the first seconds of frying: nothing for the child to press, however long it waits.
+        Assert.False(rig.Host.TryRunUntil(() => Tutorial.Instance!.Showing != null, 8.5));
+        FryUntil(rig, 0.3f);
+        Assert.True(rig.Host.TryRunUntil(() => Tutorial.Instance is { Showing: not null, phase: 2 }, 1.5));
+    }
+
     const string HomeDialog = StepFrame.CanvasName + "/" + MenuManager.PopUpsName + "/" + MenuManager.AreYouSureName;
 
     [Theory]

@@ -278,6 +278,8 @@ public sealed class MakeDimSumScene : StepController
             scoop.bIskoriscen = false;
         }
         next.Object.SetParent(FillDoughPos, keepWorldPosition: true);
+        // The first piece was shown the way; for the others the scoop's hand comes to a child who waits.
+        TutorialHints.ShowWhenIdle(3);
     }
 
     /// <summary>The flavour's colour spreads over the dough: a splash grows on it, then the dough takes the colour as the splash melts in.</summary>

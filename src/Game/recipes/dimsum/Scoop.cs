@@ -76,32 +76,42 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     {
         if (!bDrag || !bEnableDrag || bIskoriscen || Camera.Main is not { } camera) return;
         FingerFollow.Ease(Transform, FingerFollow.Wanted(camera, Transform, diffPos, TestTopMovementLimit, TopMovementLimit), 10f);
+        // A loaded scoop held still over the dough catches up with the finger there and fills it.
+        if (bTakeFill) TestTargetAt(FingerLag);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (bDrag) TestTarget();
+        if (bDrag) TestTargetAt(FingerLag);
     }
 
     // A filling lets go of the finger itself, so letting go during one changes nothing: the scoop stays until it ends.
+    // A loaded scoop let go over the dough before it caught up with the finger fills it too.
     public void OnEndDrag(PointerEvent e)
     {
         if (!bDrag) return;
+        if (bTakeFill) TestTargetAt(FingerLag);
+        if (bMold) return;
         bDrag = false;
         StartMoveBack();
     }
+
+    Vector3 FingerLag => FingerFollow.Lag(Transform, diffPos, TestTopMovementLimit, TopMovementLimit);
 
     protected override bool FocusLossEndsDrag => bDrag && !bIskoriscen;
 
     protected override void ReturnAfterFocusLoss() => StartRoutine(MoveBack());
 
     /// <summary>Loaded: fills the nearest filling place in reach. Empty: loads a little more while over the filling bowl.</summary>
-    public void TestTarget()
+    public void TestTarget() => TestTargetAt(Vector3.Zero);
+
+    /// <summary>The target test; a loaded scoop also tries its bowl <paramref name="lag"/> further on, where the finger has it.</summary>
+    void TestTargetAt(Vector3 lag)
     {
         if (bIskoriscen || TestPoint == null) return;
         if (bTakeFill)
         {
-            targetPointIndex = DragTargets.Nearest(TestPoint, TargetPointsMold, testDistance1);
+            targetPointIndex = DragTargets.Nearest(TestPoint, TargetPointsMold, testDistance1, lag: lag);
             if (targetPointIndex >= 0) StartRoutine(CFillDimSum());
             return;
         }
@@ -191,7 +201,11 @@ public sealed class Scoop : DraggedPiece, IBeginDragHandler, IDragHandler, IEndD
     IEnumerator HomeThenTapHint()
     {
         yield return MoveBack();
-        if (!bShowTut) yield break;
+        if (!bShowTut)
+        {
+            TutorialHints.ShowWhenIdle(4);
+            yield break;
+        }
         bShowTut = false;
         TutorialHints.Show(4);
     }

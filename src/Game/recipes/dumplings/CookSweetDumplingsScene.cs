@@ -13,6 +13,8 @@ public sealed class CookSweetDumplingsScene : StepController
 {
     public const int Dumplings = 4;
     public const string AllOutLine = "SVE JE UBACENO";
+    /// <summary>The start marker that is the ladle hint's stop in the pot.</summary>
+    public const int ScoopWaypoint = 3;
 
     static readonly Vector3 Lift = new(0f, 2f, 0f);
 
@@ -85,6 +87,7 @@ public sealed class CookSweetDumplingsScene : StepController
         if (dumplingsDone < Dumplings)
         {
             spoon.TargetPoint = dumpplings.Where(d => d.IsAlive() && d.Parent == MixHolder).ToArray();
+            PointHintAtNextDumpling();
             return;
         }
         Log.Debug(AllOutLine);
@@ -200,8 +203,14 @@ public sealed class CookSweetDumplingsScene : StepController
         });
         spoon.Enabled = true;
         phase = 3;
+        PointHintAtNextDumpling();
         TutorialHints.Show(2);
     }
+
+    // The ladle's hint dips into the pot at a dumpling still there: the one nearest the plate, which the ladle coming
+    // down from above reaches on the way.
+    void PointHintAtNextDumpling() =>
+        TutorialHints.PutStart(ScoopWaypoint, dumpplings.Where(d => d.IsAlive() && d.Parent == MixHolder).MinBy(d => d.Transform.Position.X));
 
     /// <summary>The boiling effects that die down when the stove goes off (the others keep steaming).</summary>
     static readonly int[] BoilingStopped = [0, 2];

@@ -80,13 +80,13 @@ public static class CookSweetDumplingsStage
             c.dumpplingsEndPositions = places;
         });
 
-        // Turn the knob; tap the plate; the ladle into the pot and over to the plate.
+        // Turn the knob; tap the plate; the ladle by its bowl into the pot, onto a dumpling and over to the plate.
         var hand = frame.Tutorial;
         hand.MarkStart(0, knob, new Vector2(-34, -20));
         hand.MarkEnd(0, knob, new Vector2(34, 20));
         hand.MarkStart(1, plate, new Vector2(0, -10));
-        hand.MarkStart(2, ladle.Object, new Vector2(40, -10));
-        hand.MarkStart(3, inPot);
+        hand.MarkStart(2, ladle.Object.Child(DragItem.TestPointName)!);
+        hand.MarkStart(CookSweetDumplingsScene.ScoopWaypoint, inPot);
         hand.MarkEnd(2, places[0]);
     }
 

@@ -73,6 +73,8 @@ public sealed class CutScript : Behaviour
         if (!bMoveKnife || knife == null) return;
         var at = knife.Transform.Position;
         knife.Transform.Position = at + (knifeCurrentPos - at) * Motion.Clamp01(Time.DeltaTime * Follow);
+        // A knife let go on its way down still glides on to the bottom: the cut counts when it gets there.
+        CutIfThrough();
     }
 
     /// <summary>The knife heads for the point of its line at the finger's height <paramref name="y"/> (world units); at the bottom the cut is made.</summary>
@@ -83,7 +85,12 @@ public sealed class CutScript : Behaviour
         float t = deltaPosY != 0f ? Motion.Clamp01(1f - (y - endPos.Y) / deltaPosY) : 1f;
         relativePosY = y - endPos.Y;
         knifeCurrentPos = startPos + (endPos - startPos) * t;
-        if (knife.Transform.Position.Y > endPos.Y + Through) return;
+        CutIfThrough();
+    }
+
+    void CutIfThrough()
+    {
+        if (!bMoveKnife || knife!.Transform.Position.Y > endPos.Y + Through) return;
         bMoveKnife = false;
         animFruit?.Play("cut" + cutNo.ToString(CultureInfo.InvariantCulture), 0f);
         StartRoutine(Reposition());

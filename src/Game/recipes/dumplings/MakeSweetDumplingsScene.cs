@@ -80,7 +80,7 @@ public sealed class MakeSweetDumplingsScene : StepController
         else if (token.StartsWith('F'))
         {
             scrollMenu?.HideMenu();
-            if (phase == 1) TutorialHints.Show(3);
+            Hint(3);
         }
         else if (token == "End")
         {
@@ -88,7 +88,12 @@ public sealed class MakeSweetDumplingsScene : StepController
             phase++;
             TutorialHints.Stop();
             if (phase == 2 * Dumplings) StartRoutine(CNextPhase());
-            else DragItem.OneItemEnabledNo = 1;
+            else
+            {
+                DragItem.OneItemEnabledNo = 1;
+                TutorialHints.MoveStart(0, Dough.FirstOrDefault(piece => piece.GetComponent<DragItem>() is { bIskoriscen: false }));
+                TutorialHints.ShowWhenIdle(0);
+            }
         }
     }
 
@@ -116,7 +121,7 @@ public sealed class MakeSweetDumplingsScene : StepController
         }
         if (rollingPin != null) rollingPin.bEnabled = true;
         normalisedTime = 0f;
-        if (phase == 1) TutorialHints.Show(1);
+        Hint(1);
     }
 
     /// <summary>Each movement of the pin rolls the piece on the board a little further; a fully rolled piece ends the rolling.</summary>
@@ -155,7 +160,14 @@ public sealed class MakeSweetDumplingsScene : StepController
         ScrollMenuDragItem.bEnableDrag = true;
         yield return Wait.Seconds(1f);
         PinHolder?.SetActive(false);
-        if (phase == 1) TutorialHints.Show(2);
+        Hint(2);
+    }
+
+    // The first dumpling is shown step by step; for the others the hand comes only to a child who waits.
+    void Hint(int n)
+    {
+        if (phase == 1) TutorialHints.Show(n);
+        else TutorialHints.ShowWhenIdle(n);
     }
 
     protected override void OnDestroy() => Subscribe(false);

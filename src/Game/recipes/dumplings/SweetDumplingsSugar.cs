@@ -19,6 +19,7 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
     /// <summary>How fast a dumpling flicked into the sugar settles under the finger's last point (per second).</summary>
     const float SettleRate = 5f;
     const float TestPeriod = 0.1f, Follow = 10f;
+    const int RollingHint = 1;
 
     static SweetDumplingsSugarValues V => EngineRuntime.Current.Services.Get<SweetDumplingsSugarValues>();
 
@@ -111,7 +112,18 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
         if (!Inside(at) && !Inside(at + lag)) return false;
         bInSugar = true;
         CancelRepeatCalls(nameof(TestTray));
+        AimRollingHint(Transform.Position + lag);
+        TutorialHints.ShowWhenIdle(RollingHint);
         return true;
+    }
+
+    // The rolling hint starts on this dumpling, wherever in the sugar it lies, and rolls it across to the far side.
+    void AimRollingHint(Vector3 lying)
+    {
+        if (Tray is not var (topLeft, bottomRight)) return;
+        float middle = (topLeft.X + bottomRight.X) / 2f, quarter = (bottomRight.X - topLeft.X) / 4f;
+        TutorialHints.PutStart(RollingHint, Object);
+        TutorialHints.PutEnd(RollingHint, new Vector3(lying.X < middle ? middle + quarter : middle - quarter, lying.Y, 0f));
     }
 
     public void OnDrag(PointerEvent e)
@@ -120,7 +132,7 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
         if (sugarAlpha == 0f) TutorialHints.Stop();
         if (bFirstTut)
         {
-            if (sugarAlpha == 0f) TutorialHints.Show(1);
+            if (sugarAlpha == 0f) TutorialHints.Show(RollingHint);
             else if (sugarAlpha > 0.3f)
             {
                 TutorialHints.Stop();
@@ -156,7 +168,11 @@ public sealed class SweetDumplingsSugar : DraggedPiece, IBeginDragHandler, IDrag
         bDrag = false;
         // Let go in the sugar it waits there to be rolled on; anywhere else it goes home. A quick flick let go over the
         // sugar lands there too: the dumpling settles where the finger let go.
-        if (bInSugar) return;
+        if (bInSugar)
+        {
+            AimRollingHint(Transform.Position);
+            return;
+        }
         if (TestTrayAt(lag))
         {
             StartRoutine(Motion.Glide(Transform, Transform.Position + lag, SettleRate));

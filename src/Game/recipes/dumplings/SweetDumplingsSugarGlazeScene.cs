@@ -33,6 +33,12 @@ public sealed class SweetDumplingsSugarGlazeScene : StepController
     public void FinishAddingSugar()
     {
         sweetDumplingsDone++;
-        if (sweetDumplingsDone == Dumplings) Complete();
+        if (sweetDumplingsDone == Dumplings)
+        {
+            Complete();
+            return;
+        }
+        TutorialHints.MoveStart(0, sweetDumplingsImgs.Select(i => i.GetComponent<SweetDumplingsSugar>()).FirstOrDefault(d => d is { bIskoriscen: false })?.Object);
+        TutorialHints.ShowWhenIdle(0);
     }
 }

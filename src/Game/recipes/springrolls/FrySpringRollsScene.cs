@@ -144,7 +144,8 @@ public sealed partial class FrySpringRollsScene : StepController
             SoundCalls.Play(s => s.OnOffSound);
             SoundCalls.Play(s => s.FryingSound);
         }
-        TutorialHints.Stop();
+        // Nothing to press until the oil is hot, or until the outcome shows: no hand comes back meanwhile.
+        TutorialHints.End();
     }
 
     void ShowSwitch(bool on)
@@ -275,6 +276,7 @@ public sealed partial class FrySpringRollsScene : StepController
     {
         if (gameStatePhase == "Plug") StartRoutine(nameof(CNextPhase), 1);
         else if (gameStatePhase == RawSpringRoll.PlacedToken && springRollsColectedCount++ == 2) StartRoutine(nameof(CNextPhase), 10);
+        else if (gameStatePhase == RawSpringRoll.PlacedToken) TutorialHints.MoveStart(3, Rolls.FirstOrDefault(roll => !roll.bIskoriscen)?.Object);
     }
 
     IEnumerator CNextPhase(int phase)
