@@ -19,8 +19,8 @@ public static class Log
     /// <summary>Whether lines that no runtime captures go to standard error.</summary>
     public static bool ToStandardError { get; set; } = true;
 
-    /// <summary>Writes a line; it is captured by the runtime current on this thread (else the latest one).</summary>
-    public static void Debug(string text) => Write(EngineRuntime.CurrentOrLatest, text);
+    /// <summary>Writes a line; it is captured by the runtime current on this thread, else by the only one alive.</summary>
+    public static void Debug(string text) => Write(EngineRuntime.LogOwner, text);
 
     public static void Exception(string where, Exception e) => Debug($"Exception in {where}: {e}");
 

@@ -29,12 +29,14 @@ public sealed partial class EngineRuntime : IDisposable
 {
     [ThreadStatic] static EngineRuntime? current;
     static volatile EngineRuntime? latest;
+    static int alive;
 
     readonly List<IEngineSystem> systems = new();
     readonly List<string> logLines = new();
     readonly DrawList drawList = new();
     long nextCreationId;
     bool inFrame;
+    bool disposed;
 
     public EngineRuntime(EngineRuntimeOptions options)
     {
@@ -47,6 +49,7 @@ public sealed partial class EngineRuntime : IDisposable
         Lifecycle = new LifecycleRunner(this);
         SceneManager = new SceneManager(this, options.Catalog);
         latest = this;
+        Interlocked.Increment(ref alive);
         using (Enter())
         {
             Prefs = new PreferenceStore(options.DataFolder);
@@ -63,6 +66,12 @@ public sealed partial class EngineRuntime : IDisposable
     public static EngineRuntime? CurrentOrNull => current;
 
     internal static EngineRuntime? CurrentOrLatest => current ?? latest;
+
+    /// <summary>
+    /// The runtime a line written on this thread belongs to: the current one, else the only one alive. With several
+    /// alive (tests side by side) a line from a thread of none is not pinned on whichever was made last.
+    /// </summary>
+    internal static EngineRuntime? LogOwner => current ?? (Volatile.Read(ref alive) == 1 ? latest : null);
 
     public GameClock Clock { get; }
     public SceneManager SceneManager { get; }
@@ -243,6 +252,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
+        Interlocked.Decrement(ref alive);
         if (current == this) current = null;
         if (latest == this) latest = null;
         Services.Clear();

@@ -109,4 +109,16 @@ public class AppTests
             Assert.Equal($"host {i}", line);
         }
     }
+
+    [Fact]
+    public void A_line_from_a_thread_of_no_runtime_is_not_pinned_on_one_of_several_hosts()
+    {
+        using var first = new GameHost();
+        using var second = new GameHost();
+        var worker = new Thread(() => Log.Debug("from a worker of neither"));
+        worker.Start();
+        worker.Join();
+        Assert.DoesNotContain("from a worker of neither", first.LogLines);
+        Assert.DoesNotContain("from a worker of neither", second.LogLines);
+    }
 }

@@ -52,6 +52,8 @@ public class PrefsTests : IDisposable
     public void CorruptFileIsSetAsideNeverOverAnEarlierCopy(string content)
     {
         using var host = new GameHost(new() { DataFolder = folder });
+        // The stores below log into this host, not into whichever host a test alongside made last.
+        using var inHost = host.Runtime.Enter();
         File.WriteAllText(PrefsFile, content);
         File.WriteAllText(PrefsFile + ".corrupt-earlier", "earlier");
         var store = new PreferenceStore(folder);
@@ -71,6 +73,7 @@ public class PrefsTests : IDisposable
     public void UnwritableFolderLogsOnceAndKeepsValuesInMemory()
     {
         using var host = new GameHost(new() { DataFolder = folder });
+        using var inHost = host.Runtime.Enter();
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         var store = new PreferenceStore(blocked);
