@@ -40,16 +40,23 @@ public class BoilNoodlesTests
         });
     }
 
-    [Fact]
-    public void The_tipped_plate_is_wholly_off_screen_before_it_is_switched_off()
+    // Water poured, the stove on and boiled, and the plate of noodles tipped into the pot.
+    static NoodleRig PlateTipped()
     {
-        using var rig = new NoodleRig(RecipeChains.BoilNoodles);
+        var rig = new NoodleRig(RecipeChains.BoilNoodles);
         rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 5);
         rig.Do(() => Controller.FillWater());
         rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 5);
         rig.Do(() => Controller.NextPhase("StoveOn"));
         rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 2), 15);
         rig.Do(() => Controller.NextPhase("PlateNoodles"));
+        return rig;
+    }
+
+    [Fact]
+    public void The_tipped_plate_is_wholly_off_screen_before_it_is_switched_off()
+    {
+        using var rig = PlateTipped();
         float lastRightEdge = float.NaN;
         rig.Host.RunUntil(() => rig.Read(() =>
         {
@@ -69,13 +76,7 @@ public class BoilNoodlesTests
     [Fact]
     public void The_lifted_noodles_settle_in_the_strainer_s_basket_under_its_rim()
     {
-        using var rig = new NoodleRig(RecipeChains.BoilNoodles);
-        rig.Host.RunUntil(() => rig.Read(() => !Child.ClicksBlocked), 5);
-        rig.Do(() => Controller.FillWater());
-        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 1), 5);
-        rig.Do(() => Controller.NextPhase("StoveOn"));
-        rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 2), 15);
-        rig.Do(() => Controller.NextPhase("PlateNoodles"));
+        using var rig = PlateTipped();
         rig.Host.RunUntil(() => rig.Read(() => Controller.phase == 3), 20);
 
         rig.Do(() => Controller.NextPhase("Strainer"));

@@ -12,7 +12,7 @@ public sealed class LicenceViewer : Behaviour
     public SceneObject? previous, next;
 
     string[] lines = [];
-    int page;
+    readonly Paging paging = new(LinesPerPage);
 
     public bool IsOpen => Object.ActiveSelf;
 
@@ -23,7 +23,7 @@ public sealed class LicenceViewer : Behaviour
         SoundCalls.ButtonClick();
         title!.Value = work.Title;
         lines = Read(Path.Combine(AssetFolder.Root, work.File));
-        page = 0;
+        paging.Reset();
         Object.SetActive(true);
         ShowPage();
     }
@@ -35,26 +35,22 @@ public sealed class LicenceViewer : Behaviour
         Object.SetActive(false);
     }
 
-    public void NextPage() => TurnTo(page + 1);
+    public void NextPage() => TurnTo(paging.Page + 1);
 
-    public void PreviousPage() => TurnTo(page - 1);
-
-    int Pages => Math.Max(1, (lines.Length + LinesPerPage - 1) / LinesPerPage);
+    public void PreviousPage() => TurnTo(paging.Page - 1);
 
     void TurnTo(int wanted)
     {
-        if (wanted < 0 || wanted >= Pages) return;
+        if (!paging.TurnTo(wanted, lines.Length)) return;
         SoundCalls.ButtonClick();
-        page = wanted;
         ShowPage();
     }
 
     void ShowPage()
     {
-        body!.Value = string.Join("\n", lines.Skip(page * LinesPerPage).Take(LinesPerPage));
-        pageNumber!.Value = Texts.Format(Phrase.PageOf, page + 1, Pages);
-        previous?.SetActive(page > 0);
-        next?.SetActive(page < Pages - 1);
+        body!.Value = string.Join("\n", lines.Skip(paging.First).Take(LinesPerPage));
+        pageNumber!.Value = Texts.Format(Phrase.PageOf, paging.Page + 1, paging.Pages(lines.Length));
+        paging.ShowArrows(previous, next, lines.Length);
     }
 
     // Blank runs are folded to one line, so a page holds text rather than gaps.

@@ -26,7 +26,7 @@ public sealed class PhotoAlbum : Behaviour
     public string? Folder;
 
     List<string> photos = [];
-    int page;
+    readonly Paging paging = new(PerPage);
 
     /// <summary>The photos found at the last refresh, newest first.</summary>
     public IReadOnlyList<string> Photos => photos;
@@ -40,7 +40,7 @@ public sealed class PhotoAlbum : Behaviour
     {
         Folder ??= GalleryActivity.CurrentActivity?.Folder;
         photos = List(Folder);
-        page = 0;
+        paging.Reset();
         caption!.Value = photos.Count == 0 ? Texts.Of(Phrase.AlbumEmpty) : Texts.Format(Phrase.AlbumCount, photos.Count);
         openFolder?.SetActive(Folder != null && Directory.Exists(Folder));
         ShowPage();
@@ -64,13 +64,13 @@ public sealed class PhotoAlbum : Behaviour
         }
     }
 
-    public void NextPage() => TurnTo(page + 1);
+    public void NextPage() => TurnTo(paging.Page + 1);
 
-    public void PreviousPage() => TurnTo(page - 1);
+    public void PreviousPage() => TurnTo(paging.Page - 1);
 
     public void ThumbnailTapped(int slot)
     {
-        int index = page * PerPage + slot;
+        int index = paging.First + slot;
         if (index >= photos.Count || bigView == null || bigPicture == null) return;
         SoundCalls.ButtonClick();
         var picture = Load(photos[index], BigWidth, BigHeight, fill: false);
@@ -95,13 +95,10 @@ public sealed class PhotoAlbum : Behaviour
         if (Folder != null) ParentGate.OpenFolder(Folder);
     }
 
-    int Pages => Math.Max(1, (photos.Count + PerPage - 1) / PerPage);
-
     void TurnTo(int wanted)
     {
-        if (wanted < 0 || wanted >= Pages) return;
+        if (!paging.TurnTo(wanted, photos.Count)) return;
         SoundCalls.ButtonClick();
-        page = wanted;
         ShowPage();
     }
 
@@ -109,15 +106,15 @@ public sealed class PhotoAlbum : Behaviour
     {
         for (int slot = 0; slot < thumbnails.Length; slot++)
         {
-            int index = page * PerPage + slot;
+            int index = paging.First + slot;
             var picture = index < photos.Count ? Load(photos[index], ThumbWidth, ThumbHeight, fill: true) : null;
             LetGo(thumbnails[slot].Sprite);
             thumbnails[slot].Sprite = picture;
             thumbnails[slot].Object.SetActive(picture != null);
         }
-        pageNumber!.Value = Pages > 1 ? Texts.Format(Phrase.PageOf, page + 1, Pages) : "";
-        previous?.SetActive(page > 0);
-        next?.SetActive(page < Pages - 1);
+        int pages = paging.Pages(photos.Count);
+        pageNumber!.Value = pages > 1 ? Texts.Format(Phrase.PageOf, paging.Page + 1, pages) : "";
+        paging.ShowArrows(previous, next, photos.Count);
     }
 
     // A photo's picture is shown once: its GPU copy goes as soon as another takes its place.
