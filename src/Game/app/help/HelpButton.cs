@@ -41,7 +41,8 @@ public sealed class HelpButton : Behaviour
     {
         if (hand == null || hand.Performing || DialogUp || !hand.CanHelp) return;
         SoundCalls.ButtonClick();
-        if (!hintShown && Tutorial.Instance is { IsShowing: false } tutorial && tutorial.ShowHintNow())
+        // A hint waiting between its replays is not on screen: the press shows it before any press performs it.
+        if (!hintShown && Tutorial.Instance is { bActive: false } tutorial && tutorial.ShowHintNow())
         {
             hintShown = true;
             return;
