@@ -80,11 +80,12 @@ internal sealed class GpuRenderTargets : IDisposable
         Rlgl.DrawRenderBatchActive();
         var landing = new RectInt(area.X + ox, area.Y + oy, area.Width, area.Height);
         // GL rows run bottom-up like Texture's, so the rows go straight into place.
-        fixed (byte* pixels = into.Pixels)
+        var intoPixels = into.Pixels;
+        fixed (byte* pixels = intoPixels)
             GlReadback.Read(Get(target).Id, area, pixels + into.Index(landing.X, landing.Y), into.Width);
         // Drawing blends alpha separately, so a target holds premultiplied colour; textures hold straight colour.
         for (int row = 0; row < landing.Height; row++)
-            StraightAlpha.FromPremultiplied(into.Pixels.AsSpan(into.Index(landing.X, landing.Y + row), landing.Width * 4));
+            StraightAlpha.FromPremultiplied(intoPixels.Slice(into.Index(landing.X, landing.Y + row), landing.Width * 4));
         into.MarkDirty(landing);
     }
 
@@ -121,8 +122,9 @@ internal sealed class GpuRenderTargets : IDisposable
     {
         var dest = new RectInt(dx, dy, rect.Width, rect.Height).Intersect(new RectInt(0, 0, into.Width, into.Height));
         if (dest.IsEmpty) return;
+        var pixels = into.Pixels;
         for (int row = 0; row < dest.Height; row++)
-            into.Pixels.AsSpan(into.Index(dest.X, dest.Y + row), dest.Width * 4).Clear();
+            pixels.Slice(into.Index(dest.X, dest.Y + row), dest.Width * 4).Clear();
         into.MarkDirty(dest);
     }
 }

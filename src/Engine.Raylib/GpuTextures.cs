@@ -104,8 +104,9 @@ internal sealed class GpuTextures : IDisposable
         }
         int need = rowBytes * r.Height;
         if (scratch.Length < need) scratch = new byte[need];
+        var pixels = texture.Pixels;
         for (int row = 0; row < r.Height; row++)
-            Buffer.BlockCopy(texture.Pixels, texture.Index(r.X, r.Y + row), scratch, row * rowBytes, rowBytes);
+            pixels.Slice(texture.Index(r.X, r.Y + row), rowBytes).CopyTo(scratch.AsSpan(row * rowBytes));
         fixed (byte* p = scratch) Rlgl.UpdateTexture(id, r.X, r.Y, r.Width, r.Height, PixelFormat.UncompressedR8G8B8A8, p);
     }
 }

@@ -252,10 +252,11 @@ public sealed class RaylibWindow : IWindowBackend
     static unsafe void SetIcon(Texture icon)
     {
         // Window icons are top row first.
-        var rows = new byte[icon.Pixels.Length];
+        var pixels = icon.Pixels;
+        var rows = new byte[pixels.Length];
         int stride = icon.Width * 4;
         for (int y = 0; y < icon.Height; y++)
-            Buffer.BlockCopy(icon.Pixels, (icon.Height - 1 - y) * stride, rows, y * stride, stride);
+            pixels.Slice((icon.Height - 1 - y) * stride, stride).CopyTo(rows.AsSpan(y * stride));
         fixed (byte* p = rows)
             RL.SetWindowIcon(new Raylib_cs.Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }

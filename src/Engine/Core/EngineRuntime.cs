@@ -172,7 +172,8 @@ public sealed partial class EngineRuntime : IDisposable
     /// 3. Start for newly live behaviours, then Update;
     /// 4. routines waiting for a frame, for game or real time or a condition; repeated calls due; systems' AfterRoutines;
     /// 5. systems' Animate (animators), then LateUpdate;
-    /// 6. deferred destroys and a requested scene load, systems' EndFrame; then drawing when there is a window.
+    /// 6. deferred destroys and a requested scene load, systems' EndFrame; then drawing when there is a window, and the
+    ///    pixels let go in the frame are freed.
     /// </summary>
     public void RunFrame(double realDeltaSeconds)
     {
@@ -213,6 +214,7 @@ public sealed partial class EngineRuntime : IDisposable
             ForEachSystem(s => s.EndFrame());
 
             if (Window is { } window) window.Present(BuildDrawList());
+            PixelMemory.FreeRetired();
         }
         finally
         {

@@ -1,33 +1,37 @@
 namespace LanternKitchen.Engine;
 
+/// <summary>Writes a picture's pixels into a cleared buffer (RGBA8, bottom row first).</summary>
+public delegate void PixelPaint(Span<byte> pixels);
+
 /// <summary>
-/// RGBA8 pixels with row 0 at the bottom; tracks the changed region so a GPU copy uploads only that. A painted texture
-/// makes its pixels the first time they are needed and, until something writes to it, may let them go and paint them again.
+/// RGBA8 pixels with row 0 at the bottom, kept outside the managed heap; tracks the changed region so a GPU copy uploads
+/// only that. A painted texture makes its pixels the first time they are needed and, until something writes to it, may
+/// let them go (back to the system at the frame's end) and paint them again.
 /// </summary>
 public sealed class Texture
 {
     static int paintingAhead;
 
-    readonly Action<byte[]>? paint;
+    readonly PixelPaint? paint;
     readonly object paintGate = new();
-    volatile byte[]? pixels;
+    volatile PixelMemory? pixels;
     bool edited;
     RectInt dirty;
 
     public Texture(int width, int height, string name = "") : this(width, height, name, paint: null) =>
-        pixels = new byte[width * height * 4];
+        pixels = new PixelMemory(width * height * 4);
 
-    /// <summary>Wraps bottom-up RGBA8 rows (length width*height*4) without copying.</summary>
-    public Texture(int width, int height, byte[] pixels, string name = "") : this(width, height, name, paint: null)
+    /// <summary>A copy of bottom-up RGBA8 rows (length width*height*4).</summary>
+    public Texture(int width, int height, ReadOnlySpan<byte> pixels, string name = "") : this(width, height, name)
     {
         if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
-        this.pixels = pixels;
+        pixels.CopyTo(Pixels);
     }
 
     /// <summary>A texture whose pixels <paramref name="paint"/> writes into a cleared buffer when first needed, on the thread that needs them.</summary>
-    public Texture(int width, int height, Action<byte[]> paint, string name = "") : this(width, height, name, paint) { }
+    public Texture(int width, int height, PixelPaint paint, string name = "") : this(width, height, name, paint) { }
 
-    Texture(int width, int height, string name, Action<byte[]>? paint)
+    Texture(int width, int height, string name, PixelPaint? paint)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         Width = width;
@@ -41,8 +45,11 @@ public sealed class Texture
     public int Height { get; }
     public string Name { get; set; }
 
-    /// <summary>RGBA8, bottom row first (painted now if they are not yet). Call <see cref="MarkDirty(RectInt)"/> after writing directly.</summary>
-    public byte[] Pixels => pixels ?? Paint();
+    /// <summary>
+    /// RGBA8, bottom row first (painted now if they are not yet). Call <see cref="MarkDirty(RectInt)"/> after writing
+    /// directly. Valid until the pixels are let go (<see cref="ReleasePixels"/>): use it at once, never keep it.
+    /// </summary>
+    public Span<byte> Pixels => (pixels ?? Paint()).Span;
 
     /// <summary>False while a painted texture has not painted its pixels yet or has let them go.</summary>
     public bool HasPixels => pixels != null;
@@ -65,7 +72,11 @@ public sealed class Texture
     public bool ReleasePixels()
     {
         if (!CanRepaint) return false;
-        lock (paintGate) pixels = null;
+        lock (paintGate)
+        {
+            pixels?.Dispose();
+            pixels = null;
+        }
         return true;
     }
 
@@ -81,20 +92,23 @@ public sealed class Texture
     public Color GetPixel(int x, int y)
     {
         int i = Index(x, y);
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        var px = Pixels;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color c)
     {
         int i = Index(x, y);
-        Pixels[i] = c.R8; Pixels[i + 1] = c.G8; Pixels[i + 2] = c.B8; Pixels[i + 3] = c.A8;
+        var px = Pixels;
+        px[i] = c.R8; px[i + 1] = c.G8; px[i + 2] = c.B8; px[i + 3] = c.A8;
         MarkDirty(new RectInt(x, y, 1, 1));
     }
 
     public void Fill(Color c)
     {
         byte r = c.R8, g = c.G8, b = c.B8, a = c.A8;
-        for (int i = 0; i < Pixels.Length; i += 4) { Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a; }
+        var px = Pixels;
+        for (int i = 0; i < px.Length; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = a; }
         MarkDirty(new RectInt(0, 0, Width, Height));
     }
 
@@ -104,11 +118,13 @@ public sealed class Texture
         var area = from.Intersect(new RectInt(0, 0, src.Width, src.Height));
         // A row at a time, of the columns that land inside this texture.
         int first = Math.Max(0, -dx), end = Math.Min(area.Width, Width - dx);
+        var source = src.Pixels;
+        var into = Pixels;
         for (int row = 0; row < area.Height && first < end; row++)
         {
             int ty = dy + row;
             if (ty < 0 || ty >= Height) continue;
-            Buffer.BlockCopy(src.Pixels, src.Index(area.X + first, area.Y + row), Pixels, Index(dx + first, ty), (end - first) * 4);
+            source.Slice(src.Index(area.X + first, area.Y + row), (end - first) * 4).CopyTo(into[Index(dx + first, ty)..]);
         }
         MarkDirty(new RectInt(dx, dy, area.Width, area.Height));
     }
@@ -132,14 +148,20 @@ public sealed class Texture
         return d;
     }
 
-    byte[] Paint()
+    PixelMemory Paint()
     {
         lock (paintGate)
         {
             if (pixels is { } ready) return ready;
-            var fresh = new byte[Width * Height * 4];
-            try { paint!(fresh); }
-            catch (Exception e) { throw new InvalidOperationException($"painting the texture '{Name}' ({Width}x{Height}) failed: {e.Message}", e); }
+            var fresh = new PixelMemory(Width * Height * 4);
+            PixelMemory.BeginPainting();
+            try { paint!(fresh.Span); }
+            catch (Exception e)
+            {
+                fresh.Dispose();
+                throw new InvalidOperationException($"painting the texture '{Name}' ({Width}x{Height}) failed: {e.Message}", e);
+            }
+            finally { PixelMemory.EndPainting(); }
             return pixels = fresh;
         }
     }

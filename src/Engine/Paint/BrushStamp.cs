@@ -57,7 +57,7 @@ internal sealed class BrushStamp
         return result;
     }
 
-    static float BilinearAlpha(byte[] src, int sw, int sh, float u, float v)
+    static float BilinearAlpha(ReadOnlySpan<byte> src, int sw, int sh, float u, float v)
     {
         int x0 = (int)MathF.Floor(u), y0 = (int)MathF.Floor(v);
         float fx = u - x0, fy = v - y0;

@@ -12,7 +12,7 @@ internal static class FloodFill
         byte r = px[seed], g = px[seed + 1], b = px[seed + 2], a = px[seed + 3];
         var region = new byte[w * h];
 
-        bool Fillable(int x, int y)
+        bool Fillable(ReadOnlySpan<byte> px, int x, int y)
         {
             int i = y * w + x;
             if (region[i] != 0) return false;
@@ -26,21 +26,21 @@ internal static class FloodFill
         while (pending.Count > 0)
         {
             var (x, y) = pending.Pop();
-            if (!Fillable(x, y)) continue;
+            if (!Fillable(px, x, y)) continue;
             int left = x, right = x;
-            while (left > 0 && Fillable(left - 1, y)) left--;
-            while (right < w - 1 && Fillable(right + 1, y)) right++;
+            while (left > 0 && Fillable(px, left - 1, y)) left--;
+            while (right < w - 1 && Fillable(px, right + 1, y)) right++;
             region.AsSpan(y * w + left, right - left + 1).Fill(255);
-            if (y > 0) PushRuns(y - 1);
-            if (y < h - 1) PushRuns(y + 1);
+            if (y > 0) PushRuns(px, y - 1);
+            if (y < h - 1) PushRuns(px, y + 1);
 
             // One seed per run of fillable texels on the neighbouring row keeps the stack short.
-            void PushRuns(int row)
+            void PushRuns(ReadOnlySpan<byte> px, int row)
             {
                 bool inRun = false;
                 for (int col = left; col <= right; col++)
                 {
-                    bool fillable = Fillable(col, row);
+                    bool fillable = Fillable(px, col, row);
                     if (fillable && !inRun) pending.Push((col, row));
                     inRun = fillable;
                 }

@@ -153,8 +153,8 @@ public sealed class MaskTexture
             var (row0, row1, fy) = Sample(y, th, Height);
             var lower = values.AsSpan(row0 * Width, Width);
             var upper = values.AsSpan(row1 * Width, Width);
-            var from = src.AsSpan((y * tw + tx0) * 4, columns * 4);
-            var to = dst.AsSpan((y * tw + tx0) * 4, columns * 4);
+            var from = src.Slice((y * tw + tx0) * 4, columns * 4);
+            var to = dst.Slice((y * tw + tx0) * 4, columns * 4);
             from.CopyTo(to);
             for (int c = 0; c < columns; c++)
             {

@@ -65,7 +65,7 @@ public sealed class PixelPainter
             maskMap = null;
             if (lockSource is { } l) lockMap = new TexelMap(l.Region, l.Width, l.Height, Width, Height);
         }
-        Buffer.BlockCopy(source.Pixels, 0, WorkingTexture.Pixels, 0, source.Pixels.Length);
+        source.Pixels.CopyTo(WorkingTexture.Pixels);
         WorkingTexture.MarkAllDirty();
     }
 
@@ -150,7 +150,7 @@ public sealed class PixelPainter
         if (area.IsEmpty) return;
 
         var blend = new TexelBlend(brush, ClearColor);
-        var pixels = WorkingTexture.Pixels.AsSpan();
+        var pixels = WorkingTexture.Pixels;
         int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1;
         for (int y = area.Y; y < area.YMax; y++)
         {

@@ -12,12 +12,11 @@ namespace LanternKitchen.Game.Art;
 public sealed partial class Painter : IDisposable
 {
     readonly SKBitmap bitmap;
-    readonly GCHandle pinned;
 
     public Painter(int width, int height) : this(width, height, 1f, bottomUp: true) { }
 
     // With a buffer given, Skia paints straight into it: no native copy of the picture to allocate, copy and free.
-    Painter(int width, int height, float scale, bool bottomUp, byte[]? into = null)
+    Painter(int width, int height, float scale, bool bottomUp, nint into = 0)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"picture size {width}x{height}");
         if (!(scale > 0 && scale <= 1)) throw new ArgumentOutOfRangeException(nameof(scale), $"picture scale {scale}");
@@ -26,12 +25,11 @@ public sealed partial class Painter : IDisposable
         Scale = scale;
         var (pixelWidth, pixelHeight) = PixelSize(width, height, scale);
         var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (into == null) bitmap = new SKBitmap(info);
+        if (into == 0) bitmap = new SKBitmap(info);
         else
         {
-            pinned = GCHandle.Alloc(into, GCHandleType.Pinned);
             bitmap = new SKBitmap();
-            if (!bitmap.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes)) throw new InvalidOperationException($"Skia refused a {pixelWidth}x{pixelHeight} buffer");
+            if (!bitmap.InstallPixels(info, into, info.RowBytes)) throw new InvalidOperationException($"Skia refused a {pixelWidth}x{pixelHeight} buffer");
         }
         bitmap.Erase(SKColors.Transparent);
         Canvas = new SKCanvas(bitmap);
@@ -111,16 +109,21 @@ public sealed partial class Painter : IDisposable
         var (pixelWidth, pixelHeight) = PixelSize(width, height, scale);
         return new(pixelWidth, pixelHeight, pixels =>
         {
-            using (var painter = new Painter(width, height, scale, bottomUp: true, into: pixels))
+            // The texture's pixels are outside the managed heap, so they stay put while Skia paints into them.
+            unsafe
             {
-                paint(painter);
-                painter.Canvas.Flush();
+                fixed (byte* into = pixels)
+                {
+                    using var painter = new Painter(width, height, scale, bottomUp: true, into: (nint)into);
+                    paint(painter);
+                    painter.Canvas.Flush();
+                }
             }
             StraightAlpha.FromPremultiplied(pixels);
         }, name);
     }
 
-    void CopyTo(byte[] pixels)
+    void CopyTo(Span<byte> pixels)
     {
         Canvas.Flush();
         bitmap.GetPixelSpan().CopyTo(pixels);
@@ -131,7 +134,6 @@ public sealed partial class Painter : IDisposable
     {
         Canvas.Dispose();
         bitmap.Dispose();
-        if (pinned.IsAllocated) pinned.Free();
     }
 
     /// <summary>Paints into a layer of its own, laid onto the picture with <paramref name="paint"/> at the end.</summary>

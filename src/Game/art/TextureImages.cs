@@ -20,9 +20,13 @@ public static class TextureImages
     {
         int w = texture.Width, h = texture.Height, stride = w * 4;
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        var dest = bitmap.GetPixels();
-        for (int y = 0; y < h; y++)
-            Marshal.Copy(texture.Pixels, (h - 1 - y) * stride, dest + y * bitmap.RowBytes, stride);
+        var pixels = texture.Pixels;
+        unsafe
+        {
+            byte* dest = (byte*)bitmap.GetPixels();
+            for (int y = 0; y < h; y++)
+                pixels.Slice((h - 1 - y) * stride, stride).CopyTo(new Span<byte>(dest + y * bitmap.RowBytes, stride));
+        }
         return bitmap;
     }
 

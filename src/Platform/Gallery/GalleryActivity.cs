@@ -39,7 +39,9 @@ public sealed class GalleryActivity
     {
         ArgumentNullException.ThrowIfNull(picture);
         // The game goes on while the worker encodes: without its own copy a change to the texture would tear the picture.
-        return Save((byte[])picture.Pixels.Clone(), picture.Width, picture.Height);
+        var copy = new Texture(picture.Width, picture.Height, picture.Name);
+        copy.CopyFrom(picture, new RectInt(0, 0, picture.Width, picture.Height), 0, 0);
+        return Save(copy);
     }
 
     /// <summary>
@@ -49,16 +51,16 @@ public sealed class GalleryActivity
     public Task<string> CheckPermissionAndRunHandedOver(Texture picture)
     {
         ArgumentNullException.ThrowIfNull(picture);
-        return Save(picture.Pixels, picture.Width, picture.Height);
+        return Save(picture);
     }
 
-    Task<string> Save(byte[] pixels, int width, int height)
+    Task<string> Save(Texture picture)
     {
         var stamp = now();
         Action<string> log = EngineRuntime.CurrentOrNull != null ? MainThread.Poster.Log : Log.Debug;
         return Task.Run(() =>
         {
-            var path = WriteNew(file => PngEncoder.Write(file, width, height, pixels, bottomUp: true), stamp);
+            var path = WriteNew(file => PngEncoder.Write(file, picture.Width, picture.Height, picture.Pixels, bottomUp: true), stamp);
             log($"Picture saved to {path}");
             return path;
         });

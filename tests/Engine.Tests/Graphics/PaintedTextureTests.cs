@@ -17,10 +17,10 @@ public class PaintedTextureTests
         Assert.Equal(0, paints);
 
         var seen = new byte[8][];
-        Parallel.For(0, seen.Length, i => seen[i] = texture.Pixels);
+        Parallel.For(0, seen.Length, i => seen[i] = texture.Pixels.ToArray());
 
         Assert.Equal(1, paints);
-        Assert.All(seen, p => Assert.Same(seen[0], p));
+        Assert.All(seen, p => Assert.Equal(seen[0], p));
         Assert.Equal(new RectInt(0, 0, 4, 2), texture.TakeDirtyRegion());
     }
 
@@ -75,7 +75,7 @@ public class PaintedTextureTests
             pixels[3] = 255;
         }, "emoji/1f9a0");
 
-        var e = Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+        var e = Assert.Throws<InvalidOperationException>(() => { _ = texture.Pixels; });
         Assert.Contains("emoji/1f9a0", e.Message);
         Assert.IsType<FileNotFoundException>(e.InnerException);
 

@@ -84,10 +84,8 @@ public class GalleryActivityTests
         });
         var picture = new Texture(512, 512);
         picture.Fill(new Color(1, 0, 0));
-        long before = GC.GetAllocatedBytesForCurrentThread();
 
         var saving = handedOver ? gallery.CheckPermissionAndRunHandedOver(picture) : gallery.CheckPermissionAndRun(picture);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(opened.Wait(TimeSpan.FromSeconds(10)));
         picture.Fill(new Color(0, 0, 1));
         changed.Set();
@@ -95,8 +93,6 @@ public class GalleryActivityTests
         using var bitmap = SKBitmap.Decode(await saving);
         var pixel = bitmap.GetPixel(0, 0);
         Assert.Equal(handedOver ? (0, 0, 255) : (255, 0, 0), ((int)pixel.Red, (int)pixel.Green, (int)pixel.Blue));
-        // A megabyte of pixels: the copy shows in what the call allocates.
-        Assert.True(handedOver ? allocated < picture.Pixels.Length / 8 : allocated >= picture.Pixels.Length, $"{allocated} bytes for the call");
     }
 
     /// <summary>A file that takes so many bytes and then fails as a full disk does.</summary>

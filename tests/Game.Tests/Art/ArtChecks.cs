@@ -8,9 +8,10 @@ static class ArtChecks
     {
         var r = area ?? new RectInt(0, 0, t.Width, t.Height);
         var seen = new HashSet<int>();
+        var px = t.Pixels;
         for (int y = r.Y; y < r.YMax; y++)
             for (int x = r.X; x < r.XMax; x++)
-                seen.Add(BitConverter.ToInt32(t.Pixels, t.Index(x, y)));
+                seen.Add(BitConverter.ToInt32(px[t.Index(x, y)..]));
         return seen.Count;
     }
 

@@ -35,7 +35,7 @@ public class PainterTests
 
         var texture = painter.ToTexture();
 
-        var px = texture.Pixels.AsSpan(0, 4).ToArray();
+        var px = texture.Pixels.Slice(0, 4).ToArray();
         Assert.Equal(alpha, px[3]);
         // Premultiplied storage loses precision at low alpha; the colour must still come back near the original.
         int tolerance = 255 / alpha + 1;
@@ -61,7 +61,7 @@ public class PainterTests
     public void FullyClearPixelsStayZero()
     {
         using var painter = new Painter(3, 3);
-        Assert.All(painter.ToTexture().Pixels, b => Assert.Equal(0, b));
+        Assert.All(painter.ToTexture().Pixels.ToArray(), b => Assert.Equal(0, b));
     }
 
     [Fact]

@@ -189,7 +189,7 @@ public class SoftShadingTests
     static byte[] Premultiplied(Painter painter)
     {
         var texture = painter.ToTexture();
-        var pixels = (byte[])texture.Pixels.Clone();
+        var pixels = texture.Pixels.ToArray();
         for (int i = 0; i < pixels.Length; i += 4)
             for (int c = 0; c < 3; c++) pixels[i + c] = (byte)((pixels[i + c] * pixels[i + 3] + 127) / 255);
         return pixels;

@@ -150,8 +150,8 @@ public sealed class DragHintTests
         }
         if (pressed?.GetComponentInParent<Game.Recipes.Fortune.WriteMessagePaper>()?.paintEngine is { HasDrawingTexture: true } paper)
         {
-            var before = (byte[])paper.WorkingTexture.Pixels.Clone();
-            return () => !paper.WorkingTexture.Pixels.AsSpan().SequenceEqual(before);
+            var before = paper.WorkingTexture.Pixels.ToArray();
+            return () => !paper.WorkingTexture.Pixels.SequenceEqual(before);
         }
         if (pressed?.GetComponentInParent<ItemAction>() is { } action)
         {

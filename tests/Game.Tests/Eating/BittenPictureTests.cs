@@ -169,11 +169,11 @@ public sealed class BittenPictureTests
         Assert.Equal(rig.Scene.eatTexSize, rig.Scene.texCopy!.Width);
         Assert.True(rig.Scene.activePixelsCount > 0);
         // Bites never reach the photo kept in the game data.
-        var kept = rig.Read(() => (byte[]?)GameData.FinishedMealSprite?.Texture.Pixels.Clone());
+        var kept = rig.Read(() => GameData.FinishedMealSprite?.Texture.Pixels.ToArray());
         rig.TapToEat();
         rig.BiteAt(0.5f, 0.5f);
         Assert.True(rig.FoodLeft < 1f);
-        if (kept != null) Assert.Equal(kept, rig.Read(() => GameData.FinishedMealSprite!.Texture.Pixels));
+        if (kept != null) Assert.Equal(kept, rig.Read(() => GameData.FinishedMealSprite!.Texture.Pixels.ToArray()));
     }
 
     [Fact]

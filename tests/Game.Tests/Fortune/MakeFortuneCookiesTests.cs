@@ -74,7 +74,7 @@ public class MakeFortuneCookiesTests
             Assert.Equal(Color.White, paper.Color);
             Assert.Equal(Color.White, paper.StateTint);
             // The tail is light and nearly colourless: paper, not dough.
-            var px = paper.Sprite!.Texture.Pixels;
+            var px = paper.Sprite!.Texture.Pixels.ToArray();
             var opaque = Enumerable.Range(0, px.Length / 4).Where(i => px[i * 4 + 3] > 200).ToList();
             Assert.NotEmpty(opaque);
             Assert.All(opaque, i => Assert.InRange(Math.Max(px[i * 4], Math.Max(px[i * 4 + 1], px[i * 4 + 2])) - Math.Min(px[i * 4], Math.Min(px[i * 4 + 1], px[i * 4 + 2])), 0, 60));

@@ -144,7 +144,7 @@ public class WriteFortuneCookieMessageTests
         {
             Assert.Equal(WriteFortuneCookieMessageStage.Papers[4], Controller.SC_imgFortuneMessage!.Color);
             Assert.Empty(Controller.SC_StickersHolder!.Children);
-            var drawing = Controller.SC_paintedTex!.Texture!.Pixels;
+            var drawing = Controller.SC_paintedTex!.Texture!.Pixels.ToArray();
             Assert.DoesNotContain(Enumerable.Range(0, drawing.Length / 4), i => drawing[i * 4 + 3] != 0);
         });
         bool asked = false;

@@ -196,6 +196,6 @@ public class TextsFitTheirPlacesTests
             PhotoCardArt.Card,
             .. SpringRollArt.ResultCards(),
         ];
-        foreach (var picture in pictures) Assert.NotEmpty(picture.Texture.Pixels);
+        foreach (var picture in pictures) Assert.True(picture.Texture.Pixels.Length > 0);
     }
 }

@@ -80,9 +80,9 @@ public sealed class CroppedTargetWindowTests : IDisposable
         SamePixels(wholeMeal, croppedMeal!);
         SamePixels(wholeOdd!, croppedOdd!);
         for (int y = 0; y < inside!.Height; y++)
-            Assert.Equal(wholeMeal.Pixels.AsSpan(wholeMeal.Index(100, 50 + y), inside.Width * 4), inside.Pixels.AsSpan(inside.Index(0, y), inside.Width * 4));
+            Assert.Equal(wholeMeal.Pixels.Slice(wholeMeal.Index(100, 50 + y), inside.Width * 4), inside.Pixels.Slice(inside.Index(0, y), inside.Width * 4));
         Assert.IsType<ArgumentOutOfRangeException>(pastTheEdge);
-        Assert.True(afterRelease!.Pixels.All(p => p == 0), "a released target holds nothing");
+        Assert.True(afterRelease!.Pixels.IndexOfAnyExcept((byte)0) < 0, "a released target holds nothing");
     }
 
     [SkippableFact]

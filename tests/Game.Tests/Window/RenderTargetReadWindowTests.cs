@@ -96,7 +96,7 @@ public sealed class RenderTargetReadWindowTests : IDisposable
             if (Bytes(into, x, y) != expected) Assert.Fail($"reading {rect} at ({dx},{dy}): texel ({x},{y}) is {Bytes(into, x, y)}, not {expected}");
         }
 
-        Assert.True(released!.Pixels.All(p => p == 0), "a released target holds nothing");
+        Assert.True(released!.Pixels.IndexOfAnyExcept((byte)0) < 0, "a released target holds nothing");
         Assert.Equal(whole!.Pixels, redrawn!.Pixels);
     }
 

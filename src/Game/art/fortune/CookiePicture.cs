@@ -44,18 +44,19 @@ public static class CookiePicture
     static readonly Lazy<Texture> paperOnly = new(() =>
     {
         var source = SpriteBook.Shared.Emoji(MakeFortuneCookiesArt.CookieEmoji, SourceSize).Texture;
+        var paper = new Texture(source.Width, source.Height, "fortune cookie paper");
         var from = source.Pixels;
-        var kept = new byte[from.Length];
+        var kept = paper.Pixels;
         for (int i = 0; i < from.Length; i += 4)
         {
             int r = from[i], g = from[i + 1], b = from[i + 2];
             int high = Math.Max(r, Math.Max(g, b)), low = Math.Min(r, Math.Min(g, b));
             // Soft at the border between paper and dough, so the tail's edge is not jagged when drawn large.
-            float paper = Math.Clamp((60f - (high - low)) / 30f, 0f, 1f) * Math.Clamp((high - 130f) / 40f, 0f, 1f);
-            Array.Copy(from, i, kept, i, 3);
-            kept[i + 3] = (byte)MathF.Round(from[i + 3] * paper);
+            float share = Math.Clamp((60f - (high - low)) / 30f, 0f, 1f) * Math.Clamp((high - 130f) / 40f, 0f, 1f);
+            from.Slice(i, 3).CopyTo(kept[i..]);
+            kept[i + 3] = (byte)MathF.Round(from[i + 3] * share);
         }
-        return new Texture(source.Width, source.Height, kept, "fortune cookie paper");
+        return paper;
     });
 
     static SKImage Scaled(int w, int h, Texture source) => scaled.GetOrAdd((w, h, source.Width), size => new Lazy<SKImage>(() =>
