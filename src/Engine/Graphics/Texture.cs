@@ -57,6 +57,9 @@ public sealed class Texture
     /// <summary>True for a painted texture nothing has written to: letting its pixels go loses nothing.</summary>
     public bool CanRepaint => paint != null && !edited;
 
+    /// <summary>Never lets its pixels go once painted, for a picture that is read again and again (a GPU copy then keeps them too).</summary>
+    public bool KeepPixels { get; set; }
+
     /// <summary>Starts painting on a worker thread, so that the first use finds the pixels ready or nearly so.</summary>
     public void PaintAhead()
     {
@@ -71,7 +74,7 @@ public sealed class Texture
     /// <summary>Lets the pixels go if they can be painted again (say, once the GPU holds a copy); true if they went.</summary>
     public bool ReleasePixels()
     {
-        if (!CanRepaint) return false;
+        if (!CanRepaint || KeepPixels) return false;
         lock (paintGate)
         {
             pixels?.Dispose();

@@ -92,13 +92,18 @@ public abstract class BittenPictureScene : EatingScene
         PutOnPhotoCard(new Sprite(source, new RectInt(0, 0, source.Width, source.Height), Vector2.Zero));
     }
 
-    // The food is only read (bites go to the picture shown), so a photo that is its whole texture is served as it is.
-    // A part of a larger texture is copied out, and so is a painted picture: it may let its pixels go once the GPU
-    // holds them, and every bite reads them.
+    // The food is only read (bites go to the picture shown), so a picture that is its whole texture is served as it
+    // is; a painted one keeps its pixels from now on, as every bite reads them. Its pixels are first read once the
+    // scene is up, when the other cores have painted them, so the scene's load never waits for the painting.
+    // A part of a larger texture is copied out.
     static Texture FoodTexture(Sprite sprite)
     {
         var texture = sprite.Texture;
-        if (sprite.Rect == new RectInt(0, 0, texture.Width, texture.Height) && !texture.CanRepaint) return texture;
+        if (sprite.Rect == new RectInt(0, 0, texture.Width, texture.Height))
+        {
+            texture.KeepPixels = true;
+            return texture;
+        }
         var part = new Texture(sprite.Rect.Width, sprite.Rect.Height, "food");
         part.CopyFrom(texture, sprite.Rect, 0, 0);
         return part;

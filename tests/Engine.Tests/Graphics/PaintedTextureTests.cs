@@ -53,16 +53,21 @@ public class PaintedTextureTests
     }
 
     [Fact]
-    public void WrittenOrPlainTexturesKeepTheirPixels()
+    public void WrittenPlainOrKeptTexturesKeepTheirPixels()
     {
         var edited = Stripes();
         edited.SetPixel(1, 1, Color.White);
         var plain = new Texture(2, 2);
+        var kept = Stripes();
+        kept.KeepPixels = true;
+        _ = kept.Pixels;
 
         Assert.False(edited.ReleasePixels());
         Assert.Equal(Color.White, edited.GetPixel(1, 1));
         Assert.False(plain.ReleasePixels());
         Assert.True(plain.HasPixels);
+        Assert.False(kept.ReleasePixels());
+        Assert.True(kept.HasPixels);
     }
 
     [Fact]
