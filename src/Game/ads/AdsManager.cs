@@ -101,6 +101,12 @@ public sealed partial class AdsManager : Behaviour
 
     void Admob_Init()
     {
+        // Nothing is asked of an ad network before the player has answered the consent form (or none was needed).
+        if (SceneObject.FindComponent<ConsentManagementSystem>() is { IsGathering: true })
+        {
+            CallLater(nameof(Admob_Init), 1f);
+            return;
+        }
         Firebase_Events.LogSender(AdEvents.Initializing);
         Sdk!.Initialize(status => OnMain(() => OnAdaptersReported(status)));
     }

@@ -9,10 +9,14 @@ public sealed class ConsentManagementSystem : Behaviour
     /// <summary>The consent platform; the run's own unless a test sets another before the scene starts.</summary>
     public IConsentPlatform? Consent;
 
-    bool sceneChanged;
+    bool started, sceneChanged;
+
+    /// <summary>The player has not yet answered the consent form, or the answer is still being looked up.</summary>
+    public bool IsGathering => started && !sceneChanged;
 
     protected override void Start()
     {
+        started = true;
         var platform = PlatformServices.Current;
         if (platform != null) platform.Ads.RaiseAdEventsOnMainThread = true;
         Consent ??= platform?.Consent;

@@ -44,7 +44,8 @@ public class AppOpenAndBannerTests
             start: ConsentStage.SceneName);
         ads.StartAds();
         Assert.NotNull(ads.Platform.Consent.Form);
-        Assert.NotNull(ads.Manager.appOpenAd);
+        // Before the form is answered no ad is even loaded.
+        Assert.Null(ads.Manager.appOpenAd);
         LeaveAndComeBack(ads);
         Assert.Null(ads.Sdk.Showing);
     }

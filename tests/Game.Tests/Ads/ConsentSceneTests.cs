@@ -36,6 +36,8 @@ public class ConsentSceneTests
         ads.RunFor(5);
         Assert.Equal(ConsentStage.SceneName, Scenes.Active.Name);
         Assert.True(ads.Platform.CoversGame);
+        // No ad is asked for, and no banner shows behind the form, before the answer.
+        Assert.False(ads.Sdk.IsInitialized);
 
         ads.Tap(consent ? form.ConsentButtonBounds : form.DeclineButtonBounds);
         ads.Host.Step(2);
@@ -43,6 +45,8 @@ public class ConsentSceneTests
         Assert.Equal(consent, ads.Platform.Consent.Consented);
         Assert.True(File.Exists(Path.Combine(ads.Host.DataFolder, ConsentPlatform.FileName)));
         Assert.NotNull(AdsManager.Instance);
+        ads.RunFor(2);
+        Assert.True(ads.Sdk.IsInitialized);
     }
 
     [Fact]
