@@ -7,7 +7,13 @@ namespace LanternKitchen.Engine;
 /// </summary>
 public sealed class AudioSystem : IEngineSystem
 {
+    /// <summary>Seconds a voice cut short takes to fall silent: a wave cut mid-swing clicks.</summary>
+    public const double FadeOutSeconds = 0.05;
+
+    sealed record Fade(object Voice, float From, double Since);
+
     EngineRuntime? runtime;
+    readonly List<Fade> fading = [];
     readonly HashSet<string> reportedFailures = new();
     readonly Dictionary<string, float> channelVolumes = new(StringComparer.Ordinal);
 
@@ -34,6 +40,17 @@ public sealed class AudioSystem : IEngineSystem
     void IEngineSystem.BeginFrame()
     {
         double now = Now;
+        for (int i = fading.Count - 1; i >= 0; i--)
+        {
+            var fade = fading[i];
+            double left = 1 - (now - fade.Since) / FadeOutSeconds;
+            if (left > 0) SetVolume(fade.Voice, (float)(fade.From * left));
+            else
+            {
+                StopVoice(fade.Voice);
+                fading.RemoveAt(i);
+            }
+        }
         foreach (var player in runtime!.Registry.Of<SoundPlayer>().Snapshot()) player.Tick(now);
         if (Backend is { } backend) Guard("update", () => backend.Update());
     }
@@ -48,6 +65,14 @@ public sealed class AudioSystem : IEngineSystem
     internal void SetVolume(object? voice, float volume)
     {
         if (voice != null && Backend is { } backend) Guard("set a volume", () => backend.SetVolume(voice, volume));
+    }
+
+    /// <summary>Lowers a voice cut short to silence over <see cref="FadeOutSeconds"/>, then stops it.</summary>
+    internal void FadeOutVoice(object? voice, float from)
+    {
+        if (voice == null || Backend == null) return;
+        if (from > 0) fading.Add(new Fade(voice, from, Now));
+        else StopVoice(voice);
     }
 
     internal void StopVoice(object? voice)

@@ -116,7 +116,7 @@ public sealed class SoundPlayer : Behaviour
             Log.Debug($"Sound player \"{Object.FullPath}\" is inactive or disabled and cannot play");
             return;
         }
-        ReleaseVoice();
+        CutVoice();
         playing = true;
         startedAt = Audio.Now;
         endsAt = loop ? double.PositiveInfinity : startedAt + LengthOf(clip);
@@ -127,7 +127,7 @@ public sealed class SoundPlayer : Behaviour
     {
         if (!playing) return;
         playing = false;
-        ReleaseVoice();
+        CutVoice();
     }
 
     protected override void OnDisable() => Stop();
@@ -138,9 +138,11 @@ public sealed class SoundPlayer : Behaviour
     internal void Tick(double now)
     {
         if (!playing) return;
+        // A one-shot whose time is up has rung out: its voice stops at once.
         if (now + Tolerance >= endsAt)
         {
-            Stop();
+            playing = false;
+            ReleaseVoice();
             return;
         }
         if (voice != null && !voiceLoops && loop && now - voiceStartedAt + Tolerance >= LengthOf(clip!))
@@ -157,6 +159,14 @@ public sealed class SoundPlayer : Behaviour
         voice = Audio.StartVoice(clip!, AudibleVolume, loop);
         voiceLoops = loop;
         voiceStartedAt = now;
+    }
+
+    // A sound cut short fades out instead of clicking; the player is free to play again at once.
+    void CutVoice()
+    {
+        if (voice == null) return;
+        Audio.FadeOutVoice(voice, AudibleVolume);
+        voice = null;
     }
 
     void ReleaseVoice()

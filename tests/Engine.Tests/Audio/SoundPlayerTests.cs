@@ -19,6 +19,9 @@ public class SoundPlayerTests : IDisposable
 
     void UseDevice() => host.Runtime.GetSystem<AudioSystem>().Backend = device;
 
+    // What the device is asked to start and stop, without the volume steps of a fade.
+    List<string> StartsAndStops() => device.Calls.Where(c => !c.StartsWith("volume", StringComparison.Ordinal)).ToList();
+
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0f, false)]
@@ -118,9 +121,38 @@ public class SoundPlayerTests : IDisposable
         player.Play();
         host.Step(29);
         Assert.True(player.IsPlaying);
+        // A voice cut short is stopped once it has faded out, while the next one already plays.
         Assert.Equal(
-            ["start beep 1 once -> 1", "stop 1", "start beep 1 once -> 2", "stop 2", "start beep 1 once -> 3"],
-            device.Calls);
+            ["start beep 1 once -> 1", "start beep 1 once -> 2", "stop 1", "start beep 1 once -> 3", "stop 2"],
+            StartsAndStops());
+    }
+
+    [Fact]
+    public void ASoundCutShortFadesOutOverAFewFramesWhileOneThatRingsOutStopsAtOnce()
+    {
+        UseDevice();
+        player.Loop = true;
+        player.Volume = 0.9f;
+        player.Play();
+        host.Step(10);
+        player.Stop();
+        Assert.False(player.IsPlaying);
+        int frames = 0;
+        while (!device.Calls.Contains("stop 1") && frames < 60)
+        {
+            host.Step();
+            frames++;
+        }
+        var fade = device.Calls.Where(c => c.StartsWith("volume 1 ", StringComparison.Ordinal)).Select(c => float.Parse(c["volume 1 ".Length..])).ToList();
+        Assert.InRange(frames, 2, (int)Math.Ceiling(AudioSystem.FadeOutSeconds * 60) + 1);
+        Assert.NotEmpty(fade);
+        Assert.True(fade[0] < 0.9f && fade.Zip(fade.Skip(1)).All(step => step.Second < step.First), $"the volume falls step by step: {string.Join(", ", fade)}");
+
+        device.Calls.Clear();
+        player.Loop = false;
+        player.Play();
+        host.Step(30);
+        Assert.Equal(["start beep 0.9 once -> 2", "stop 2"], device.Calls);
     }
 
     [Fact]
@@ -162,7 +194,8 @@ public class SoundPlayerTests : IDisposable
         player.Clip = null;
         player.Play();
         Assert.False(player.IsPlaying);
-        Assert.Equal(["start beep 1 once -> 1", "stop 1"], device.Calls);
+        host.Step(5);
+        Assert.Equal(["start beep 1 once -> 1", "stop 1"], StartsAndStops());
     }
 
     [Fact]
