@@ -50,14 +50,24 @@ static partial class GameProcess
         return game.Stop() is { } run ? (cpu, run.Frames / run.Seconds) : null;
     }
 
-    /// <summary>The frames a second the game draws once another window has taken the focus from it (stealFocus, right after its first frame).</summary>
+    /// <summary>
+    /// The frames a second the game draws once another window has taken the focus from it (stealFocus, right after its
+    /// first frame): the difference between a run left unfocused for the given time and one left twice as long, so
+    /// that the frames drawn before the focus went, alike in both, drop out.
+    /// </summary>
     public static double? FramesPerSecondUnfocused(double seconds, Action stealFocus)
+    {
+        if (UnfocusedRun(seconds, stealFocus) is not { } shorter || UnfocusedRun(2 * seconds, stealFocus) is not { } longer) return null;
+        return (longer.Frames - shorter.Frames) / (longer.Seconds - shorter.Seconds);
+    }
+
+    static (long Frames, double Seconds)? UnfocusedRun(double seconds, Action stealFocus)
     {
         using var game = new LiveGame(exe, "--scene", Game.SceneNames.HomeScene);
         if (!game.WaitForFirstFrame()) return null;
         stealFocus();
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        return game.Stop() is { } run ? run.Frames / run.Seconds : null;
+        return game.Stop();
     }
 
     static (int ExitCode, string Log) Run(params string[] args)

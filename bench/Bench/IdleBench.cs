@@ -33,7 +33,7 @@ static class IdleBench
         Console.WriteLine($"Idle, \"{SceneNames.HomeScene}\" untouched for {Seconds:F0} s, CPU seconds per wall second: game {cpu:F2} at {frameRate:F1} frames a second over its whole run | bare Raylib {bare:F2} at {rate} | ratio {ratio:F2}");
 
         double? unfocused = GameProcess.FramesPerSecondUnfocused(UnfocusedSeconds, () => RL.SetWindowFocused());
-        Console.WriteLine($"Unfocused (the bench's window took the focus): the game drew {(unfocused is { } f ? $"{f:F1} frames a second" : "nothing reported")} over {UnfocusedSeconds:F0} s");
+        Console.WriteLine($"Unfocused (the bench's window took the focus): the game drew {(unfocused is { } f ? $"{f:F1} frames a second" : "nothing reported")} (a run of {UnfocusedSeconds:F0} s against one of {2 * UnfocusedSeconds:F0} s)");
         return unfocused is { } fps ? (ratio, fps) : null;
     }
 
