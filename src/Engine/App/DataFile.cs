@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 
 namespace LanternKitchen.Engine;
 
@@ -79,7 +78,10 @@ public static class DataFile
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant()}.tmp");
+        // The name need only be new: creating it exclusively is what keeps links and other files safe.
+        Span<byte> tag = stackalloc byte[6];
+        Random.Shared.NextBytes(tag);
+        string temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Convert.ToHexString(tag).ToLowerInvariant()}.tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
