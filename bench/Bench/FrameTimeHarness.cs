@@ -33,6 +33,8 @@ static class FrameTimeHarness
             }
         }
         if (DisplayProbe.WhyNoDisplay() != null) return RelaunchUnderXvfb(args);
+        // The game's own C-heap setting, so that its painting and uploads here allocate as they do in the game.
+        NativeHeap.ReturnLargeBlocks();
         // As the game does with its data folder: a run compiles ahead on another core what the last run compiled.
         string jitFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "lk-frame-bench")).FullName;
         bool recorded = File.Exists(Path.Combine(jitFolder, JitProfile.FileName));
