@@ -196,6 +196,12 @@ public class TextsFitTheirPlacesTests
             PhotoCardArt.Card,
             .. SpringRollArt.ResultCards(),
         ];
-        foreach (var picture in pictures) Assert.True(picture.Texture.Pixels.Length > 0);
+        // Painted again here: a picture with the same text in another language (a dish name that is the same in both)
+        // may have been painted by an earlier test, and its lettering is measured as it is painted.
+        foreach (var picture in pictures)
+        {
+            picture.Texture.ReleasePixels();
+            Assert.True(picture.Texture.Pixels.Length > 0);
+        }
     }
 }
