@@ -67,13 +67,7 @@ public sealed partial class AdsManager : Behaviour
     {
         App.ScreenSleep = ScreenSleepMode.NeverSleep;
         // Every scene carries a copy; the copy goes before it logs, creates banners or starts the SDK again.
-        if (V.Instance != null && V.Instance != this)
-        {
-            LaterCopy.Remove(Object);
-            return;
-        }
-        V.Instance = this;
-        Object.KeepAcrossScenes();
+        if (!LaterCopy.KeepFirst(this, ref V.Instance)) return;
         Log.Debug("isTest  " + Test_Ads);
         ADMOB_ID = Test_Ads ? AD_IDs.TestUnits : Ad_Ids;
         Sdk = PlatformServices.Current?.Ads;

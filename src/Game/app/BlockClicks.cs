@@ -25,13 +25,7 @@ public sealed class BlockClicks : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            LaterCopy.Remove(Object);
-            return;
-        }
-        S.Instance = this;
-        Object.KeepAcrossScenes();
+        if (!LaterCopy.KeepFirst(this, ref S.Instance)) return;
         FindBlockAll();
     }
 

@@ -56,13 +56,7 @@ public sealed class EscapeButtonManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            LaterCopy.Remove(Object);
-            return;
-        }
-        V.Instance = this;
-        Object.KeepAcrossScenes();
+        LaterCopy.KeepFirst(this, ref V.Instance);
     }
 
     protected override void OnEnable()

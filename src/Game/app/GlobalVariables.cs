@@ -106,13 +106,7 @@ public sealed class GlobalVariables : Behaviour
 
     protected override void Awake()
     {
-        if (V.Holder.IsAlive() && V.Holder != this)
-        {
-            LaterCopy.Remove(Object);
-            return;
-        }
-        V.Holder = this;
-        Object.KeepAcrossScenes();
+        if (!LaterCopy.KeepFirst(this, ref V.Holder)) return;
         V.applicationID = App.PackageId;
     }
 }

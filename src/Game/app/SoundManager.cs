@@ -51,14 +51,9 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        var first = Instance;
-        if (first != null && first != this)
-        {
-            LaterCopy.Remove(Object);
-            return;
-        }
-        V.instance = this;
-        Object.KeepAcrossScenes();
+        // A first copy not handed in yet is found by the lookup.
+        _ = Instance;
+        LaterCopy.KeepFirst(this, ref V.instance);
     }
 
     protected override void OnEnable()

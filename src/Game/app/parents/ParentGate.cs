@@ -57,13 +57,7 @@ public sealed class ParentGate : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            LaterCopy.Remove(Object);
-            return;
-        }
-        V.Instance = this;
-        Object.KeepAcrossScenes();
+        LaterCopy.KeepFirst(this, ref V.Instance);
     }
 
     protected override void OnEnable()
