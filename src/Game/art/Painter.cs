@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using LanternKitchen.Engine;
 using SkiaSharp;
 

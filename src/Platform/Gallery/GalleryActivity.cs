@@ -39,9 +39,7 @@ public sealed class GalleryActivity
     {
         ArgumentNullException.ThrowIfNull(picture);
         // The game goes on while the worker encodes: without its own copy a change to the texture would tear the picture.
-        var copy = new Texture(picture.Width, picture.Height, picture.Name);
-        copy.CopyFrom(picture, new RectInt(0, 0, picture.Width, picture.Height), 0, 0);
-        return Save(copy);
+        return Save(new Texture(picture.Width, picture.Height, picture.Pixels, picture.Name));
     }
 
     /// <summary>
